@@ -1,0 +1,42 @@
+using Microsoft.AspNetCore.Http;
+using Vitrail.Server.Hosting;
+
+namespace Vitrail.Server;
+
+/// <summary>The content server, on loopback: the catalogue, its pictures, and the few services beside them.</summary>
+public sealed class ContentServer : IAsyncDisposable
+{
+    /// <summary>The host that every address in a reply names, whichever port the server listens on.</summary>
+    public const string PublicHost = "content.localhost";
+
+    private readonly LoopbackHost _host;
+
+    private ContentServer(ContentServerOptions options)
+    {
+        RequestDelegate answer = context => Results.NotFound().ExecuteAsync(context);
+        _host = new LoopbackHost(options.Port, options.Middleware is { } front ? context => front(context, answer) : answer);
+    }
+
+    public int Port => _host.Port;
+
+    public Uri Address => new($"http://127.0.0.1:{Port}");
+
+    /// <summary>Completes once the server listens.</summary>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static async Task<ContentServer> StartAsync(ContentServerOptions options, CancellationToken cancellation = default)
+    {
+        var server = new ContentServer(options);
+        try
+        {
+            await server._host.StartAsync(cancellation).ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public ValueTask DisposeAsync() => _host.DisposeAsync();
+}
