@@ -1,0 +1,8 @@
+namespace Vitrail.Pictures;
+
+public enum ImageFormat
+{
+    Webp,
+    Png,
+    Jpeg,
+}
