@@ -1,0 +1,2 @@
+global using Vitrail.Game.Content.Records;
+global using Vitrail.Game.Content.Replies;
