@@ -1,0 +1,6 @@
+namespace Vitrail.Engine.Input;
+
+public interface IHoverHandler
+{
+    void OnHover(bool hovered);
+}

@@ -1,0 +1,8 @@
+namespace Vitrail.Engine.Loop;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
