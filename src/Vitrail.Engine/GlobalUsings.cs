@@ -1,5 +1,9 @@
+global using Vitrail.Engine.Http;
 global using Vitrail.Engine.Input;
 global using Vitrail.Engine.Layout;
+global using Vitrail.Engine.Localisation;
 global using Vitrail.Engine.Loop;
+global using Vitrail.Engine.Platform;
 global using Vitrail.Engine.Scenes;
+global using Vitrail.Engine.Storage;
 global using Vitrail.Engine.Tweens;

@@ -1,2 +1,6 @@
+global using Vitrail.Engine.Http;
+global using Vitrail.Engine.Localisation;
+global using Vitrail.Engine.Platform;
+global using Vitrail.Engine.Storage;
 global using Vitrail.Game.Content.Records;
 global using Vitrail.Game.Content.Replies;

@@ -1,0 +1,145 @@
+using System.Net.Http.Headers;
+
+namespace Vitrail.Engine.Http;
+
+/// <summary>The part of a call that runs off the main loop.</summary>
+internal sealed class HttpTransfer : IDisposable
+{
+    // A reply is held in memory, so a server must not be able to send one without end.
+    private const int MaxBodyBytes = 256 * 1024 * 1024;
+
+    private readonly SynchronizationContext _mainLoop;
+    private readonly CancellationTokenSource _deadline;
+    private readonly CancellationTokenSource _cancellation;
+    private volatile HttpContentStream? _stream;
+    private HttpReply? _reply;
+
+    public HttpTransfer(HttpCall call, TimeProvider time, SynchronizationContext mainLoop, CancellationToken shutdown)
+    {
+        Call = call;
+        _mainLoop = mainLoop;
+        _deadline = new CancellationTokenSource(call.Timeout > TimeSpan.Zero ? call.Timeout : Timeout.InfiniteTimeSpan, time);
+        _cancellation = CancellationTokenSource.CreateLinkedTokenSource(_deadline.Token, call.Abortion.Token, shutdown);
+    }
+
+    public HttpCall Call { get; }
+
+    public TaskCompletionSource<HttpCall> Completion { get; } = new();
+
+    public bool IsCancelled => _cancellation.IsCancellationRequested;
+
+    public bool IsWaitingForReader => _stream is { IsFull: true };
+
+    /// <summary>Never throws: by the time it ends, the outcome is on its way to the main loop.</summary>
+    public async Task Run(ContentRoute route, Func<Uri, HttpClient> clientFor)
+    {
+        var state = HttpCallState.Finished;
+        Exception? failure = null;
+        try
+        {
+            await Exchange(route, clientFor, _cancellation.Token);
+        }
+        catch (Exception) when (IsCancelled)
+        {
+            state = _deadline.IsCancellationRequested ? HttpCallState.TimedOut : HttpCallState.Aborted;
+        }
+        catch (Exception error)
+        {
+            (state, failure) = (HttpCallState.Error, error);
+        }
+
+        _stream?.Writer.Complete();
+        _mainLoop.Post(_ => Finish(state, failure), null);
+    }
+
+    public void Dispose()
+    {
+        _cancellation.Dispose();
+        _deadline.Dispose();
+    }
+
+    private void Finish(HttpCallState state, Exception? failure)
+    {
+        Call.End(state, _reply, failure);
+        Completion.SetResult(Call);
+    }
+
+    private async Task Exchange(ContentRoute route, Func<Uri, HttpClient> clientFor, CancellationToken cancellation)
+    {
+        if (!WebAddress.TryParse(Call.Url, out var address))
+        {
+            throw new UriFormatException($"\"{Call.Url}\" is not a web address.");
+        }
+
+        address = await route.Resolve(address, cancellation);
+        using var request = BuildRequest(address);
+        using var response = await clientFor(address).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+
+        var headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
+            .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        _reply = new HttpReply((int)response.StatusCode, response.ReasonPhrase ?? "", headers, []);
+        Call.ExpectedBytes = response.Content.Headers.ContentLength;
+
+        await using var content = await response.Content.ReadAsStreamAsync(cancellation);
+        if (_reply.IsSuccess && Call.OnDownloadStarted is { } onStarted)
+        {
+            await Stream(content, onStarted, cancellation);
+        }
+        else
+        {
+            _reply = _reply with { Body = await ReadAll(content, cancellation) };
+        }
+    }
+
+    private HttpRequestMessage BuildRequest(Uri address)
+    {
+        var request = new HttpRequestMessage(Call.Method, address) { Content = Call.Body is { } body ? new ByteArrayContent(body) : null };
+        if (Call.RangeStart is { } start && !Call.Headers.ContainsKey("Range"))
+        {
+            request.Headers.Range = new RangeHeaderValue(start, null);
+        }
+
+        foreach (var (name, value) in Call.Headers)
+        {
+            // Headers are ASCII on one line; a device's name, for one, need not be.
+            var text = string.Concat(value.Select(letter => letter is >= ' ' and <= '~' ? letter : '?'));
+            if (!request.Headers.TryAddWithoutValidation(name, text))
+            {
+                (request.Content ??= new ByteArrayContent([])).Headers.TryAddWithoutValidation(name, text);
+            }
+        }
+
+        return request;
+    }
+
+    private async Task Stream(Stream content, Action<HttpContentStream> onStarted, CancellationToken cancellation)
+    {
+        var stream = _stream = new HttpContentStream(Call.MaxBufferedBytes);
+        _mainLoop.Post(_ => onStarted(stream), null);
+
+        var buffer = new byte[HttpContentStream.BlockSize];
+        while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
+        {
+            Call.ReceivedBytes += count;
+            await stream.Writer.WriteAsync(buffer[..count], cancellation);
+        }
+    }
+
+    private async Task<byte[]> ReadAll(Stream content, CancellationToken cancellation)
+    {
+        const int MaxTrustedLength = 16 * 1024 * 1024;
+        using var body = new MemoryStream((int)Math.Min(Call.ExpectedBytes ?? 0, MaxTrustedLength));
+        var buffer = new byte[16 * 1024];
+        while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
+        {
+            if ((Call.ReceivedBytes += count) > MaxBodyBytes)
+            {
+                throw new HttpRequestException("The reply is too large.");
+            }
+
+            body.Write(buffer, 0, count);
+        }
+
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+    }
+}

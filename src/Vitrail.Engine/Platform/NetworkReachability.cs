@@ -1,0 +1,8 @@
+namespace Vitrail.Engine.Platform;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    Carrier,
+    LocalNetwork,
+}
