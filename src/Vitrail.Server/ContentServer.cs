@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http;
 using Vitrail.Server.Hosting;
+using Vitrail.Server.Packing;
 
 namespace Vitrail.Server;
 
@@ -9,11 +10,13 @@ public sealed class ContentServer : IAsyncDisposable
     /// <summary>The host that every address in a reply names, whichever port the server listens on.</summary>
     public const string PublicHost = "content.localhost";
 
+    private readonly PictureStore _pictures;
     private readonly LoopbackHost _host;
 
     private ContentServer(ContentServerOptions options)
     {
-        RequestDelegate answer = context => Results.NotFound().ExecuteAsync(context);
+        _pictures = new PictureStore(options.PictureCacheFolder ?? Path.Combine(options.DataFolder, "Pictures"), options.ZipKey);
+        RequestDelegate answer = new Router(options, _pictures).Answer;
         _host = new LoopbackHost(options.Port, options.Middleware is { } front ? context => front(context, answer) : answer);
     }
 
@@ -38,5 +41,10 @@ public sealed class ContentServer : IAsyncDisposable
         }
     }
 
-    public ValueTask DisposeAsync() => _host.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        var packing = _pictures.DisposeAsync();
+        await _host.DisposeAsync().ConfigureAwait(false);
+        await packing.ConfigureAwait(false);
+    }
 }

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Vitrail.Pictures;
+
+namespace Vitrail.Server.Catalogues;
+
+/// <summary>Finds the passage that suits a picture.</summary>
+internal static class Passages
+{
+    /// <summary>Marks the passages that need no subject, which the families' pictures share out.</summary>
+    private const string GeneralTag = "general";
+
+    private static readonly ConcurrentDictionary<Picture, Passage> OfScenes = new();
+
+    public static IReadOnlyList<Passage> All { get; } =
+        JsonSerializer.Deserialize(Resources.ReadText("passages.json"), PassageJson.Default.PassageArray) ?? [];
+
+    private static Passage[] General { get; } = [.. All.Where(passage => passage.Tags.Contains(GeneralTag))];
+
+    public static Passage For(Picture picture) =>
+        PictureLibrary.Families.Any(family => family.Name == picture.Name) ? Pick(General, picture) : OfScenes.GetOrAdd(picture, ForScene);
+
+    public static Passage? WithReference(string? reference) =>
+        All.FirstOrDefault(passage => passage.Reference == reference)
+        ?? (Verses.Parse(reference) is { } verses ? All.FirstOrDefault(passage => verses.Overlaps(Verses.Parse(passage.Reference))) : null);
+
+    // By the scene's own reference; failing that by a word of its name or title, and then by its tags.
+    private static Passage ForScene(Picture scene)
+    {
+        var words = $"{scene.Name} {scene.Title}".ToLowerInvariant().Split([' ', '-']).Concat(scene.Tags);
+        return WithReference(scene.Verse) ?? words.Select(About).FirstOrDefault(passage => passage is not null) ?? Pick(General, scene);
+    }
+
+    private static Passage? About(string word) =>
+        All.Where(passage => passage.Tags.Contains(word)).MinBy(passage => Array.IndexOf(passage.Tags, word));
+
+    // A string's own hash differs from run to run, and a picture keeps its passage.
+    private static Passage Pick(Passage[] passages, Picture picture) =>
+        passages[picture.Uuid.Aggregate(0u, (hash, letter) => hash * 31 + letter) % passages.Length];
+}

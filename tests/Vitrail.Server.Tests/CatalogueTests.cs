@@ -1,0 +1,123 @@
+using Vitrail.Pictures;
+using Vitrail.Server.Catalogues;
+
+namespace Vitrail.Server.Tests;
+
+public sealed class CatalogueTests
+{
+    private const int FirstPage = 48;
+
+    private static readonly DateOnly[] Season = [.. Enumerable.Range(0, 60).Select(new DateOnly(2026, 12, 1).AddDays)];
+
+    /// <summary>The library as it is (no count), and libraries with fewer and with more scenes.</summary>
+    public static TheoryData<int?> Libraries => [(int?)null, 7, 19, 48, 200];
+
+    [Theory]
+    [MemberData(nameof(Libraries))]
+    public void The_pool_opens_with_the_best_scenes_and_every_other_scene_is_in_it_or_in_New(int? sceneCount)
+    {
+        var scenes = Scenes(sceneCount);
+        var catalogue = new Catalogue(scenes, PictureLibrary.Families);
+        var best = scenes.Take(18).ToHashSet();
+
+        Assert.Equal(best, catalogue.Pool.Take(best.Count).ToHashSet());
+        foreach (var today in Season)
+        {
+            var pool = catalogue.InCategory(Category.ForYou.Id, today).Page(0, 1000).ToArray();
+            var fresh = catalogue.InCategory(Category.New.Id, today).Page(0, 1000).ToArray();
+
+            Assert.True(pool.Length >= 98);
+            Assert.All(pool, listing => Assert.True(listing.Date.Year < 2010));
+            Assert.Distinct(pool.Concat(fresh).Select(listing => listing.Uuid));
+            Assert.Empty(scenes.Except(pool.Concat(fresh).Select(listing => listing.Picture)));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Libraries))]
+    public void New_begins_today_and_dates_each_picture_as_every_other_list_does(int? sceneCount)
+    {
+        var catalogue = new Catalogue(Scenes(sceneCount), PictureLibrary.Families);
+        foreach (var today in Season)
+        {
+            var page = catalogue.InCategory(Category.New.Id, today).Page(0, FirstPage).ToArray();
+
+            Assert.Equal(today, page[0].Date);
+            Assert.Equal(page.OrderByDescending(listing => listing.Date), page);
+            Assert.Equal(page.Select(listing => listing.Date == today), page.Select(listing => catalogue.BadgeOf(listing, today) == Badge.New));
+            Assert.Equal(page, catalogue.ShelfOf(page.Select(listing => listing.Picture), today).Page(0, FirstPage));
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 17)]
+    [InlineData(3, 0)]
+    [InlineData(3, 16)]
+    [InlineData(3, 20)]
+    public void The_latest_collection_shares_its_day_with_a_picture_that_starts_a_lower_row_of_New(int columns, int mergedBefore)
+    {
+        foreach (var today in Season)
+        {
+            var release = Catalogue.Default.Releases(today).First().Date;
+            var page = Catalogue.Default.InCategory(Category.New.Id, today).Page(0, FirstPage);
+
+            Assert.Contains(page.Index(), cell =>
+                cell.Item.Date == release && (mergedBefore + cell.Index) % columns == 0 && cell.Index >= 2 * columns);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Libraries))]
+    public void No_picture_of_the_day_comes_twice_or_is_in_a_category(int? sceneCount)
+    {
+        var catalogue = new Catalogue(Scenes(sceneCount), PictureLibrary.Families);
+        var today = Season[0];
+
+        var daily = catalogue.Daily(today).Page(0, 1000).Select(listing => listing.Uuid).ToArray();
+        var library = catalogue.Categories.SelectMany(category => catalogue.InCategory(category.Id, today).Page(0, 1000));
+
+        Assert.Distinct(daily);
+        Assert.Empty(daily.Intersect(library.Select(listing => listing.Uuid)));
+    }
+
+    [Fact]
+    public void Neighbours_differ_in_the_daily_list_and_in_New()
+    {
+        foreach (var shelf in new[] { Catalogue.Default.Daily(Season[0]), Catalogue.Default.InCategory(Category.New.Id, Season[0]) })
+        {
+            var names = shelf.Page(0, 300).Select(listing => listing.Picture.Name).ToArray();
+
+            Assert.DoesNotContain(names.Zip(names.Skip(1)), pair => pair.First == pair.Second);
+        }
+    }
+
+    [Theory]
+    [InlineData("Psalm 23:4", "Psalm 23:4")]
+    [InlineData("Psalm 23:2", "Psalm 23:1-3")]
+    [InlineData("Psalm 23", "Psalm 23:1-3")]
+    [InlineData("Matthew 6:27–28", "Matthew 6:28-30")]
+    [InlineData("1 Kings 19:11-13", "1 Kings 19:12")]
+    [InlineData("Psalm 2:3", null)]
+    [InlineData("Psalm 23:6", null)]
+    [InlineData("nonsense", null)]
+    public void A_reference_finds_the_passage_that_covers_it(string reference, string? found) =>
+        Assert.Equal(found, Passages.WithReference(reference)?.Reference);
+
+    [Fact]
+    public void Every_passage_is_complete_and_short_enough_for_a_card()
+    {
+        Assert.Distinct(Passages.All.Select(passage => passage.Reference));
+        Assert.All(Passages.All, passage =>
+        {
+            Assert.NotNull(Verses.Parse(passage.Reference));
+            Assert.NotEmpty(passage.Tags);
+            Assert.InRange(passage.Text.Length, 30, 130);
+            Assert.InRange(passage.Prayer.Length, 30, 130);
+        });
+    }
+
+    // Family pictures from a lane that no list uses stand in for scenes.
+    private static IReadOnlyList<Picture> Scenes(int? count) =>
+        count is { } number ? new FamilyRun(PictureLibrary.Families, lane: 200).Take(number) : PictureLibrary.Scenes;
+}

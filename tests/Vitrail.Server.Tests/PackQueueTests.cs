@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using Vitrail.Server.Packing;
+
+namespace Vitrail.Server.Tests;
+
+public sealed class PackQueueTests
+{
+    [Fact]
+    public async Task Work_is_shared_and_the_urgent_goes_first()
+    {
+        await using var queue = new PackQueue(maxThreads: 1);
+        var release = await Occupy(queue);
+        var done = new ConcurrentQueue<string>();
+
+        var results = Task.WhenAll(Ask("a", Urgency.Thumbnail), Ask("b", Urgency.Thumbnail), Ask("a", Urgency.Thumbnail), Ask("c", Urgency.Archive));
+        release.SetResult();
+        await results;
+
+        Assert.Equal(["c", "a", "b"], done);
+
+        Task<byte[]> Ask(string key, Urgency urgency) => queue.Run(key, urgency, _ =>
+        {
+            done.Enqueue(key);
+            return [];
+        });
+    }
+
+    [Fact]
+    public async Task Failed_work_is_tried_again()
+    {
+        await using var queue = new PackQueue(maxThreads: 1);
+
+        await Assert.ThrowsAsync<IOException>(() => queue.Run("a", Urgency.Archive, _ => throw new IOException()));
+
+        Assert.Equal([7], await queue.Run("a", Urgency.Archive, _ => [7]));
+    }
+
+    [Fact]
+    public async Task Stopping_waits_for_the_work_under_way_and_drops_the_rest()
+    {
+        var queue = new PackQueue(maxThreads: 1);
+        var release = await Occupy(queue);
+        var waiting = queue.Run("a", Urgency.Archive, _ => []);
+
+        var stopping = queue.DisposeAsync();
+        Assert.False(stopping.IsCompleted);
+        release.SetResult();
+        await stopping;
+
+        await Assert.ThrowsAsync<OperationCanceledException>(() => waiting);
+    }
+
+    private static async Task<TaskCompletionSource> Occupy(PackQueue queue)
+    {
+        var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var release = new TaskCompletionSource();
+        _ = queue.Run("busy", Urgency.Background, _ =>
+        {
+            started.SetResult();
+            release.Task.Wait();
+            return [];
+        });
+        await started.Task;
+        return release;
+    }
+}
