@@ -5,5 +5,6 @@ global using Vitrail.Engine.Localisation;
 global using Vitrail.Engine.Loop;
 global using Vitrail.Engine.Platform;
 global using Vitrail.Engine.Scenes;
+global using Vitrail.Engine.Scrolling;
 global using Vitrail.Engine.Storage;
 global using Vitrail.Engine.Tweens;

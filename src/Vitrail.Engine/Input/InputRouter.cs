@@ -13,6 +13,7 @@ public sealed class InputRouter
     private readonly List<RawInput> _queue = [];
     private Vector2? _mouse;
     private Node? _hovered;
+    private bool _clickCancelled;
 
     /// <summary>Raised at every press with the node that was hit, before any handler hears of it.</summary>
     public event Action<Node?>? Pressed;
@@ -60,6 +61,9 @@ public sealed class InputRouter
     public void Back() => _queue.Add(new RawInput(Kind.Back, 0, default));
 
     public void MouseLeft() => _mouse = null;
+
+    /// <summary>From a <see cref="Pressed"/> handler: the press that is beginning will not become a click.</summary>
+    public void CancelClick() => _clickCancelled = true;
 
     /// <summary>Ends every press and drag without a click.</summary>
     public void ReleasePointers()
@@ -141,8 +145,9 @@ public sealed class InputRouter
     private void Press(RawInput input)
     {
         Find(input.Id)?.Release(mayClick: false);
+        _clickCancelled = false;
         Guard.Run(HitTest.At(input.Position), Pressed);
-        Array.Find(_pointers, static pointer => !pointer.IsDown)?.Press(input.Id, input.Position);
+        Array.Find(_pointers, static pointer => !pointer.IsDown)?.Press(input.Id, input.Position, mayClick: !_clickCancelled);
     }
 
     private PointerTrack? Find(int id)

@@ -15,14 +15,14 @@ internal sealed class PointerTrack
 
     public int Id => _event.PointerId;
 
-    public void Press(int id, Vector2 position)
+    public void Press(int id, Vector2 position, bool mayClick)
     {
         var hit = HitTest.At(position);
         IsDown = true;
         (_event.PointerId, _event.PressedNode, _event.IsDragging) = (id, hit, false);
         (_event.Position, _event.PressPosition, _event.Delta) = (position, position, Vector2.Zero);
         _pressTarget = HitTest.HandlerNode<IPressHandler>(hit);
-        _clickTarget = HitTest.HandlerNode<IClickHandler>(hit);
+        _clickTarget = mayClick ? HitTest.HandlerNode<IClickHandler>(hit) : null;
         _dragTarget = HitTest.HandlerNode<IDragHandler>(hit);
         Send<IPressHandler>(_pressTarget, static call => call.Handler.OnPointerDown(call.Event));
     }

@@ -1,0 +1,8 @@
+namespace Vitrail.Engine.Scrolling;
+
+public enum ScrollAxes
+{
+    Vertical,
+    Horizontal,
+    Both,
+}
