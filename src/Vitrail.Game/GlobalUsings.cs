@@ -4,3 +4,5 @@ global using Vitrail.Engine.Platform;
 global using Vitrail.Engine.Storage;
 global using Vitrail.Game.Content.Records;
 global using Vitrail.Game.Content.Replies;
+global using Vitrail.Game.UI.Framework;
+global using Vitrail.Game.UI.Framework.Events;

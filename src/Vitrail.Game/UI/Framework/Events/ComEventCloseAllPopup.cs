@@ -1,0 +1,3 @@
+namespace Vitrail.Game.UI.Framework.Events;
+
+public readonly record struct ComEventCloseAllPopup;

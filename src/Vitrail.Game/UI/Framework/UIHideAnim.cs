@@ -1,0 +1,11 @@
+namespace Vitrail.Game.UI.Framework;
+
+public enum UIHideAnim
+{
+    None,
+    ScaleFade,
+    Fade,
+    SlideDown,
+    SlideLeft,
+    SlideRight,
+}

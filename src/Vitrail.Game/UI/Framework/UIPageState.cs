@@ -1,0 +1,9 @@
+namespace Vitrail.Game.UI.Framework;
+
+public enum UIPageState
+{
+    Idle,
+    Showing,
+    Shown,
+    Hiding,
+}
