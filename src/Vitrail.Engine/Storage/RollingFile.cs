@@ -11,6 +11,8 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
     private readonly Lock _lock = new();
     private FileStream? _file;
 
+    private string PreviousPath => Path.ChangeExtension(path, "previous" + Path.GetExtension(path));
+
     public void AppendLine(string line)
     {
         var bytes = Encoding.UTF8.GetBytes(line + '\n');
@@ -22,7 +24,7 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
                 if (_file.Position > 0 && _file.Position + bytes.Length > maxBytes)
                 {
                     Close();
-                    File.Move(path, Path.ChangeExtension(path, "previous" + Path.GetExtension(path)), overwrite: true);
+                    File.Move(path, PreviousPath, overwrite: true);
                     _file = Open();
                 }
 
@@ -32,6 +34,16 @@ public sealed class RollingFile(string path, long maxBytes) : IDisposable
             {
                 Close();
             }
+        }
+    }
+
+    /// <summary>Every line that is still kept, oldest first.</summary>
+    public List<string> ReadLines()
+    {
+        lock (_lock)
+        {
+            Close();
+            return [.. new[] { PreviousPath, path }.Where(File.Exists).SelectMany(File.ReadLines)];
         }
     }
 

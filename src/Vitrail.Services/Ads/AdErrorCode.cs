@@ -1,0 +1,9 @@
+namespace Vitrail.Services.Ads;
+
+public enum AdErrorCode
+{
+    Unspecified,
+    NoFill,
+    LoadFailed,
+    DisplayFailed,
+}

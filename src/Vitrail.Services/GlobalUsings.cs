@@ -1,0 +1,11 @@
+global using Vitrail.Engine.Http;
+global using Vitrail.Engine.Loop;
+global using Vitrail.Engine.Platform;
+global using Vitrail.Engine.Storage;
+global using Vitrail.Services.Ads;
+global using Vitrail.Services.Identity;
+global using Vitrail.Services.Local;
+global using Vitrail.Services.Push;
+global using Vitrail.Services.Remote;
+global using Vitrail.Services.Reporting;
+global using Vitrail.Services.Upload;

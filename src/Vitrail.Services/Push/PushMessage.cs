@@ -1,0 +1,3 @@
+namespace Vitrail.Services.Push;
+
+public sealed record PushMessage(string From, IReadOnlyDictionary<string, string> Data);

@@ -1,0 +1,8 @@
+namespace Vitrail.Services.Remote;
+
+public enum FetchFailure
+{
+    None,
+    Throttled,
+    Error,
+}
