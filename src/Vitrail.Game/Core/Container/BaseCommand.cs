@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Core.Container;
+
+/// <summary>One action on the container's state, run at once by <see cref="MainBus.SendCommand"/>.</summary>
+public abstract class BaseCommand : BusMember
+{
+    public abstract void Execute();
+}

@@ -1,0 +1,11 @@
+namespace Vitrail.Game.Core.Container;
+
+/// <summary>Something that the container has taken in: a model, a system or a command.</summary>
+public abstract class BusMember
+{
+    private MainBus? _architecture;
+
+    public MainBus GetArchitecture() => _architecture ?? throw new InvalidOperationException($"{GetType().Name} is in no container.");
+
+    internal void SetArchitecture(MainBus architecture) => _architecture = architecture;
+}

@@ -1,0 +1,38 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vitrail.Game.Core.Serialisation;
+
+/// <summary>JSON to and from the game's records, by their public fields and properties. No culture has a say in it.</summary>
+public static class UtilSerialize
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new PlainValueConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(GameJson.Default, new DefaultJsonTypeInfoResolver()),
+    };
+
+    /// <summary>Never throws: a failure comes back as the result's error. Any thread may call it.</summary>
+    public static DataResult<T> DeserializeUtf8<T>(byte[]? bytes) where T : class
+    {
+        try
+        {
+            var json = bytes.AsSpan();
+            return new(JsonSerializer.Deserialize<T>(json.StartsWith(ByteOrderMark) ? json[ByteOrderMark.Length..] : json, Options), "");
+        }
+        catch (Exception error)
+        {
+            return new(null, error.Message);
+        }
+    }
+
+    /// <summary>Decodes on a worker and resumes on the main loop.</summary>
+    public static Task<DataResult<T>> AsyncDeserializeUtf8<T>(byte[]? bytes) where T : class => Worker.Run(() => DeserializeUtf8<T>(bytes));
+
+    public static byte[] SerializeUtf8<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    private static ReadOnlySpan<byte> ByteOrderMark => "\uFEFF"u8;
+}

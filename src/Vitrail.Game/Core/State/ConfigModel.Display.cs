@@ -1,0 +1,47 @@
+namespace Vitrail.Game.Core.State;
+
+public sealed partial class ConfigModel
+{
+    private const int DefaultHighlightStyle = 1;
+
+    public bool SettingShowCompletedPic { get => IsOn("SettingShowCompletedPic"); set => Switch("SettingShowCompletedPic", value); }
+
+    public bool SettingAutoSwitchColor { get => IsOn("SettingAutoSwitchColor"); set => Switch("SettingAutoSwitchColor", value); }
+
+    public bool SettingPaintAnimation { get => IsOn("SettingPaintAnimation"); set => Switch("SettingPaintAnimation", value); }
+
+    /// <summary>Switching it on vibrates once, as a sample.</summary>
+    public bool SettingVibrate
+    {
+        get => IsOn("SettingVibrate");
+        set
+        {
+            Switch("SettingVibrate", value);
+            if (value)
+            {
+                NativeUtil.MakeVibration();
+            }
+        }
+    }
+
+    public int SettingHighlightStyle
+    {
+        get => Device.Store.GetInt("SettingHighlightStyle", DefaultHighlightStyle);
+        set => Device.Store.SetInt("SettingHighlightStyle", value);
+    }
+
+    /// <summary>The scale of the highlight pattern, in percent.</summary>
+    public int HighlightScale
+    {
+        get => Device.Store.GetInt("HighlightScale", 100);
+        set
+        {
+            Device.Store.SetInt("HighlightScale", value);
+            DebugLogger.Log($"HighlightScale set to:{value}", "Config");
+        }
+    }
+
+    private static bool IsOn(string key) => Device.Store.GetInt(key, 1) == 1;
+
+    private static void Switch(string key, bool isOn) => Device.Store.SetInt(key, isOn ? 1 : 0);
+}

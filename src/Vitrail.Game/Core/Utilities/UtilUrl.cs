@@ -1,0 +1,25 @@
+namespace Vitrail.Game.Core.Utilities;
+
+public static class UtilUrl
+{
+    /// <summary>The query of an absolute address as it is written, escapes and all. Values of one name are joined by commas.</summary>
+    /// <exception cref="ArgumentException">The address is blank.</exception>
+    /// <exception cref="UriFormatException">The address is not an absolute one.</exception>
+    public static Dictionary<string, string> ParseQueryString(string url)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(url);
+
+        // On Unix a bare path would pass for a file address.
+        if (url.TrimStart().StartsWith('/') || !Uri.TryCreate(url, UriKind.Absolute, out _))
+        {
+            throw new UriFormatException($"\"{url}\" is not an absolute address.");
+        }
+
+        var query = url.Trim().Split('#')[0].Split('?', 2).ElementAtOrDefault(1) ?? "";
+        return query.Split('&')
+            .Select(piece => piece.Split('=', 2, StringSplitOptions.RemoveEmptyEntries))
+            .Where(parts => parts.Length > 0)
+            .GroupBy(parts => parts[0], parts => parts.ElementAtOrDefault(1))
+            .ToDictionary(values => values.Key, values => string.Join(',', values));
+    }
+}
