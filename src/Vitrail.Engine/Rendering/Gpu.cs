@@ -1,0 +1,149 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Vitrail.Engine.Rendering;
+
+/// <summary>The one OpenGL context, which Skia and the engine's own drawing take turns with.</summary>
+internal sealed class Gpu : IDisposable
+{
+    private const long SkiaCacheBytes = 48L << 20;
+
+    private static Gpu? _current;
+
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+    private readonly GL _gl;
+    private readonly GRGlInterface _interface;
+    private readonly GRContext _skia;
+    private readonly Dictionary<(TextureFilter, TextureWrap), uint> _samplers = [];
+    private readonly Dictionary<(Shader, bool), ShaderProgram> _programs = [];
+    private bool _skiaHasContext = true;
+
+    /// <param name="findFunction">Looks up a function of the context, which must be current on this thread.</param>
+    public Gpu(Func<string, nint> findFunction)
+    {
+        _gl = GL.GetApi(findFunction);
+
+        // Under GLX every name resolves to something, and Skia would go on to call EGL functions that are not there.
+        _interface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name))
+            ?? throw new GraphicsUnavailableException("The OpenGL driver lacks functions that the game needs.");
+        _skia = GRContext.CreateGl(_interface) ?? throw new GraphicsUnavailableException("The OpenGL driver cannot be drawn with.");
+        _skia.SetResourceCacheLimit(SkiaCacheBytes);
+        Name = _gl.GetStringS(StringName.Renderer);
+        _current = this;
+    }
+
+    public static Gpu Current => _current ?? throw new InvalidOperationException("Graphics need an open window.");
+
+    public static bool IsOpen => _current is not null;
+
+    public string Name { get; }
+
+    public bool IsClosed => _current != this;
+
+    /// <summary>Rises whenever the content of a texture, mesh or material changes, which the scene cannot know of.</summary>
+    public long Revision { get; private set; }
+
+    public RenderTargetPool TemporaryTargets { get; } = new();
+
+    /// <summary>The square from (0, 0) to (1, 1), with one attribute.</summary>
+    public Mesh UnitQuad => field ??= Mesh.CreateUnitQuad();
+
+    public Material CopyMaterial => field ??= new Material(Shader.Copy);
+
+    /// <summary>What a shader reads in place of a texture that is not set.</summary>
+    public Texture White => field ??= new Texture(Pixels.Filled(1, 1, Rgba.White));
+
+    public void NoteChange() => Revision++;
+
+    /// <summary>Takes the context for direct calls, once Skia has issued what it has queued.</summary>
+    public GL UseGl()
+    {
+        CheckThread();
+        if (_skiaHasContext)
+        {
+            _skia.Flush();
+            _skiaHasContext = false;
+            UndoSkiaState();
+        }
+
+        return _gl;
+    }
+
+    /// <summary>Gives the context to Skia, which must forget what it knew of the context's state.</summary>
+    public GRContext UseSkia()
+    {
+        CheckThread();
+        if (!_skiaHasContext)
+        {
+            _skia.ResetContext();
+            _skiaHasContext = true;
+        }
+
+        return _skia;
+    }
+
+    public ShaderProgram GetProgram(Shader shader, bool roundedClip) => _programs.TryGetValue((shader, roundedClip), out var program)
+        ? program
+        : _programs[(shader, roundedClip)] = new ShaderProgram(UseGl(), shader, roundedClip);
+
+    public uint GetSampler(TextureFilter filter, TextureWrap wrap)
+    {
+        if (_samplers.TryGetValue((filter, wrap), out var sampler))
+        {
+            return sampler;
+        }
+
+        var reducing = filter switch
+        {
+            TextureFilter.Point => GLEnum.Nearest,
+            TextureFilter.Bilinear => GLEnum.Linear,
+            TextureFilter.Mipmapped => GLEnum.LinearMipmapNearest,
+            _ => GLEnum.LinearMipmapLinear,
+        };
+        var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        sampler = _gl.GenSampler();
+        _gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)reducing);
+        _gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)(filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear));
+        _gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)edge);
+        _gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)edge);
+        return _samplers[(filter, wrap)] = sampler;
+    }
+
+    /// <summary>Gives back the memory of everything that can be made again.</summary>
+    public void Trim()
+    {
+        TemporaryTargets.Clear();
+        UseSkia().PurgeUnlockedResources(scratchResourcesOnly: false);
+    }
+
+    /// <summary>The context is about to be destroyed, and takes every resource with it.</summary>
+    public void Dispose()
+    {
+        _current = null;
+        _skia.AbandonContext();
+        _skia.Dispose();
+        _interface.Dispose();
+        _gl.Dispose();
+    }
+
+    private void UndoSkiaState()
+    {
+        _gl.Disable(EnableCap.StencilTest);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        _gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+        _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        _gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+    }
+
+    private void CheckThread()
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+        {
+            throw new InvalidOperationException("Graphics may be used only on the thread that opened the window.");
+        }
+    }
+}

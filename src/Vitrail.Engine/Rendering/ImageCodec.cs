@@ -1,0 +1,84 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Vitrail.Engine.Rendering;
+
+/// <summary>Reads and writes image files. It needs no window and is meant to run on a worker.</summary>
+public static class ImageCodec
+{
+    /// <summary>A few bytes of header can claim gigabytes of pixels, so larger images count as damaged.</summary>
+    public const int LargestSide = 8192;
+
+    private const int LosslessEffort = 25;
+
+    /// <summary>Decodes WebP, PNG or JPEG. A lossless file gives back exactly the bytes that were encoded.</summary>
+    /// <returns>False for anything else, and for a file that is damaged or cut short.</returns>
+    public static unsafe bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels)
+    {
+        pixels = null;
+        if (file.IsEmpty)
+        {
+            return false;
+        }
+
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info })
+        {
+            return false;
+        }
+
+        var decoded = new Pixels(info.Width, info.Height, GC.AllocateUninitializedArray<byte>(info.Width * info.Height * Pixels.BytesPerPixel));
+        fixed (byte* target = decoded.Bytes)
+        {
+            if (codec.GetPixels(Pixels.Describe(info.Width, info.Height, SKAlphaType.Unpremul), (nint)target) != SKCodecResult.Success)
+            {
+                return false;
+            }
+        }
+
+        decoded.FlipRows();
+        pixels = decoded;
+        return true;
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole image.</exception>
+    public static Pixels Decode(ReadOnlySpan<byte> file) =>
+        TryDecode(file, out var pixels) ? pixels : throw new InvalidDataException("The bytes are not a whole WebP, PNG or JPEG image.");
+
+    public static byte[] EncodePng(Pixels pixels) =>
+        Encode(TopRowFirst(pixels), SKAlphaType.Unpremul, pixmap => pixmap.Encode(SKPngEncoderOptions.Default));
+
+    public static byte[] EncodeLosslessWebP(Pixels pixels) => Encode(
+        TopRowFirst(pixels),
+        SKAlphaType.Unpremul,
+        pixmap => pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, LosslessEffort)));
+
+    /// <summary>JPEG has no transparency: what shows through becomes white.</summary>
+    /// <param name="quality">From 0 to 100.</param>
+    public static byte[] EncodeJpeg(Pixels pixels, int quality)
+    {
+        var opaque = new Pixels(pixels.Width, pixels.Height);
+        Pixels.Convert(pixels.Bytes, SKAlphaType.Unpremul, opaque.Bytes, SKAlphaType.Premul, pixels.Width);
+        Pixels.LayOnWhite(opaque.Bytes);
+        opaque.FlipRows();
+        return Encode(opaque, SKAlphaType.Opaque, pixmap => pixmap.Encode(new SKJpegEncoderOptions(Math.Clamp(quality, 0, 100))));
+    }
+
+    private static Pixels TopRowFirst(Pixels pixels)
+    {
+        var copy = new Pixels(pixels.Width, pixels.Height, [.. pixels.Bytes]);
+        copy.FlipRows();
+        return copy;
+    }
+
+    private static unsafe byte[] Encode(Pixels topRowFirst, SKAlphaType alpha, Func<SKPixmap, SKData?> encode)
+    {
+        fixed (byte* source = topRowFirst.Bytes)
+        {
+            using var pixmap = new SKPixmap(Pixels.Describe(topRowFirst.Width, topRowFirst.Height, alpha), (nint)source);
+            using var file = encode(pixmap) ?? throw new InvalidOperationException("The image could not be encoded.");
+            return file.ToArray();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Silk.NET.OpenGL;
+
+namespace Vitrail.Engine.Rendering;
+
+/// <summary>Draws a mesh straight through OpenGL, for Skia has no meshes with attributes of their own.</summary>
+internal static class MeshPass
+{
+    public static void Draw(Mesh mesh, Material material, in MeshPlacement placement)
+    {
+        if (!mesh.IsAlive || mesh.IsEmpty || !material.IsAlive)
+        {
+            return;
+        }
+
+        var gpu = Gpu.Current;
+        var gl = gpu.UseGl();
+        var program = gpu.GetProgram(material.Shader, placement.RoundedClip is not null);
+        BindTextures(gpu.White, program, material, placement);
+        gl.UseProgram(program.Handle);
+        SetNumbers(gl, program, material, placement);
+
+        placement.Target.Bind(gl);
+        if (placement.Scissor is { } scissor)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(scissor.Left, scissor.Top, (uint)scissor.Width, (uint)scissor.Height);
+        }
+
+        gl.Enable(EnableCap.Blend);
+        mesh.Draw(gl);
+    }
+
+    private static void BindTextures(Texture missing, ShaderProgram program, Material material, in MeshPlacement placement)
+    {
+        for (var unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            var name = program.Samplers[unit];
+            var given = (name == Material.MainTexture ? placement.MainTexture : null) ?? material.GetTexture(name);
+            var texture = given is { IsAlive: true } ? given : missing;
+            texture.Bind(unit, texture.Filter);
+        }
+    }
+
+    private static void SetNumbers(GL gl, ShaderProgram program, Material material, in MeshPlacement placement)
+    {
+        // Materials share a program, so what this one leaves unset must not keep another's value.
+        foreach (var name in program.Numbers)
+        {
+            program.Set(gl, name, material.GetVector(name));
+        }
+
+        var toClipSpace = Matrix3x2.CreateScale(new Vector2(2) / placement.Target.Size) * Matrix3x2.CreateTranslation(-1, -1);
+        program.SetTransform(gl, placement.Transform * toClipSpace);
+        program.Set(gl, "_PixelsPerUnit", new Vector4(MathF.Sqrt(MathF.Abs(placement.Transform.GetDeterminant()))));
+        program.Set(gl, "_Tint", placement.Tint);
+        program.Set(gl, "_UvRect", placement.UvRect);
+        if (placement.RoundedClip is { } clip)
+        {
+            program.Set(gl, "_ClipBox", new Vector4(clip.Centre, clip.HalfSize.X, clip.HalfSize.Y));
+            program.Set(gl, "_ClipRadius", new Vector4(clip.Radius));
+        }
+    }
+}

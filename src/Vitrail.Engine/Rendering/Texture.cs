@@ -1,0 +1,165 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Vitrail.Engine.Rendering;
+
+/// <summary>An image on the graphics side. Coordinate (0, 0) is its bottom left; shaders read it with alpha multiplied in.</summary>
+public class Texture : GpuResource
+{
+    private const int UploadStripBytes = 256 * 1024;
+    private const int AllLevels = 1000;
+
+    private SkiaTexture? _skiaView;
+    private bool _hasMipmaps;
+
+    /// <summary>A transparent texture; a white one if the format is opaque.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.RGBA32)
+        : this(new Pixels(width, height), format)
+    {
+    }
+
+    public Texture(Pixels pixels, TextureFormat format = TextureFormat.RGBA32)
+        : this(format) => Upload(pixels);
+
+    private protected Texture(TextureFormat format)
+    {
+        Format = format;
+        Handle = Gpu.UseGl().GenTexture();
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public TextureFormat Format { get; }
+
+    public bool IsOpaque => Format is TextureFormat.RGB24 or TextureFormat.RGB565;
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+
+    public TextureWrap Wrap { get; set; }
+
+    internal uint Handle { get; }
+
+    /// <summary>Replaces the content, and takes on its size.</summary>
+    public void Upload(Pixels pixels)
+    {
+        Resize(pixels.Width, pixels.Height);
+        var gl = BindForEditing();
+        var stride = Width * Pixels.BytesPerPixel;
+        var rowsPerStrip = Math.Max(1, UploadStripBytes / stride);
+        var strip = ArrayPool<byte>.Shared.Rent(rowsPerStrip * stride);
+        for (var y = 0; y < Height; y += rowsPerStrip)
+        {
+            var rows = Math.Min(rowsPerStrip, Height - y);
+            var converted = strip.AsSpan(0, rows * stride);
+            Pixels.Convert(pixels.Bytes.AsSpan(y * stride, converted.Length), SKAlphaType.Unpremul, converted, SKAlphaType.Premul, Width);
+            if (IsOpaque)
+            {
+                Pixels.LayOnWhite(converted);
+            }
+
+            gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, y, (uint)Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, converted);
+        }
+
+        ArrayPool<byte>.Shared.Return(strip);
+        NoteContentChanged();
+    }
+
+    /// <summary>Reads the content back into main memory. This waits for everything drawn so far.</summary>
+    public Pixels ReadPixels()
+    {
+        var stored = new Pixels(Width, Height);
+        BindForEditing().GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, stored.Bytes.AsSpan());
+        if (IsOpaque)
+        {
+            return stored;
+        }
+
+        var straight = new Pixels(Width, Height);
+        Pixels.Convert(stored.Bytes, SKAlphaType.Premul, straight.Bytes, SKAlphaType.Unpremul, Width);
+        return straight;
+    }
+
+    internal void Bind(int unit, TextureFilter filter)
+    {
+        var gl = Gpu.UseGl();
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.BindSampler((uint)unit, Gpu.GetSampler(filter, Wrap));
+        PrepareFor(filter);
+    }
+
+    /// <summary>The texture as Skia paints with it: upright, one unit a pixel. Skia has the context afterwards.</summary>
+    internal SKShader GetSkiaShader(TextureFilter filter)
+    {
+        PrepareFor(filter);
+        var context = Gpu.UseSkia();
+        _skiaView ??= new SkiaTexture(context, this, _hasMipmaps);
+        return _skiaView.GetShader(filter, Wrap);
+    }
+
+    internal void NoteContentChanged()
+    {
+        if (_hasMipmaps)
+        {
+            _hasMipmaps = false;
+            DropSkiaView();
+        }
+
+        Gpu.NoteChange();
+    }
+
+    private protected virtual unsafe void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
+        (Width, Height) = (width, height);
+        BindForEditing()
+            .TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        DropSkiaView();
+    }
+
+    private protected override void Release()
+    {
+        var gl = Gpu.UseGl();
+        DropSkiaView();
+        gl.DeleteTexture(Handle);
+    }
+
+    // Reduced copies cost time and a third more memory, so they are made only when something reads them.
+    private void PrepareFor(TextureFilter filter)
+    {
+        if (_hasMipmaps || filter is TextureFilter.Point or TextureFilter.Bilinear)
+        {
+            return;
+        }
+
+        var gl = BindForEditing();
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, AllLevels);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        _hasMipmaps = true;
+        DropSkiaView();
+    }
+
+    private GL BindForEditing()
+    {
+        var gl = Gpu.UseGl();
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        return gl;
+    }
+
+    private void DropSkiaView()
+    {
+        _skiaView?.Dispose();
+        _skiaView = null;
+    }
+}

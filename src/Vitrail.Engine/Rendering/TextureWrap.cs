@@ -1,0 +1,7 @@
+namespace Vitrail.Engine.Rendering;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
