@@ -61,7 +61,7 @@ public static partial class UtilEngine
         Log.Info($"set log enable {enable} {stored}");
         if (stored != 1)
         {
-            Log.Filter = enable ? LogLevel.Info : LogLevel.Warning;
+            Log.MinimumLevel = enable ? LogLevel.Info : LogLevel.Warning;
         }
     }
 }

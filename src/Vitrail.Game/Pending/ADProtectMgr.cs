@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class ADProtectMgr : Singleton<ADProtectMgr>
+{
+    public bool IsProtect() => false;
+}

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public static class EventTracker
+{
+    public static void RecordLowPhoneInfo(int seconds) { }
+}

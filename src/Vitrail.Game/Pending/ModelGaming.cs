@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class ModelGaming : Singleton<ModelGaming>
+{
+    public LevelData? CurrentLevelData => null;
+}

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public static class NativeToEngine
+{
+    public static void ReportBlocked(TimeSpan time) { }
+}
