@@ -4,4 +4,8 @@ namespace Vitrail.Game.Pending;
 public static class EventTracker
 {
     public static void RecordLowPhoneInfo(int seconds) { }
+
+    public static void RecordDns(string type, bool status) { }
+
+    public static void SaveError(string error) { }
 }

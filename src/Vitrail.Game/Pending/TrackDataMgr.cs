@@ -4,4 +4,10 @@ namespace Vitrail.Game.Pending;
 public sealed class TrackDataMgr : Singleton<TrackDataMgr>
 {
     public void EnableLog(bool isOn) { }
+
+    public void SetCountry(string country) { }
+
+    public void SetAfCountry(string country) { }
+
+    public void SetIpCountry(string country) { }
 }

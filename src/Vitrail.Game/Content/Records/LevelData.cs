@@ -75,6 +75,20 @@ public sealed class LevelData
     [IgnoreMember]
     public long ForYouCacheTime { get; set; }
 
+    /// <summary>What the thumbnail loads through; the container's own when not set.</summary>
+    [IgnoreMember]
+    public NetworkSystem? NetworkSystem { get; set; }
+
+    /// <inheritdoc cref="NetworkSystem"/>
+    [IgnoreMember]
+    public CacheSystem? CacheSystem { get; set; }
+
+    /// <summary>Made on first use, and kept even if <see cref="LevelThumbUrl"/> changes.</summary>
+    [IgnoreMember]
+    public ThumbnailItem Thumbnail => field ??= CacheSystem is null || NetworkSystem is null
+        ? ModelThumbnail.Instance.GetThumbnailItem(LevelThumbUrl, UseOfflineCache, LevelUuid)
+        : ModelThumbnail.Instance.GetThumbnailItem(LevelThumbUrl, CacheSystem, NetworkSystem, UseOfflineCache, LevelUuid);
+
     /// <summary><see cref="LevelSave"/> for code that knows it holds a real picture: an empty one is made when there is none.</summary>
     [IgnoreMember]
     public LevelSaveData Progress => LevelSave ??= new LevelSaveData();

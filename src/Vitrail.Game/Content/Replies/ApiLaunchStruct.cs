@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Vitrail.Game.Content.Replies;
 
 /// <summary>The launch reply. Here and in the other reply records, members are named exactly as the server's keys.</summary>
@@ -15,13 +13,11 @@ public sealed class ApiLaunchStruct
     public LaunchThemeStruct[]? mosaic_art { get; set; }
 
     /// <summary>The remote-configuration dictionary.</summary>
-    [JsonConverter(typeof(PlainMapConverter))]
     public Dictionary<string, object?>? param_config { get; set; }
 
     /// <summary>The recommendation token.</summary>
     public string? time_tag { get; set; }
 
     /// <summary>The player's countries, under "af_country" and "ip_country".</summary>
-    [JsonConverter(typeof(PlainMapConverter))]
     public Dictionary<string, object?>? region_info { get; set; }
 }

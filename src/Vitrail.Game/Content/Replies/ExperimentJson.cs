@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Vitrail.Game.Content.Replies;
 
 /// <summary>The reply of the experiment endpoint.</summary>
@@ -23,7 +21,6 @@ public static class ExperimentJson
         public string? timestamp { get; set; }
 
         /// <summary>The experiment values by key.</summary>
-        [JsonConverter(typeof(PlainMapConverter))]
         public Dictionary<string, object?>? data { get; set; }
 
         public string? traceId { get; set; }

@@ -8,4 +8,11 @@ namespace Vitrail.Game.Core.Serialisation;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(Dictionary<string, object?>))]
+[JsonSerializable(typeof(ApiLaunchStruct))]
+[JsonSerializable(typeof(ApiLibraryStruct))]
+[JsonSerializable(typeof(LibraryLevelStruct[]))]
+[JsonSerializable(typeof(LevelDataStruct))]
+[JsonSerializable(typeof(CollectionStruct[]))]
+[JsonSerializable(typeof(PrayerCardStruct[]))]
+[JsonSerializable(typeof(ExperimentJson.CommonResponse))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -86,6 +86,13 @@ public sealed partial class ConfigModel : BaseModel
     /// <summary>Days for which a category link of the first run is replayed.</summary>
     public int DeeplinkCategoryDay { get; set; } = 3;
 
+    /// <summary>This and the next two are set for the device by <see cref="OptimizeSystem"/>.</summary>
+    public RTConfig ThumbRTConfig { get; set; }
+
+    public RTConfig ColorRTConfig { get; set; }
+
+    public RTConfig ResultRTConfig { get; set; }
+
     public override void OnInit() => DelayInit().Forget();
 
     /// <summary>The password of a picture's archive.</summary>

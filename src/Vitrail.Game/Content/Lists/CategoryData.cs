@@ -1,0 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vitrail.Game.Content.Lists;
+
+/// <summary>One tab of the library.</summary>
+public sealed class CategoryData
+{
+    /// <summary>The id of the categories that the game adds itself.</summary>
+    public const int LocalId = -1;
+
+    public int id { get; init; }
+
+    [AllowNull]
+    public string Uuid { get; init => field = value ?? ""; } = "";
+
+    /// <summary>The server's title, the same in every language.</summary>
+    [AllowNull]
+    public string Name { get; init => field = value ?? ""; } = "";
+
+    [AllowNull]
+    public string DisplayName { get; init => field = value ?? ""; } = "";
+
+    public required LevelDataList LevelDataList { get; init; }
+}

@@ -1,0 +1,16 @@
+namespace Vitrail.Game.Content.Lists;
+
+/// <summary>The banners and categories of the launch reply. Whoever replaces them marks them dirty; the library page clears the mark.</summary>
+public sealed class LibraryModel : BaseModel
+{
+    /// <summary>The tab that the library opens on.</summary>
+    public int CategoryDefaultIndex { get; set; }
+
+    public BannerData[] BannerData { get; set; } = [];
+
+    public bool DirtyBannerData { get; set; }
+
+    public CategoryData[] CategoryData { get; set; } = [];
+
+    public bool DirtyCategoryData { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Content.Pools;
+
+/// <summary>The shaders that texture copies use.</summary>
+public sealed class AssetStation : Singleton<AssetStation>
+{
+    public Shader inverter => Shader.Invert;
+}

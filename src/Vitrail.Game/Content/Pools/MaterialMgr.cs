@@ -1,0 +1,6 @@
+namespace Vitrail.Game.Content.Pools;
+
+public sealed class MaterialMgr : TrackingPool<MaterialMgr, Material>
+{
+    public DataEngineObject<Material> Create(Shader shader) => Track(new Material(shader));
+}

@@ -1,0 +1,6 @@
+namespace Vitrail.Game.Content.Pools;
+
+public sealed class MeshMgr : TrackingPool<MeshMgr, Mesh>
+{
+    public DataEngineObject<Mesh> Create() => Track(new Mesh());
+}

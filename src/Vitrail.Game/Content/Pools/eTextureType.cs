@@ -1,0 +1,6 @@
+namespace Vitrail.Game.Content.Pools;
+
+public enum eTextureType
+{
+    RGB24 = 0,
+}

@@ -1,0 +1,51 @@
+namespace Vitrail.Game.Content.Replies;
+
+/// <summary>Turns the server's picture records into <see cref="LevelData"/>.</summary>
+public static class PictureRecords
+{
+    /// <summary>Decodes a list reply on a worker; none when it is not an array of pictures. Its length is what counts for paging.</summary>
+    public static async Task<LibraryLevelStruct?[]?> Decode(byte[] reply) =>
+        (await UtilSerialize.AsyncDeserializeUtf8<LibraryLevelStruct?[]>(reply)).Data;
+
+    /// <summary>Leaves out absent records and those whose uuid could not safely name a folder.</summary>
+    public static IEnumerable<LibraryLevelStruct> Usable(this IEnumerable<LibraryLevelStruct?> records) =>
+        records.OfType<LibraryLevelStruct>().Where(record => PictureUuid.IsValid(record.paint_stamp));
+
+    /// <summary>The gallery's own object when it holds the picture, with the record's categories and tag; otherwise a new picture.</summary>
+    /// <param name="record">One that <see cref="Usable"/> let through.</param>
+    public static LevelData ToLevelData(this LibraryLevelStruct record, bool useOfflineCache = false)
+    {
+        var level = GallerySystem.Instance.TryGetLevelData(record.paint_stamp ?? "") ?? record.ToNewLevelData(useOfflineCache);
+        level.CacheSystem = CacheSystem.Instance;
+        level.NetworkSystem = NetworkSystem.Instance;
+        level.LevelAllCategories = record.cell_titles;
+        level.LevelTag = AppUtil.GetLevelTagType(record.edge_stamp);
+        return level;
+    }
+
+    /// <summary>A new picture without progress, whatever the gallery holds.</summary>
+    public static LevelData ToNewLevelData(this LibraryLevelStruct record, bool useOfflineCache = false) => new LevelData
+    {
+        LevelUuid = record.paint_stamp,
+        LevelDataUrl = record.compressed_art_v2,
+        LevelThumbUrl = record.image512_link,
+        LevelAllCategories = record.cell_titles,
+        LevelOnlineDate = record.internet_calendar,
+        LevelSize = AppUtil.GetLevelSizeType(record.canvas_size),
+        LevelColor = AppUtil.GetLevelColorType(record.paint_color),
+        LevelLock = AppUtil.GetLevelLockType(record.key_type),
+        LevelTag = AppUtil.GetLevelTagType(record.edge_stamp),
+        LevelSave = new LevelSaveData(),
+        UseOfflineCache = useOfflineCache,
+    }.WithTextsOf(record);
+
+    /// <summary>Takes over the record's verse, prayer and video address, and answers the same picture.</summary>
+    public static LevelData WithTextsOf(this LevelData level, LibraryLevelStruct record)
+    {
+        level.DescInfo1 = record.paint_scripture;
+        level.DescInfo2 = record.paint_scripture_source;
+        level.DescInfo3 = record.paint_prayers;
+        level.UrlVideo = record.paint_dynamic_video;
+        return level;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class CollectionsMgr : Singleton<CollectionsMgr>
+{
+    public void PipelineEntryInsert(LevelDataList.PipelineData data) { }
+}

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class ModelSettings : Singleton<ModelSettings>
+{
+    public bool GetDebugServer() => false;
+}

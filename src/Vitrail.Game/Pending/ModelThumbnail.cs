@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class ModelThumbnail : Singleton<ModelThumbnail>
-{
-    public void ClearAllThumbnail(string uuidToKeep) { }
-}
