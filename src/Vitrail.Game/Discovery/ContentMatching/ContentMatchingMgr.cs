@@ -108,7 +108,7 @@ public sealed class ContentMatchingMgr : Singleton<ContentMatchingMgr>
         }
     }
 
-    private static void Track(string name, Dictionary<string, object?> parameters) =>
+    private static void Track(string name, EventParameters parameters) =>
         EventTrackSystem.Instance.SendTrackEvent(name, parameters);
 
     private void UpdateVexaAnalysisSDK()

@@ -1,0 +1,123 @@
+namespace Vitrail.Game.Analytics;
+
+/// <summary>
+/// Hands every analytics event to the services that should see it. Named events go through <see cref="EventTracker"/>; a feature
+/// sends its own with <see cref="SendTrackEvent"/>.
+/// </summary>
+public sealed class EventTrackSystem : BaseSystem
+{
+    internal const string Tag = "Tracker";
+
+    /// <summary>Keeps that service's start away from the first frames of the main scene.</summary>
+    private const float FacebookDelaySeconds = 3;
+
+    private readonly TrackerAppsFlyer _trackerAppsFlyer = new();
+    private readonly TrackerThinking _trackerThinking = new();
+    private readonly TrackerFirebase _trackerFirebase = new();
+    private FacebookBridge? _facebook;
+
+    public override async Task AsyncInit()
+    {
+        var keys = KeyModel.Instance;
+        await Wait.NextFrame();
+
+        _trackerAppsFlyer.PreInit(keys.AppsFlyerDevKey, AnalyticsSettings.Current.StoreAppId, isDebug: false);
+        _trackerThinking.Init(keys.ThinkingHost, keys.ThinkingAppId, _trackerAppsFlyer);
+        _trackerFirebase.Init();
+        EventTracker.Attach(this);
+        TrackDataMgr.Instance.Init();
+    }
+
+    public void InitFacebook()
+    {
+        UtilLog.LogWarning("InitFacebook");
+        TimeMgr.Instance.RunTime(FacebookDelaySeconds, _ =>
+        {
+            UtilLog.LogWarning(" run time InitFacebook");
+            _facebook = new FacebookBridge();
+        });
+    }
+
+    /// <summary>The ordinary road: Firebase, and the services that the launch configuration's channel mask lets it through to.</summary>
+    /// <param name="immediately">Logs the event outside developer mode too.</param>
+    public void SendTrackEvent(string eventName, EventParameters? eventValues = null, bool firebaseOnly = false, bool immediately = false)
+    {
+        var converted = eventValues is { Count: > 0 } ? new ConvertedParameters(eventValues) : null;
+        if (immediately || AppModel.DebugMode)
+            Show(eventName, eventName, eventValues);
+
+        SendToFirebase(eventName, converted);
+        if (firebaseOnly)
+            return;
+
+        _trackerAppsFlyer.SendEvent(eventName, converted?.Texts, force: false);
+        if (immediately)
+            _trackerThinking.SendEventImmediately(eventName, converted?.Objects);
+        else
+            _trackerThinking.SendEvent(eventName, converted?.Objects);
+        TrackDataMgr.Instance.PushEvent(eventName, eventValues);
+    }
+
+    /// <summary>Sends to exactly the services in the mask. These events steer campaigns, so developer mode only shows them.</summary>
+    public void SendCustomEvent(EventTrackPlatform platform, string eventName, EventParameters? eventValues = null)
+    {
+        var converted = eventValues is null ? null : new ConvertedParameters(eventValues);
+        if (AppModel.DebugMode)
+        {
+            Show($"[{platform}]{eventName}", eventName, eventValues);
+            return;
+        }
+
+        if (platform.HasFlag(EventTrackPlatform.Thinking))
+            _trackerThinking.SendEvent(eventName, converted?.Objects);
+        if (platform.HasFlag(EventTrackPlatform.Firebase))
+            SendToFirebase(eventName, converted);
+        if (platform.HasFlag(EventTrackPlatform.AppsFlyer))
+            _trackerAppsFlyer.SendEvent(eventName, converted?.Texts, force: true);
+        if (platform.HasFlag(EventTrackPlatform.Facebook))
+            SendToFacebook(eventName, eventValues);
+        if (platform.HasFlag(EventTrackPlatform.VexaEvent))
+            TrackDataMgr.Instance.PushEvent(eventName, eventValues);
+    }
+
+    public void AfLogAdRevenue(AttributionRevenue data, IReadOnlyDictionary<string, string?> additional) =>
+        _trackerAppsFlyer.LogAdRevenue(data, additional);
+
+    /// <summary>For the developer panel: routes a JSON object with "action" and "detail".</summary>
+    public void DebugFcmDeepLink(string json) => ModelDeepLink.Instance.DebugDeepLink(json);
+
+    internal void FbLogAdImpression(float value) => _facebook?.LogAdImpression(value);
+
+    private static void Show(string title, string eventName, EventParameters? eventValues)
+    {
+        var body = string.Concat((eventValues ?? []).Select(entry => $" - {entry.Key} : {PlainJson.TextOf(entry.Value)}\n"));
+        DebugLogger.LogAnyWay($"{eventName}\n{body}", Tag);
+        DebugPanelController.Instance.AddDebugText(title, body, eventValues?.Count ?? 0);
+    }
+
+    private void SendToFirebase(string eventName, ConvertedParameters? converted)
+    {
+        try
+        {
+            _trackerFirebase.LogEvent(eventName, converted?.Firebase);
+        }
+        catch (Exception error)
+        {
+            DebugLogger.LogError(error.Message, Tag);
+        }
+    }
+
+    // With parameters, the event is a purchase when the first of them is an amount, and otherwise nothing.
+    private void SendToFacebook(string eventName, EventParameters? eventValues)
+    {
+        if (eventValues is null)
+        {
+            _facebook?.LogEvent(eventName);
+            return;
+        }
+
+        var first = eventValues.Values.FirstOrDefault();
+        if ((first as double? ?? first as float?) is { } amount)
+            _facebook?.LogPurchase(amount);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Vitrail.Game.Analytics.Links;
+
+/// <summary>
+/// Takes in the addresses with which the game is opened. An accepted one is pending, as a JSON object with "action" and "detail",
+/// until <see cref="Handle"/> routes it.
+/// </summary>
+public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
+{
+    /// <summary>Only an address that contains this is meant for the game.</summary>
+    private const string Marker = "com.velzorantic";
+
+    /// <summary>One tap may deliver its address by more than one road.</summary>
+    private static readonly TimeSpan RepeatWindow = TimeSpan.FromSeconds(1);
+
+    private readonly DebugLogger _debugLogger = new("DeepLink");
+    private string _receivedJson = "";
+    private string? _lastReceivedUrl;
+    private TimeSpan _lastReceivedTime;
+    private bool _isRun;
+
+    public ModelDeepLink()
+    {
+        Device.Links.Activated += OnDeepLinkActivated;
+        Bus.On<ComEventLaunchDataUpdated>(OnComEventLaunchDataUpdated);
+        if (Device.Links.LaunchAddress != "")
+            OnDeepLinkActivated(Device.Links.LaunchAddress);
+    }
+
+    /// <summary>Until then a link stays pending: the launch reports it, and handles it when it succeeds.</summary>
+    private static bool HasLaunched => MainBus.FrameworkReady.IsCompleted;
+
+    public void ReceivedUrl(string url)
+    {
+        if (url != _lastReceivedUrl || url.Contains("type=bonus") || Clock.Elapsed - _lastReceivedTime > RepeatWindow)
+            (_isRun, _lastReceivedUrl, _lastReceivedTime) = (false, url, Clock.Elapsed);
+
+        if (!url.Contains(Marker) || !Uri.TryCreate(url, UriKind.Absolute, out _))
+            return;
+
+        var query = UtilUrl.ParseQueryString(url);
+        var json = PlainJson.JsonEncode(new Dictionary<string, object?>
+        {
+            ["action"] = query.GetValueOrDefault("type", ""),
+            ["detail"] = query.GetValueOrDefault("id", ""),
+        });
+        Log.Info($"jsonStr:{json}");
+        Received(json);
+    }
+
+    /// <summary>The pending link; empty when there is none.</summary>
+    public string GetDeepLinkJson() => _receivedJson;
+
+    public string GetAction() => UtilJson.ToDataStr(PlainJson.JsonDecode(_receivedJson), "action");
+
+    public string GetDetail() => UtilJson.ToDataStr(PlainJson.JsonDecode(_receivedJson), "detail");
+
+    /// <summary>Routes the pending link, or the saved category link when none is pending.</summary>
+    public void Handle()
+    {
+        Log.Info("Deep link Handle");
+        var json = _receivedJson;
+        _receivedJson = "";
+        if (json == "")
+            CheckCategoryDeepLink().Forget();
+        else
+            GoDeepLinkByJson(json);
+    }
+
+    /// <summary>For the developer panel: routes a JSON object with "action" and "detail".</summary>
+    public void DebugDeepLink(string json)
+    {
+        if (Decode(json) is (var action, var detail))
+            GoDeepLink(action, detail, force: true).Forget();
+        else
+            Bus.Send(new ComEventShowToast("The json is invalid"));
+    }
+
+    private void OnDeepLinkActivated(string url)
+    {
+        ReceivedUrl(url);
+        UtilLog.LogError($"url{url}");
+        if (HasLaunched)
+            Handle();
+    }
+
+    private void OnComEventLaunchDataUpdated(ComEventLaunchDataUpdated update)
+    {
+        if (HasLaunched && _receivedJson == "")
+            CheckCategoryDeepLink().Forget();
+    }
+
+    private void Received(string json)
+    {
+        _receivedJson = json;
+        _debugLogger.Log($"Received:{json}");
+    }
+
+    private void GoDeepLinkByJson(string json)
+    {
+        if (_isRun)
+        {
+            Log.Info($"GoDeepLinkByJson {_isRun}");
+            return;
+        }
+
+        _debugLogger.Log($"GoDeepLinkByJson:{json}");
+        if (Decode(json) is not (var action, var detail))
+            return;
+
+        _debugLogger.Log($"action:{action} detail:{detail}");
+        _isRun = true;
+        GoDeepLink(action, detail, force: true).Forget();
+    }
+
+    private static (string Action, string Detail)? Decode(string json) =>
+        PlainJson.JsonDecode(json) is Dictionary<string, object?> link
+            ? (UtilJson.ToDataStr(link, "action"), UtilJson.ToDataStr(link, "detail"))
+            : null;
+}

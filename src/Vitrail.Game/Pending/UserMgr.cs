@@ -1,0 +1,9 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class UserMgr : Singleton<UserMgr>
+{
+    public bool IsLoggedIn => false;
+
+    public UserData? UserData => null;
+}
