@@ -37,7 +37,8 @@ public static partial class EventTracker
 
     public static void RewardADClick(string from, AdInfo? adInfo, string sid) => Send("click_rv_ads", AddADInfo(Placed(from, sid), adInfo));
 
-    public static void IntersADClick(string from, AdInfo? adInfo, string sid) => Send("click_int_ads", AddADInfo(Placed(from, sid), adInfo));
+    public static void IntersADClick(string from, AdInfo? adInfo, string sid) =>
+        Send("click_int_ads", AddADInfo(Placed(from, sid), adInfo));
 
     public static void IntersADClose(string from, int secondsShown, string adSource, string sid) =>
         Send("close_int_ads", new() { ["reason_investigation"] = from, ["time"] = secondsShown, ["ads"] = adSource, ["sid"] = sid });
@@ -48,7 +49,8 @@ public static partial class EventTracker
     public static void IntersADDisplayFailed(AdInfo adInfo, AdErrorInfo errorInfo) =>
         Send("failed_display_int_ads", DisplayFailed(adInfo, errorInfo));
 
-    private static EventParameters LoadStarted(string adUnit) => new() { ["adunit_id"] = adUnit, ["networkState"] = NativeUtil.GetNetworkType() };
+    private static EventParameters LoadStarted(string adUnit) =>
+        new() { ["adunit_id"] = adUnit, ["networkState"] = NativeUtil.GetNetworkType() };
 
     private static EventParameters LoadEnded(string status, string adUnit, string sid, float time, int retryCount) =>
         new() { ["status"] = status, ["sid"] = sid, ["time"] = time, ["retryCount"] = retryCount, ["adunit_id"] = adUnit };

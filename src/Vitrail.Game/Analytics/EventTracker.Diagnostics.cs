@@ -55,7 +55,8 @@ public static partial class EventTracker
 
     public static void SaveError(string error) => Send("progress_save_error", new() { ["error"] = error });
 
-    public static void AbTestConfirmConfig(string key, object? value) => Send("abtest_lab", new() { ["lab_name"] = key, ["lab_tag"] = value });
+    public static void AbTestConfirmConfig(string key, object? value) =>
+        Send("abtest_lab", new() { ["lab_name"] = key, ["lab_tag"] = value });
 
     public static void FirebaseRemoteConfigState(string status, string configs) =>
         Send("firebase_remote_configs", new() { ["status"] = status, ["configs"] = configs });
@@ -82,5 +83,6 @@ public static partial class EventTracker
     public static void GotDeepLink(string type, string action, string detail) =>
         Send("app_deep_link", new() { ["type"] = type, ["action"] = action, ["detail"] = detail });
 
-    public static void RecordUserData(string type, string detail) => Send("record_user_data", new() { ["type"] = type, ["detail"] = detail });
+    public static void RecordUserData(string type, string detail) =>
+        Send("record_user_data", new() { ["type"] = type, ["detail"] = detail });
 }

@@ -78,7 +78,8 @@ public static partial class EventTracker
     public static void LoadedLevel(int shownTime, string id) =>
         Send("load_gallery_img", new() { ["overall_duration"] = shownTime, ["sorts"] = id });
 
-    public static void NetworkStartGaming(string networkType) => Send("network_status_level", new() { ["online_connectivity"] = networkType });
+    public static void NetworkStartGaming(string networkType) =>
+        Send("network_status_level", new() { ["online_connectivity"] = networkType });
 
     /// <param name="cause">"network error " followed by the loading error.</param>
     public static void StartGamingFailed(string id, string cause, string networkType) =>

@@ -17,7 +17,8 @@ public static partial class EventTracker
     public static void ShowSettingPage() => Send("display_settingpage");
 
     /// <param name="status">"open" or "close".</param>
-    public static void ModifySetting(string button, string status) => Send("modify_settingspage", new() { ["btn"] = button, ["status"] = status });
+    public static void ModifySetting(string button, string status) =>
+        Send("modify_settingspage", new() { ["btn"] = button, ["status"] = status });
 
     /// <param name="style">The option's number, counted from 1.</param>
     public static void ShowHighlightSetting(int style) => Send("display_highlightpage", new() { ["style"] = PlainJson.TextOf(style) });

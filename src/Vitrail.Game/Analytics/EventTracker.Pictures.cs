@@ -82,14 +82,15 @@ public static partial class EventTracker
     public static void FinishLevel(string id, int finished) =>
         SendIf(finished is >= 1 and <= 4, $"completion_img_life_{finished}", new() { ["id"] = id });
 
-    public static void FinishLevelDetail(string id, int seconds, int openedToday, string? byCategory, string attribute) => Send("img_finish", new()
-    {
-        ["id"] = id,
-        ["attribute"] = attribute,
-        ["overall_time_spent"] = seconds,
-        ["arrangement_method"] = byCategory,
-        ["img_num"] = openedToday,
-    });
+    public static void FinishLevelDetail(string id, int seconds, int openedToday, string? byCategory, string attribute) =>
+        Send("img_finish", new()
+        {
+            ["id"] = id,
+            ["attribute"] = attribute,
+            ["overall_time_spent"] = seconds,
+            ["arrangement_method"] = byCategory,
+            ["img_num"] = openedToday,
+        });
 
     public static void GetItems(string from) => Send("reward_proper", new() { ["information_content"] = from });
 
@@ -102,7 +103,8 @@ public static partial class EventTracker
     public static void SuccessClickHintArea(int hintsLeft, string id, int percent) =>
         Send("successf_click_hint_block", Hint(hintsLeft, id, percent));
 
-    public static void ResultClickBack(string id, string? allCategory) => Send("return_img", new() { ["id"] = id, ["all_sorts"] = allCategory });
+    public static void ResultClickBack(string id, string? allCategory) =>
+        Send("return_img", new() { ["id"] = id, ["all_sorts"] = allCategory });
 
     public static void ResultClickRestart(string id, ShowInPage from) => Send("retry_img", Acted(id, from));
 
@@ -126,7 +128,8 @@ public static partial class EventTracker
     public static void ResultShowReplay(float milliseconds, int percent) =>
         Send("display_video", new() { ["time"] = milliseconds, ["prog"] = percent });
 
-    private static EventParameters Listed(string id, string attribute, ShowInPage from, int position, string? allCategory, string? byCategory) =>
+    private static EventParameters Listed(
+        string id, string attribute, ShowInPage from, int position, string? allCategory, string? byCategory) =>
         new()
         {
             ["id"] = id,

@@ -40,14 +40,16 @@ public static partial class EventTracker
     public static void SendRevenueToAro(EventParameters revenues) =>
         _eventTrackSystem?.SendTrackEvent("ad_impression", revenues, firebaseOnly: true);
 
-    public static void SendAroPolicy(string policy, string value) => Send("aro_gg_policy", new() { ["policy"] = policy, ["value"] = value });
+    public static void SendAroPolicy(string policy, string value) =>
+        Send("aro_gg_policy", new() { ["policy"] = policy, ["value"] = value });
 
     public static void SendValueReturn(string eventName, double revenue, EventTrackPlatform platform) =>
         _eventTrackSystem?.SendCustomEvent(platform, eventName, Income(revenue));
 
     public static void SendRevenueToFb(double revenue) => _eventTrackSystem?.FbLogAdImpression((float)revenue);
 
-    public static void SendCustomEvent(string eventName, EventTrackPlatform platform) => _eventTrackSystem?.SendCustomEvent(platform, eventName);
+    public static void SendCustomEvent(string eventName, EventTrackPlatform platform) =>
+        _eventTrackSystem?.SendCustomEvent(platform, eventName);
 
     private static EventParameters Income(double revenue) =>
         new() { ["financial_worth"] = Currency, ["currency"] = Currency, ["income"] = revenue, ["value"] = revenue };

@@ -14,7 +14,8 @@ public static partial class EventTracker
 
     internal static void Attach(EventTrackSystem system) => _eventTrackSystem = system;
 
-    private static void Send(string eventName, EventParameters? parameters = null) => _eventTrackSystem?.SendTrackEvent(eventName, parameters);
+    private static void Send(string eventName, EventParameters? parameters = null) =>
+        _eventTrackSystem?.SendTrackEvent(eventName, parameters);
 
     private static void SendIf(bool condition, string eventName, EventParameters? parameters = null)
     {

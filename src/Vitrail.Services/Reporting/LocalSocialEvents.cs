@@ -17,8 +17,12 @@ public sealed class LocalSocialEvents() : LocalService("Social"), ISocialEvents
         return Settings["DeferredLink"] is { Length: > 0 } link && ClaimLink() ? new AppLink(link, link) : new AppLink();
     }
 
-    public void LogAppEvent(string name, float? value, IReadOnlyDictionary<string, object?>? parameters) =>
-        Record("event", new() { ["name"] = name, ["value"] = ServiceJson.ToValue(value), ["parameters"] = ServiceJson.ToObject(parameters) });
+    public void LogAppEvent(string name, float? value, IReadOnlyDictionary<string, object?>? parameters) => Record("event", new()
+    {
+        ["name"] = name,
+        ["value"] = ServiceJson.ToValue(value),
+        ["parameters"] = ServiceJson.ToObject(parameters),
+    });
 
     public void LogPurchase(decimal amount, string currency) => Record("purchase", new() { ["amount"] = amount, ["currency"] = currency });
 

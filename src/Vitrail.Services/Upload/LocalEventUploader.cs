@@ -71,7 +71,8 @@ public sealed class LocalEventUploader : LocalService, IEventUploader
 
     public void PushEvent(string name, string? properties) => Enqueue("event", new() { ["name"] = name }, properties);
 
-    public void PushAttribution(string? conversion, string? campaign, string? mediaSource, string? adGroup, string? adName, string properties)
+    public void PushAttribution(
+        string? conversion, string? campaign, string? mediaSource, string? adGroup, string? adName, string properties)
     {
         var item = new JsonObject
         {

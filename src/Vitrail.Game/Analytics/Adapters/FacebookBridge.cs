@@ -17,7 +17,8 @@ internal sealed class FacebookBridge
 
     private static ISocialEvents Service => Outside.Social;
 
-    public void LogEvent(string name, float? value = null, EventParameters? parameters = null) => Service.LogAppEvent(name, value, parameters);
+    public void LogEvent(string name, float? value = null, EventParameters? parameters = null) =>
+        Service.LogAppEvent(name, value, parameters);
 
     public void LogAdImpression(float value) => LogEvent("AdImpression", value, new() { ["fb_currency"] = EventTracker.Currency });
 

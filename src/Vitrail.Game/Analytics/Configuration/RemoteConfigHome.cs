@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vitrail.Game.Analytics.Configuration;
 
-/// <summary>Applies the launch reply's dictionary. A value of the wrong kind is ignored, and so is a key that features read themselves.</summary>
+/// <summary>Applies the launch reply's dictionary. A value of the wrong kind is ignored. Features read further keys themselves.</summary>
 internal sealed class RemoteConfigHome
 {
     private const string Tag = nameof(RemoteConfigHome);

@@ -49,7 +49,8 @@ public sealed class Uid2Mgr : BaseModule<Uid2Mgr>
     {
         try
         {
-            if (!UserMgr.Instance.IsLoggedIn || UserMgr.Instance.UserData?.UserEmail is not { Length: > 0 } email || email == PlaceholderEmail)
+            var email = UserMgr.Instance.IsLoggedIn ? UserMgr.Instance.UserData?.UserEmail : null;
+            if (email is null or "" or PlaceholderEmail)
                 return "";
 
             var settings = AnalyticsSettings.Current;

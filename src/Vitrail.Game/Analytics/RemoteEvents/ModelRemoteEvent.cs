@@ -44,7 +44,8 @@ public sealed class ModelRemoteEvent : Singleton<ModelRemoteEvent>
 
     private static void SetValueCustomRevenue(RemoteEventId id, double value) => CacheMgr.Instance.SetDouble(id.Key, value);
 
-    private static void AddValueCustomRevenue(RemoteEventId id, double value) => SetValueCustomRevenue(id, GetValueCustomRevenue(id) + value);
+    private static void AddValueCustomRevenue(RemoteEventId id, double value) =>
+        SetValueCustomRevenue(id, GetValueCustomRevenue(id) + value);
 
     private void OnCheckCustomEvent(NotifyKey key) => CheckIsMeed(0);
 
@@ -71,7 +72,8 @@ public sealed class ModelRemoteEvent : Singleton<ModelRemoteEvent>
     }
 
     // Definitions are in use with either spelling.
-    private static int ReadBehavior(object? node, int absent) => UtilJson.ToDataInt(node, "behavior", UtilJson.ToDataInt(node, "behavoir", absent));
+    private static int ReadBehavior(object? node, int absent) =>
+        UtilJson.ToDataInt(node, "behavior", UtilJson.ToDataInt(node, "behavoir", absent));
 
     private static IRemoteEventCondition GetCondition(eRemoteCondition type, ConditionRule rule) => type switch
     {

@@ -25,7 +25,8 @@ internal static class RemoteDefinitions
     }
 
     public static List<object?> ConditionsOf(object? definition) =>
-        UtilJson.ToDataList(definition, "conditions") is { } conditions && conditions.TrueForAll(item => item is Dictionary<string, object?>)
+        UtilJson.ToDataList(definition, "conditions") is { } conditions
+        && conditions.TrueForAll(item => item is Dictionary<string, object?>)
             ? conditions
             : throw new FormatException("Its \"conditions\" are not a list of objects.");
 

@@ -3,7 +3,7 @@ namespace Vitrail.Game.Analytics.RemoteEvents;
 /// <summary>What tells one remotely defined event from another.</summary>
 public readonly record struct RemoteEventId(string EventName, eRemoteEventPlatform Platform)
 {
-    /// <summary>The name followed by the platform's code: the key of the event's revenue sum, and the start of its other stored keys.</summary>
+    /// <summary>The name and the platform's code: the key of the event's revenue sum, and the start of its other stored keys.</summary>
     public string Key => $"{EventName}{Platform:D}";
 
     internal static RemoteEventId Read(object? definition) => new(
