@@ -1,5 +1,4 @@
 using SDL;
-using Vitrail.Engine.Rendering;
 using static SDL.SDL3;
 
 namespace Vitrail.Engine.Windowing;

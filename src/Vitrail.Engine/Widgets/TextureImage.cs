@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Vitrail.Engine.Widgets;
+
+/// <summary>Shows a texture, tinted by its colour. Without one, or with one that has been given up, it shows nothing.</summary>
+public class TextureImage : Graphic, IMeshGraphic
+{
+    /// <summary>Drawn smaller than this share of its size, a texture is read from its reduced copies.</summary>
+    private const float MipmapBelow = 0.55f;
+
+    private static readonly SKPaint Paint = new() { IsAntialias = true };
+    private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
+        [0.299f, 0.587f, 0.114f, 0, 0, 0.299f, 0.587f, 0.114f, 0, 0, 0.299f, 0.587f, 0.114f, 0, 0, 0, 0, 0, 1, 0]);
+
+    private (Colour Colour, SKColorFilter Filter)? _tinting;
+
+    public TextureImage(Texture? texture = null, ImageFit fit = ImageFit.Stretch, float radius = 0) =>
+        (Texture, Fit, Radius) = (texture, fit, radius);
+
+    public Texture? Texture { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Draws the image in place of the plain copy, reading it as "_MainTex".</summary>
+    public Material? Material { get; set => SetVisual(ref field, value); }
+
+    public ImageFit Fit { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Rounds the corners, more cheaply than a clip.</summary>
+    public float Radius { get; set => SetVisual(ref field, value); }
+
+    public bool Grey { get; set => SetVisual(ref field, value); }
+
+    /// <summary>The part of the texture that is shown, in fractions from its bottom left.</summary>
+    public Rect UvRect { get; set => SetVisual(ref field, value); } = new(0, 0, 1, 1);
+
+    private Texture? Shown => Texture is { IsAlive: true } and not RenderTarget { IsIdle: true } ? Texture : null;
+
+    bool IMeshGraphic.DrawMesh(in MeshPlacement placement)
+    {
+        if (Material is null)
+            return false;
+        if (Shown is not { } texture)
+            return true;
+        var (area, uv) = Arrange(texture, Rect);
+        MeshPass.Draw(Gpu.Current.UnitQuad, Material, placement with
+        {
+            Transform = Matrix3x2.CreateScale(area.Size) * Matrix3x2.CreateTranslation(area.Min) * placement.Transform,
+            MainTexture = texture,
+            UvRect = new Vector4(uv.Min, uv.Width, uv.Height),
+        });
+        return true;
+    }
+
+    internal override void Draw(in DrawContext context)
+    {
+        if (Shown is not { } texture || context.Size.X <= 0 || context.Size.Y <= 0)
+            return;
+
+        // Drawn in the texture's own pixels, so that its one shader serves at every place and size.
+        var (area, uv) = Arrange(texture, new Rect(Vector2.Zero, context.Size));
+        var source = SKRect.Create(uv.X * texture.Width, (1 - uv.Top) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        var scale = area.Size / new Vector2(source.Width, source.Height);
+        var isReduced = texture.Filter == TextureFilter.Bilinear && scale.X * context.PixelScale < MipmapBelow;
+        Paint.Shader = texture.GetSkiaShader(isReduced ? TextureFilter.Mipmapped : texture.Filter);
+        Paint.Color = context.Paint(Colour);
+        Paint.ColorFilter = Grey ? Greying : Tinting();
+        context.Canvas.Translate(area.X - source.Left * scale.X, area.Y - source.Top * scale.Y);
+        context.Canvas.Scale(scale.X, scale.Y);
+        context.Canvas.DrawRoundRect(source, Radius / scale.X, Radius / scale.Y, Paint);
+        Paint.Shader = null;
+    }
+
+    private SKColorFilter? Tinting()
+    {
+        var tint = Colour.WithAlpha(1);
+        if (tint == Colour.White)
+            return null;
+        if (_tinting?.Colour != tint)
+            _tinting = (tint, SKColorFilter.CreateBlendMode(new SKColor(tint.Argb), SKBlendMode.Modulate));
+        return _tinting.Value.Filter;
+    }
+
+    private (Rect Area, Rect Uv) Arrange(Texture texture, Rect room)
+    {
+        var natural = texture.Size * UvRect.Size;
+        var ratio = room.Size / natural;
+        return Fit switch
+        {
+            ImageFit.Contain => (Centred(room, natural * Math.Min(ratio.X, ratio.Y)), UvRect),
+            ImageFit.Cover => (room, Centred(UvRect, UvRect.Size * ratio / Math.Max(ratio.X, ratio.Y))),
+            _ => (room, UvRect),
+        };
+
+        static Rect Centred(Rect around, Vector2 size) => new(around.Centre - size / 2, size);
+    }
+}
