@@ -1,5 +1,6 @@
 global using Vitrail.Engine.Http;
 global using Vitrail.Engine.Input;
+global using Vitrail.Engine.Kit;
 global using Vitrail.Engine.Layout;
 global using Vitrail.Engine.Localisation;
 global using Vitrail.Engine.Loop;
@@ -9,4 +10,5 @@ global using Vitrail.Engine.Scenes;
 global using Vitrail.Engine.Scrolling;
 global using Vitrail.Engine.Storage;
 global using Vitrail.Engine.Tweens;
+global using Vitrail.Engine.Typography;
 global using Vitrail.Engine.Widgets;

@@ -9,10 +9,6 @@ public class TextureImage : Graphic, IMeshGraphic
     private const float MipmapBelow = 0.55f;
 
     private static readonly SKPaint Paint = new() { IsAntialias = true };
-    private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
-        [0.299f, 0.587f, 0.114f, 0, 0, 0.299f, 0.587f, 0.114f, 0, 0, 0.299f, 0.587f, 0.114f, 0, 0, 0, 0, 0, 1, 0]);
-
-    private (Colour Colour, SKColorFilter Filter)? _tinting;
 
     public TextureImage(Texture? texture = null, ImageFit fit = ImageFit.Stretch, float radius = 0) =>
         (Texture, Fit, Radius) = (texture, fit, radius);
@@ -62,21 +58,11 @@ public class TextureImage : Graphic, IMeshGraphic
         var isReduced = texture.Filter == TextureFilter.Bilinear && scale.X * context.PixelScale < MipmapBelow;
         Paint.Shader = texture.GetSkiaShader(isReduced ? TextureFilter.Mipmapped : texture.Filter);
         Paint.Color = context.Paint(Colour);
-        Paint.ColorFilter = Grey ? Greying : Tinting();
+        Paint.ColorFilter = Tints.For(Colour, Grey);
         context.Canvas.Translate(area.X - source.Left * scale.X, area.Y - source.Top * scale.Y);
         context.Canvas.Scale(scale.X, scale.Y);
         context.Canvas.DrawRoundRect(source, Radius / scale.X, Radius / scale.Y, Paint);
         Paint.Shader = null;
-    }
-
-    private SKColorFilter? Tinting()
-    {
-        var tint = Colour.WithAlpha(1);
-        if (tint == Colour.White)
-            return null;
-        if (_tinting?.Colour != tint)
-            _tinting = (tint, SKColorFilter.CreateBlendMode(new SKColor(tint.Argb), SKBlendMode.Modulate));
-        return _tinting.Value.Filter;
     }
 
     private (Rect Area, Rect Uv) Arrange(Texture texture, Rect room)

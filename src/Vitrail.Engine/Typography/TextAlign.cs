@@ -1,0 +1,8 @@
+namespace Vitrail.Engine.Typography;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Vitrail.Engine.Typography;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
