@@ -1,0 +1,77 @@
+using System.Numerics;
+using Vitrail.Engine.Rendering;
+using Vitrail.Engine.Windowing;
+
+namespace Vitrail.Engine.Tests.Rendering;
+
+[Collection(Graphics.Collection)]
+public sealed class TextureTests : IDisposable
+{
+    private static readonly Rgba Red = new(255, 0, 0);
+    private static readonly Rgba Blue = new(0, 0, 255);
+
+    private readonly Window _window = Graphics.OpenWindow();
+
+    public void Dispose() => _window.Dispose();
+
+    [Fact]
+    public void ALargeTextureReadsBackAsItWasUploaded()
+    {
+        var pixels = new Pixels(701, 333);
+        for (var i = 0; i < pixels.Span.Length; i++)
+        {
+            pixels.Span[i] = new Rgba((byte)(i >> 16), (byte)(i >> 8), (byte)i);
+        }
+
+        using var texture = new Texture(pixels);
+
+        Assert.Equal(pixels.Bytes, texture.ReadPixels().Bytes);
+    }
+
+    [Fact]
+    public void CopiesAreUprightAndOpaqueFormatsLieOnWhite()
+    {
+        var pixels = new Pixels(2, 2) { [0, 0] = Red, [1, 1] = Blue };
+        using var source = new Texture(pixels) { Filter = TextureFilter.Point };
+        using var inverter = new Material(Shader.Invert);
+        using var clear = new RenderTarget(4, 4);
+        using var opaque = new RenderTarget(4, 4, TextureFormat.RGB565);
+
+        clear.Blit(source, inverter);
+        opaque.Blit(source);
+
+        Assert.Equal([new Rgba(0, 255, 255), new Rgba(255, 255, 0), Rgba.Transparent], Corners(clear));
+        Assert.Equal([Red, Blue, Rgba.White], Corners(opaque));
+
+        static Rgba[] Corners(Texture texture) => [texture.ReadPixels()[0, 0], texture.ReadPixels()[3, 3], texture.ReadPixels()[3, 0]];
+    }
+
+    [Fact]
+    public void DrawingBlendsIntoExactlyTheGivenPixels()
+    {
+        using var stamp = new Texture(Pixels.Filled(3, 2, new Rgba(0, 0, 0, 128)));
+        using var target = new RenderTarget(8, 8, TextureFormat.RGB24);
+
+        target.Draw(stamp, new Vector2(4, 1), stamp.Size);
+
+        var result = target.ReadPixels();
+        Assert.Equal(6, result.Span.Count(new Rgba(127, 127, 127)));
+        Assert.Equal(result[4, 1], result[6, 2]);
+        Assert.NotEqual(Rgba.White, result[4, 1]);
+    }
+
+    [Fact]
+    public void ATemporaryTargetComesBackOnceAndClean()
+    {
+        using var red = new Texture(Pixels.Filled(1, 1, Red));
+        var first = RenderTarget.GetTemporary(8, 8);
+        first.Blit(red);
+        RenderTarget.ReleaseTemporary(first);
+        RenderTarget.ReleaseTemporary(first);
+
+        Assert.NotSame(first, RenderTarget.GetTemporary(8, 9));
+        Assert.Same(first, RenderTarget.GetTemporary(8, 8));
+        Assert.NotSame(first, RenderTarget.GetTemporary(8, 8));
+        Assert.Equal(Rgba.Transparent, first.ReadPixels()[4, 4]);
+    }
+}
