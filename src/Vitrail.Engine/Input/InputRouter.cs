@@ -25,6 +25,8 @@ public sealed class InputRouter
         Up,
         Wheel,
         Back,
+        Text,
+        Key,
     }
 
     public static InputRouter Current => MainLoop.Current.Input;
@@ -34,6 +36,9 @@ public sealed class InputRouter
 
     /// <summary>The node under the mouse that takes hover, so that the window can choose its cursor.</summary>
     public Node? Hovered => _hovered;
+
+    /// <summary>Who hears typing: a node or component, for as long as it runs.</summary>
+    public IKeyboardHandler? KeyboardFocus { get => field is SceneObject { IsRunning: true } ? field : null; set; }
 
     public void PointerDown(int id, Vector2 position) => _queue.Add(new RawInput(Kind.Down, id, position));
 
@@ -59,6 +64,10 @@ public sealed class InputRouter
     public void Wheel(Vector2 position, Vector2 notches) => _queue.Add(new RawInput(Kind.Wheel, MouseId, position, notches));
 
     public void Back() => _queue.Add(new RawInput(Kind.Back, 0, default));
+
+    public void TypeText(string text) => _queue.Add(new RawInput(Kind.Text, 0, default, Text: text));
+
+    public void PressKey(Key key) => _queue.Add(new RawInput(Kind.Key, 0, default, Key: key));
 
     public void MouseLeft() => _mouse = null;
 
@@ -139,6 +148,12 @@ public sealed class InputRouter
             case Kind.Back:
                 DeliverBack();
                 break;
+            case Kind.Text when KeyboardFocus is { } focus:
+                Guard.Run(input.Text, focus.OnText);
+                break;
+            case Kind.Key when KeyboardFocus is { } focus:
+                Guard.Run(input.Key, focus.OnKey);
+                break;
         }
     }
 
@@ -172,5 +187,5 @@ public sealed class InputRouter
         Handlers.Send<IHoverHandler, bool>(_hovered, true, static call => call.Handler.OnHover(call.Event));
     }
 
-    private readonly record struct RawInput(Kind Kind, int Id, Vector2 Position, Vector2 Notches = default);
+    private readonly record struct RawInput(Kind Kind, int Id, Vector2 Position, Vector2 Notches = default, string Text = "", Key Key = default);
 }

@@ -28,7 +28,7 @@ public static class ImageCodec
             return false;
         }
 
-        var decoded = new Pixels(info.Width, info.Height, GC.AllocateUninitializedArray<byte>(info.Width * info.Height * Pixels.BytesPerPixel));
+        var decoded = new Pixels(info.Width, info.Height);
         fixed (byte* target = decoded.Bytes)
         {
             if (codec.GetPixels(Pixels.Describe(info.Width, info.Height, SKAlphaType.Unpremul), (nint)target) != SKCodecResult.Success)
@@ -47,10 +47,10 @@ public static class ImageCodec
         TryDecode(file, out var pixels) ? pixels : throw new InvalidDataException("The bytes are not a whole WebP, PNG or JPEG image.");
 
     public static byte[] EncodePng(Pixels pixels) =>
-        Encode(TopRowFirst(pixels), SKAlphaType.Unpremul, pixmap => pixmap.Encode(SKPngEncoderOptions.Default));
+        Encode(pixels.Flipped(), SKAlphaType.Unpremul, pixmap => pixmap.Encode(SKPngEncoderOptions.Default));
 
     public static byte[] EncodeLosslessWebP(Pixels pixels) => Encode(
-        TopRowFirst(pixels),
+        pixels.Flipped(),
         SKAlphaType.Unpremul,
         pixmap => pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, LosslessEffort)));
 
@@ -63,13 +63,6 @@ public static class ImageCodec
         Pixels.LayOnWhite(opaque.Bytes);
         opaque.FlipRows();
         return Encode(opaque, SKAlphaType.Opaque, pixmap => pixmap.Encode(new SKJpegEncoderOptions(Math.Clamp(quality, 0, 100))));
-    }
-
-    private static Pixels TopRowFirst(Pixels pixels)
-    {
-        var copy = new Pixels(pixels.Width, pixels.Height, [.. pixels.Bytes]);
-        copy.FlipRows();
-        return copy;
     }
 
     private static unsafe byte[] Encode(Pixels topRowFirst, SKAlphaType alpha, Func<SKPixmap, SKData?> encode)

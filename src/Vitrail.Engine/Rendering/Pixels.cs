@@ -58,6 +58,13 @@ public sealed class Pixels
         }
     }
 
+    internal Pixels Flipped()
+    {
+        var copy = new Pixels(Width, Height, [.. Bytes]);
+        copy.FlipRows();
+        return copy;
+    }
+
     internal static SKImageInfo Describe(int width, int height, SKAlphaType alpha) => new(width, height, SKColorType.Rgba8888, alpha);
 
     /// <summary>Copies whole rows, multiplying alpha into the colours or dividing it out.</summary>

@@ -62,7 +62,8 @@ public class Texture : GpuResource
                 Pixels.LayOnWhite(converted);
             }
 
-            gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, y, (uint)Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, converted);
+            gl.TexSubImage2D<byte>(
+                TextureTarget.Texture2D, 0, 0, y, (uint)Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, converted);
         }
 
         ArrayPool<byte>.Shared.Return(strip);
@@ -123,8 +124,8 @@ public class Texture : GpuResource
         }
 
         (Width, Height) = (width, height);
-        BindForEditing()
-            .TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        BindForEditing().TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
         DropSkiaView();
     }
 

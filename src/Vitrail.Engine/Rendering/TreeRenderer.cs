@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Vitrail.Engine.Rendering;
@@ -8,6 +9,7 @@ internal readonly struct TreeRenderer(SKCanvas canvas, Framebuffer target)
     private const float Invisible = 0.5f / 255;
 
     private static readonly SKRoundRect RoundClip = new();
+    private static readonly ConditionalWeakTable<Graphic, Exception> Failed = [];
 
     /// <param name="toPixels">From the root's local space to the target's pixels, y up.</param>
     public void Draw(Node root, Matrix3x2 toPixels)
@@ -21,11 +23,12 @@ internal readonly struct TreeRenderer(SKCanvas canvas, Framebuffer target)
         state = state with { Alpha = state.Alpha * Math.Min(node.Alpha, 1) };
         if (state.Alpha < Invisible)
             return;
-        if (node.Clip is { } clip && !TryBeginClip(node.Rect.Shrink(clip.Insets).Transform(toPixels), clip.Radius * ScaleOf(toPixels), ref state))
+        if (node.Clip is { } clip
+            && !TryBeginClip(node.Rect.Shrink(clip.Insets).Transform(toPixels), clip.Radius * ScaleOf(toPixels), ref state))
             return;
 
         if (node is Graphic graphic)
-            DrawGraphic(graphic, toPixels, state);
+            TryDrawGraphic(graphic, toPixels, state);
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { Active: true } child)
@@ -34,6 +37,22 @@ internal readonly struct TreeRenderer(SKCanvas canvas, Framebuffer target)
 
         if (node.Clip is not null)
             canvas.Restore();
+    }
+
+    private void TryDrawGraphic(Graphic graphic, Matrix3x2 toPixels, in Inherited state)
+    {
+        var saved = canvas.SaveCount;
+        try
+        {
+            DrawGraphic(graphic, toPixels, state);
+        }
+        catch (Exception exception)
+        {
+            // It will most likely fail in every frame, and must not flood the log.
+            canvas.RestoreToCount(saved);
+            if (Failed.TryAdd(graphic, exception))
+                Log.Exception(exception);
+        }
     }
 
     private void DrawGraphic(Graphic graphic, Matrix3x2 toPixels, in Inherited state)

@@ -50,7 +50,8 @@ public sealed unsafe partial class Window
     {
         _surface?.Dispose();
         _framebuffer = new Framebuffer(0, Screen.Width, Screen.Height);
-        using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8));
+        var window = new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8);
+        using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, window);
         _surface = SKSurface.Create(_gpu.UseSkia(), target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 }

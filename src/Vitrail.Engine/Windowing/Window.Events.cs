@@ -15,7 +15,8 @@ public sealed unsafe partial class Window
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 App.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -42,8 +43,11 @@ public sealed unsafe partial class Window
                 or SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 HandleFinger(e.tfinger, input);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key is { key: SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK } && !e.key.repeat:
-                input.Back();
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                HandleKey(e.key, input);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                input.TypeText(e.text.GetText() ?? "");
                 break;
         }
     }

@@ -21,6 +21,7 @@ public sealed unsafe partial class Window
         using var scope = loop.Enter();
         FitScreen();
         SDL_GL_SetSwapInterval(1);
+        App.LowMemory += _gpu.Trim;
         var due = Stopwatch.GetTimestamp();
         while (!App.CanExit)
         {
@@ -43,6 +44,7 @@ public sealed unsafe partial class Window
         while (SDL_PollEvent(&next))
             Handle(next, loop.Input);
         ShowCursor(loop.Input.Hovered is Button { Interactable: true });
+        TakeText(loop.Input.KeyboardFocus is not null);
     }
 
     /// <summary>Keeps the pace where presenting does not: without vertical sync, and in frames that draw nothing.</summary>

@@ -12,6 +12,7 @@ public sealed unsafe partial class Window : IDisposable
     private const int SmallestHeight = 400;
     private const int TitleBarAllowance = 48;
     private const string OffscreenDriver = "offscreen";
+    private const string IconPath = "icons/window.png";
 
     private readonly SDL_Window* _handle;
     private readonly SDL_GLContextState* _context;
@@ -33,6 +34,10 @@ public sealed unsafe partial class Window : IDisposable
 
         SDL_SetWindowMinimumSize(_handle, Math.Min(width, SmallestWidth), Math.Min(height, SmallestHeight));
         _gpu = new Gpu(name => SDL_GL_GetProcAddress(name));
+        if (Assets.TryReadBytes(IconPath) is { } icon)
+        {
+            SetIcon(ImageCodec.Decode(icon));
+        }
     }
 
     /// <summary>The name of the graphics card, or of the software that stands in for one.</summary>
@@ -75,6 +80,7 @@ public sealed unsafe partial class Window : IDisposable
             return;
         }
 
+        _surface?.Dispose();
         _gpu.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_handle);
@@ -100,7 +106,8 @@ public sealed unsafe partial class Window : IDisposable
 
         // Without a display SDL falls back on a driver that shows nothing, and the game would run unseen.
         var driverWasChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!driverWasChosen && SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy" or "evdev"))
+        var started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!started || (!driverWasChosen && SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy" or "evdev"))
         {
             throw new GraphicsUnavailableException("There is no display to open a window on.");
         }

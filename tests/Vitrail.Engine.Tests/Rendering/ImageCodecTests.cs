@@ -1,5 +1,3 @@
-using Vitrail.Engine.Rendering;
-
 namespace Vitrail.Engine.Tests.Rendering;
 
 public sealed class ImageCodecTests

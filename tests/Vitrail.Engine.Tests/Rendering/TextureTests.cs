@@ -1,19 +1,7 @@
-using System.Numerics;
-using Vitrail.Engine.Rendering;
-using Vitrail.Engine.Windowing;
-
 namespace Vitrail.Engine.Tests.Rendering;
 
-[Collection(Graphics.Collection)]
-public sealed class TextureTests : IDisposable
+public sealed class TextureTests : GraphicsTest
 {
-    private static readonly Rgba Red = new(255, 0, 0);
-    private static readonly Rgba Blue = new(0, 0, 255);
-
-    private readonly Window _window = Graphics.OpenWindow();
-
-    public void Dispose() => _window.Dispose();
-
     [Fact]
     public void ALargeTextureReadsBackAsItWasUploaded()
     {

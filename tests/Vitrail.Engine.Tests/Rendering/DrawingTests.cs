@@ -1,0 +1,85 @@
+namespace Vitrail.Engine.Tests.Rendering;
+
+public sealed class DrawingTests : GraphicsTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ImagesAreUprightAndObeyTheClipAndAlphaOfTheirParents(bool ownMaterial)
+    {
+        var texture = new Texture(new Pixels(1, 2) { [0, 0] = Red, [0, 1] = Blue }) { Filter = TextureFilter.Point };
+        var image = new TextureImage(texture) { Material = ownMaterial ? new Material(Shader.Copy) : null, SizeDelta = new(400) };
+        Scene.Add(new Node { SizeDelta = new(200), Clip = new Clip(Radius: 50), Alpha = 0.5f }).Add(image);
+
+        var shot = Offscreen.Screenshot();
+
+        AssertNear(new Rgba(255, 127, 127), shot[270, 381]);
+        AssertNear(new Rgba(127, 127, 255), shot[270, 578]);
+        Assert.All([shot[270, 379], shot[169, 480], shot[174, 384], shot[366, 576]], outside => Assert.Equal(Rgba.White, outside));
+    }
+
+    [Fact]
+    public void SkiaAndMeshDrawingKeepTheOrderOfTheTree()
+    {
+        var (red, blue) = (new Texture(Pixels.Filled(1, 1, Red)), new Texture(Pixels.Filled(1, 1, Blue)));
+        Scene.Add(new TextureImage(red) { SizeDelta = new(300) });
+        Scene.Add(new TextureImage(blue) { SizeDelta = new(200), Material = new Material(Shader.Copy) });
+        Scene.Add(new TextureImage(red) { SizeDelta = new(100) });
+
+        var shot = Offscreen.Screenshot();
+
+        Assert.Equal([Red, Blue, Red], [shot[140, 480], shot[190, 480], shot[270, 480]]);
+    }
+
+    [Fact]
+    public void FineDetailShownSmallIsAveragedAlsoAfterTheTextureChanges()
+    {
+        var stripes = Pixels.Filled(256, 256, Rgba.White);
+        var texture = new Texture(stripes);
+        var image = Scene.Add(new TextureImage(texture) { SizeDelta = new(20) });
+        Assert.Equal(Rgba.White, Offscreen.Capture(image, 20, 20)[10, 10]);
+
+        for (var y = 0; y < stripes.Height; y += 2)
+            stripes.Row(y).Fill(new Rgba(0, 0, 0));
+        texture.Upload(stripes);
+
+        Assert.All(Offscreen.Capture(image, 20, 20).Span.ToArray(), pixel => AssertNear(new Rgba(127, 127, 127), pixel));
+    }
+
+    [Fact]
+    public void TheWindowDrawsOnlyAfterAChangeAndThenWithoutAllocating()
+    {
+        var target = RenderTarget.GetTemporary(8, 8, TextureFormat.RGB24);
+        var clipped = Scene.Add(new Node { SizeDelta = new(200), Clip = new Clip(Radius: 20) });
+        clipped.Add(new TextureImage(target, radius: 8) { SizeDelta = new(100) });
+        clipped.Add(new TextureImage(target) { SizeDelta = new(50), Material = new Material(Shader.Invert) });
+
+        Assert.True(Window.DrawIfChanged());
+        Assert.False(Window.DrawIfChanged());
+        target.Clear();
+        Assert.True(Window.DrawIfChanged());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        clipped.X++;
+        Assert.True(Window.DrawIfChanged());
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void ANodeThatCannotDrawIsReportedOnceAndTheRestIsDrawn()
+    {
+        var red = new Texture(Pixels.Filled(1, 1, Red));
+        Scene.Add(new TextureImage(red) { SizeDelta = new(100), Material = new Material(new Shader("broken", "nonsense")) });
+        Scene.Add(new TextureImage(red) { SizeDelta = new(50) });
+
+        Offscreen.Screenshot();
+
+        Assert.Equal(Red, Offscreen.Screenshot()[270, 480]);
+        Assert.Contains("broken", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    private static void AssertNear(Rgba expected, Rgba actual) => Assert.True(
+        Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) <= 6,
+        $"Expected {expected} but found {actual}");
+}
