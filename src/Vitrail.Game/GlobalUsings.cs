@@ -36,6 +36,7 @@ global using Vitrail.Game.Core.Lifecycle;
 global using Vitrail.Game.Core.Notifications;
 global using Vitrail.Game.Core.Profile;
 global using Vitrail.Game.Core.Serialisation;
+global using Vitrail.Game.Core.Splash;
 global using Vitrail.Game.Core.State;
 global using Vitrail.Game.Core.Timing;
 global using Vitrail.Game.Core.Utilities;

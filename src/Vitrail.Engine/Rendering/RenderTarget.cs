@@ -54,6 +54,9 @@ public sealed class RenderTarget : Texture
         return target;
     }
 
+    /// <summary>Frees the targets that lie unused in the pool.</summary>
+    public static void EmptyPool() => Gpu.Current.TemporaryTargets.Clear();
+
     /// <summary>Gives a target to the pool. Doing so twice, or with none, is harmless.</summary>
     public static void ReleaseTemporary(RenderTarget? target)
     {

@@ -24,6 +24,9 @@ public static class Screen
     /// <summary>Of the display that holds the window, in hertz.</summary>
     public static float RefreshRate { get => Scene.Graph.RefreshRate; set => Scene.Graph.RefreshRate = value; }
 
+    /// <summary>The frames a second that the window aims for; without one, the refresh rate.</summary>
+    public static int? TargetFrameRate { get; set; }
+
     public static void Resize(int width, int height)
     {
         var size = new Vector2(Math.Max(width, 1), Math.Max(height, 1));

@@ -53,7 +53,7 @@ public sealed unsafe partial class Window
         // Slightly faster than the display, so that where there is vertical sync it alone sets the pace.
         const double haste = 0.995;
         var now = Stopwatch.GetTimestamp();
-        due += (long)(Stopwatch.Frequency * haste / Screen.RefreshRate);
+        due += (long)(Stopwatch.Frequency * haste / (Screen.TargetFrameRate ?? Screen.RefreshRate));
         if (due <= now)
             return now;
         SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, due).TotalNanoseconds);

@@ -28,13 +28,14 @@ public sealed class EventTrackSystem : BaseSystem
         TrackDataMgr.Instance.Init();
     }
 
-    public void InitFacebook()
+    /// <summary>Called before the system is registered, so it is looked up when the timer fires.</summary>
+    public static void InitFacebook()
     {
         UtilLog.LogWarning("InitFacebook");
         TimeMgr.Instance.RunTime(FacebookDelaySeconds, _ =>
         {
             UtilLog.LogWarning(" run time InitFacebook");
-            _facebook = new FacebookBridge();
+            MainBus.Interface.GetSystem<EventTrackSystem>()?._facebook = new FacebookBridge();
         });
     }
 

@@ -4,4 +4,8 @@ namespace Vitrail.Game.Pending;
 public sealed class CollectionsMgr : Singleton<CollectionsMgr>
 {
     public void PipelineEntryInsert(LevelDataList.PipelineData data) { }
+
+    public Task Init() => Task.CompletedTask;
+
+    public void PipelineCategoryInsert(List<CategoryData> categories) { }
 }

@@ -4,4 +4,8 @@ namespace Vitrail.Game.Pending;
 public sealed class CommunityMgr : Singleton<CommunityMgr>
 {
     public Task HandleBonusDeeplink(string rawDetail) => Task.CompletedTask;
+
+    public Task Init() => Task.CompletedTask;
+
+    public void InsertBonus(List<CategoryData> categories) { }
 }

@@ -4,4 +4,8 @@ namespace Vitrail.Game.Pending;
 public sealed class ModelGaming : Singleton<ModelGaming>
 {
     public LevelData? CurrentLevelData => null;
+
+    public bool LoadLeveling => false;
+
+    public void CheckAndLowMemoryShowGaming() { }
 }

@@ -10,4 +10,6 @@ public sealed class RecommendHelper : Singleton<RecommendHelper>
     public void UpdateConfigSort(int sort) { }
 
     public void UpdateConfigAbTest(bool isOn) { }
+
+    public void UpdateRecommend(string token) { }
 }

@@ -6,4 +6,6 @@ public sealed class UserMgr : Singleton<UserMgr>
     public bool IsLoggedIn => false;
 
     public UserData? UserData => null;
+
+    public void Init() { }
 }

@@ -33,5 +33,8 @@ public static class NativeUtil
         _watchdog = new Watchdog(TimeSpan.FromMilliseconds(ms), Clock.Provider, NativeToEngine.ReportBlocked);
     }
 
+    /// <summary>Aims for as many frames a second as the display shows.</summary>
+    public static void UpdateRefreshRate() => Screen.TargetFrameRate = (int)MathF.Round(Screen.RefreshRate);
+
     public static void Quit() => App.Quit();
 }

@@ -41,6 +41,15 @@ public sealed partial class ConfigModel
         }
     }
 
+    /// <summary>One image for each highlight style. The painting feature supplies them once the launch has succeeded.</summary>
+    public Texture[] TextureHighlights { get; set; } = [];
+
+    /// <summary>The image of the chosen style, or of the default style when the stored one has none.</summary>
+    public Texture GetCurrentHighlightTexture() =>
+        TextureHighlights.ElementAtOrDefault(SettingHighlightStyle)
+        ?? TextureHighlights.ElementAtOrDefault(DefaultHighlightStyle)
+        ?? AppUtil.GetTransparentMinTexture();
+
     private static bool IsOn(string key) => Device.Store.GetInt(key, 1) == 1;
 
     private static void Switch(string key, bool isOn) => Device.Store.SetInt(key, isOn ? 1 : 0);

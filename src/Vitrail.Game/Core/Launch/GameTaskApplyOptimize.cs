@@ -1,0 +1,10 @@
+namespace Vitrail.Game.Core.Launch;
+
+internal sealed class GameTaskApplyOptimize : ITask
+{
+    protected override Task RunAsync()
+    {
+        OptimizeSystem.Instance.UpdateSettings();
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vitrail.Game.Core.Launch;
+
+/// <summary>Starts the features that add to the library's tabs and pages.</summary>
+internal sealed class GameTaskCollectionInit : ITask
+{
+    protected override async Task RunAsync()
+    {
+        await CollectionsMgr.Instance.Init();
+        await CommunityMgr.Instance.Init();
+        await JourneyMgr.Instance.Init();
+    }
+}

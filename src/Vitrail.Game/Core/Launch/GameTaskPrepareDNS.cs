@@ -1,0 +1,11 @@
+namespace Vitrail.Game.Core.Launch;
+
+/// <summary>Has the content host resolved in the background.</summary>
+internal sealed class GameTaskPrepareDNS : ITask
+{
+    protected override Task RunAsync()
+    {
+        Device.Http.Dns.Prefetch(Define.ServerHostName);
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vitrail.Game.Core.Launch;
+
+/// <summary>Fetches and applies the launch reply again. After any failure the data in use stays.</summary>
+internal sealed class GameUpdateLaunch : ITask
+{
+    protected override async Task RunAsync()
+    {
+        var request = ModelLaunch.NewRequest();
+        if ((ModelLaunch.Instance.serverBytes = await NetworkSystem.Instance.AsyncGet(request)) is { } bytes)
+        {
+            await ModelLaunch.CacheIfReadable(bytes);
+            await MainSystem.Instance.LoadLaunchDataFromJson(bytes, request.Url, eFailType.NetSerialize, NativeUtil.GetNetworkType());
+        }
+    }
+}

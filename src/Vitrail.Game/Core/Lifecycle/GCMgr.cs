@@ -1,0 +1,30 @@
+namespace Vitrail.Game.Core.Lifecycle;
+
+/// <summary>Gives memory back, at once or at a quiet moment.</summary>
+public sealed class GCMgr : SceneSingleton<GCMgr>
+{
+    private const int FramesBetweenCollections = 300;
+
+    private bool _isRequested;
+
+    /// <summary>Asks for a collection within the next few seconds.</summary>
+    public void GC() => _isRequested = true;
+
+    public void GCCollect()
+    {
+        System.GC.Collect();
+        if (ModelLowPhone.Instance.Is3GMemoryPhone)
+        {
+            RenderTarget.EmptyPool();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isRequested && GameTime.Frame % FramesBetweenCollections == 0)
+        {
+            _isRequested = false;
+            GCCollect();
+        }
+    }
+}

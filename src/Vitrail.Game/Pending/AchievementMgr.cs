@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class AchievementMgr : Singleton<AchievementMgr>
+{
+    public void Init() { }
+}

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class JourneyMgr : Singleton<JourneyMgr>
+{
+    public Task Init() => Task.CompletedTask;
+}

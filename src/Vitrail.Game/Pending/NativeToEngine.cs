@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public static class NativeToEngine
-{
-    public static void ReportBlocked(TimeSpan time) { }
-}
