@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Vitrail.Engine.Http;
 global using Vitrail.Engine.Input;
+global using Vitrail.Engine.Kit;
 global using Vitrail.Engine.Layout;
 global using Vitrail.Engine.Localisation;
 global using Vitrail.Engine.Loop;
@@ -10,6 +11,8 @@ global using Vitrail.Engine.Scenes;
 global using Vitrail.Engine.Scrolling;
 global using Vitrail.Engine.Storage;
 global using Vitrail.Engine.Tweens;
+global using Vitrail.Engine.Typography;
+global using Vitrail.Engine.Widgets;
 global using Vitrail.Game.Analytics;
 global using Vitrail.Game.Analytics.Adapters;
 global using Vitrail.Game.Analytics.Configuration;

@@ -36,7 +36,7 @@ public static class FastPref
     private static PrefItem OpenGlobal()
     {
         var item = new PrefItem(ConfigModel.Instance.UserDataPath, "Global");
-        ScheduleTask.Every(SavePeriodTicks, item.CheckAndSave);
+        ScheduleTask.Every(SavePeriodTicks, () => item.CheckAndSave().Forget());
         Bus.On<ComEventPauseApp>(item.OnComEventPauseApp);
         item.LoadPref().Forget();
         return item;

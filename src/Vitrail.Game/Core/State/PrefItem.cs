@@ -47,13 +47,8 @@ public sealed class PrefItem(string folder, string name)
     /// <summary>Starts a background save, whether or not anything changed.</summary>
     public void Save() => SavePrefAsync().Forget();
 
-    public void CheckAndSave()
-    {
-        if (_dirty)
-        {
-            Save();
-        }
-    }
+    /// <summary>Saves in the background if anything changed.</summary>
+    public Task CheckAndSave() => _dirty ? SavePrefAsync() : Task.CompletedTask;
 
     public void OnComEventPauseApp(ComEventPauseApp pause) => SavePrefImmediate();
 
