@@ -18,6 +18,7 @@ public sealed class DailyRowsTests
             rows.Add(new LevelData { LevelUuid = day }, lastSecond, perRow);
         }
 
-        Assert.Equal(expected, string.Join(' ', rows.Cells.Select(cell => cell.LevelUuid is "" ? $"[{cell.OnlineDate:MM-dd}]" : cell.LevelUuid)));
+        var cells = rows.Cells.Select(cell => cell.LevelUuid is DailyRows.HeaderUuid ? $"[{cell.OnlineDate:MM-dd}]" : cell.LevelUuid);
+        Assert.Equal(expected, string.Join(' ', cells));
     }
 }

@@ -36,7 +36,10 @@ public sealed class GalleryFileTests : IDisposable
                 LevelPlayedSeconds = 150,
                 LevelWatermarkDisabled = true,
                 LevelPlaybackIndex = [7, 300],
-                LevelAreasSource = [new() { Index = 7, FontSize = 20, NumberX = 200, NumberY = 100, XMin = 100, XMax = 299, YMin = 1898, YMax = 1997 }],
+                LevelAreasSource =
+                [
+                    new() { Index = 7, FontSize = 20, NumberX = 200, NumberY = 100, XMin = 100, XMax = 299, YMin = 1898, YMax = 1997 },
+                ],
                 LevelGroupsSource = [new() { Index = 1, Vodod = "#FF8000", Indices = [7, 300] }],
                 HasPrayed = true,
             },

@@ -50,5 +50,5 @@ public sealed class GalleryModelTests
     }
 
     private static LevelData Picture(string uuid, int rate, int fills) =>
-        new() { LevelUuid = uuid, LevelSave = new LevelSaveData { LevelRate = rate, LevelPlaybackIndex = [.. Enumerable.Range(0, fills)] } };
+        new() { LevelUuid = uuid, LevelSave = new() { LevelRate = rate, LevelPlaybackIndex = [.. Enumerable.Range(0, fills)] } };
 }

@@ -52,7 +52,8 @@ public sealed class WireFormatTests
     [Fact]
     public void NumbersInTheLaunchDictionaryAreDoubles()
     {
-        var config = Decode<ApiLaunchStruct>("""{ "param_config": { "whole": 3, "nested": { "list": [1, true, null] } } }""")!.param_config!;
+        var launch = Decode<ApiLaunchStruct>("""{ "param_config": { "whole": 3, "nested": { "list": [1, true, null] } } }""");
+        var config = launch!.param_config!;
 
         Assert.Equal(3.0, Assert.IsType<double>(config["whole"]));
         var nested = Assert.IsAssignableFrom<IReadOnlyDictionary<string, object?>>(config["nested"]);
@@ -68,7 +69,9 @@ public sealed class WireFormatTests
     }
 
     [Theory]
-    [InlineData("""{"Status":0,"Answer":[{"data":"alias.example."},{"data":"010.0.0.2","TTL":5},{"data":"::1"},{"data":"10.0.0.1"}]}""", "10.0.0.2 10.0.0.1")]
+    [InlineData(
+        """{"Status":0,"Answer":[{"data":"alias.example."},{"data":"010.0.0.2","TTL":5},{"data":"::1"},{"data":"10.0.0.1"}]}""",
+        "10.0.0.2 10.0.0.1")]
     [InlineData("""{"Status":3,"Answer":[{"data":"10.0.0.1"}]}""", "")]
     [InlineData("""{"Answer":[{"data":"10.0.0.1"}]}""", "")]
     [InlineData("""{"Status":0}""", "")]

@@ -30,7 +30,8 @@ public sealed class ApiModel : BaseModel
 
     public string ApiSimilarLevel => Endpoint(PathSimilarLevel);
 
-    private static string PublicSign => Device.Settings["SignKey"] ?? throw new InvalidOperationException("The setting SignKey is missing.");
+    private static string PublicSign =>
+        Device.Settings["SignKey"] ?? throw new InvalidOperationException("The setting SignKey is missing.");
 
     /// <summary>The address of an endpoint, ready for the query of <see cref="GetParamString"/>.</summary>
     public static string Endpoint(string segment) => Define.ServerHost + PublicPath + segment;

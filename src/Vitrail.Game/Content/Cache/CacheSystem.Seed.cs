@@ -5,7 +5,7 @@ public sealed partial class CacheSystem
     private const string SeedFolder = "init_data/";
     private const string SeedLogTag = "Offline Cache";
 
-    /// <summary>Copies the packaged launch reply and the first page of each list into the cache, so that a first run needs no server.</summary>
+    /// <summary>Copies the packaged launch reply and each list's first page into the cache: a first run needs no server.</summary>
     public async Task InitOfflineCache()
     {
         if (await TryReadSeed("init_data") is not { } launch
@@ -19,7 +19,8 @@ public sealed partial class CacheSystem
 
         // Side by side, because each copy waits for two frames and the splash screen waits for them all.
         var uuids = categories.Select(category => category?.pigeonhole_stamp ?? "");
-        await Task.WhenAll([.. uuids.Select(uuid => Seed(uuid, api.GetApiLevelListKey(uuid))), Seed("daily_data", api.GetApiDailyListKey())]);
+        var pages = uuids.Select(uuid => Seed(uuid, api.GetApiLevelListKey(uuid)));
+        await Task.WhenAll([.. pages, Seed("daily_data", api.GetApiDailyListKey())]);
     }
 
     private static Task<byte[]?> TryReadSeed(string name) => Worker.Run(() =>

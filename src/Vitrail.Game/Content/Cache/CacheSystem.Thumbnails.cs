@@ -44,7 +44,7 @@ public sealed partial class CacheSystem
         return new(SeedFolder + name, IsLocal: true);
     }
 
-    /// <summary>Writes a thumbnail file: before it returns when <paramref name="immediate"/>, else on a worker. A failure is logged.</summary>
+    /// <summary>Writes a thumbnail file: at once when <paramref name="immediate"/>, else on a worker. A failure is logged.</summary>
     public async Task SetThumbCache(string key, byte[] bytes, bool immediate)
     {
         var path = LocalCachePath(key);
@@ -91,7 +91,8 @@ public sealed partial class CacheSystem
     /// <summary>Forgets whether the thumbnail file of this name exists. Any thread may call it.</summary>
     public void RemoveThumbSet(string fileName)
     {
-        if (fileName is [_, .. var digits] && int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var hash))
+        if (fileName is [_, .. var digits]
+            && int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var hash))
         {
             ModelThumbnail.Instance.RemoveCache(hash);
         }

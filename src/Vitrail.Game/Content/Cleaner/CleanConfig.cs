@@ -1,6 +1,6 @@
 namespace Vitrail.Game.Content.Cleaner;
 
-/// <summary>The cache limits, in megabytes, for disks from <paramref name="StorageMin"/> up to <paramref name="StorageMax"/> gigabytes.</summary>
+/// <summary>The cache limits, in megabytes, for disks whose size in gigabytes lies in a band.</summary>
 /// <param name="ThumbLimit">For the files that lie directly in the cache folder.</param>
 /// <param name="LevelLimit">For the picture folders.</param>
 /// <param name="CleanToday">Whether what was used today may go too.</param>

@@ -17,10 +17,10 @@ public sealed class GallerySystem : BaseSystem
 
     public override Task AsyncInit() => LoadGalleryData();
 
-    /// <summary>Reads the file, once. When it is no gallery this fails, the gallery stays empty, and the next save moves the file aside.</summary>
+    /// <summary>Reads the file, once. If that fails the gallery stays empty, and the next save moves the file aside.</summary>
     public Task LoadGalleryData() => _loading ??= Load();
 
-    /// <summary>Ends when the gallery as it is now is on disk, or the attempt has failed and been reported. Quitting waits for it.</summary>
+    /// <summary>Ends when the gallery as it is now is on disk, or a failure has been reported. Quitting waits for it.</summary>
     public Task SaveGalleryData()
     {
         var write = _nextWrite ??= new TaskCompletionSource();

@@ -82,7 +82,7 @@ public class LevelDataList : PagedLevelList
         }
     }
 
-    /// <summary>Has the grid redraw everything after the lists were changed directly. What was inserted, and where, makes no difference.</summary>
+    /// <summary>Has the grid redraw everything after the lists were changed directly. The arguments make no difference.</summary>
     public void SetInsertData(IReadOnlyList<LevelData>? list = null, int position = 0) => OnFetchCompleted(true);
 
     public void InsertLocalLevelAtFront(LevelData? level)

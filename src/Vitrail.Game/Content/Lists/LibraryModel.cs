@@ -1,6 +1,6 @@
 namespace Vitrail.Game.Content.Lists;
 
-/// <summary>The banners and categories of the launch reply. Whoever replaces them marks them dirty; the library page clears the mark.</summary>
+/// <summary>The banners and categories of the launch reply. Whoever replaces them marks them dirty for the library page.</summary>
 public sealed class LibraryModel : BaseModel
 {
     /// <summary>The tab that the library opens on.</summary>

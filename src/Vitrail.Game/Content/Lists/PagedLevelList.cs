@@ -80,7 +80,7 @@ public abstract class PagedLevelList(NetworkSystem networkSystem, CacheSystem ca
     protected static void WriteTime(string key, DateTime time) =>
         Device.Store.SetString(key, time.ToString(SortableFormat, CultureInfo.InvariantCulture));
 
-    /// <summary>Adds the cached first page and answers its length. A page that is missing or garbled is <see cref="Undecodable"/>.</summary>
+    /// <summary>Adds the cached first page and answers its length. A missing or garbled one is <see cref="Undecodable"/>.</summary>
     protected abstract Task<int> LoadCachedPage();
 
     protected Task<byte[]?> ReadCachedPage() => cacheSystem.GetAPICache(CacheKey);

@@ -10,7 +10,7 @@ internal sealed class AdmissionQueue(int limit)
 
     public int Running { get; private set; }
 
-    /// <param name="isWanted">Lets others go first while it answers false, so that a fling's leftovers do not hold up the cells in view.</param>
+    /// <param name="isWanted">While false, others go first: a fling's leftovers must not hold up the cells in view.</param>
     public async Task<T> Run<T>(Func<Task<T>> request, Func<bool>? isWanted = null)
     {
         var turn = new TaskCompletionSource();

@@ -22,7 +22,7 @@ public sealed class GetRequestConfig
 
     public Dictionary<string, string>? Headers { get; set; }
 
-    /// <summary>Where the caller will keep the body. This and the next three are carried for the caller; the transfer ignores them.</summary>
+    /// <summary>Where the caller will keep the body. This and the next three are only carried for the caller.</summary>
     public string? TempFilePath { get; set; }
 
     public string? ResumeKey { get; set; }

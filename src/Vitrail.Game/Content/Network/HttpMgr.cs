@@ -6,7 +6,8 @@ public sealed class HttpMgr : Singleton<HttpMgr>
     private static bool IsOffline => Device.Facts.Network == NetworkReachability.NotReachable;
 
     /// <summary>One attempt. Without a network the callback runs at once and there is no call to answer.</summary>
-    public HttpCall? Get(string url, IReadOnlyDictionary<string, string>? heads, float timeout, Action<eHttpState, byte[]?, string?> callback)
+    public HttpCall? Get(
+        string url, IReadOnlyDictionary<string, string>? heads, float timeout, Action<eHttpState, byte[]?, string?> callback)
     {
         if (IsOffline)
         {

@@ -9,5 +9,6 @@ public static class PictureUuid
 
     /// <summary>Whether the text is one plain path segment on every system. Windows drops a dot or a space at the end.</summary>
     public static bool IsValid([NotNullWhen(true)] string? uuid) =>
-        uuid is { Length: <= MaxLength } and [.., not ('.' or ' ')] && !uuid.Any(letter => char.IsControl(letter) || "/\\:*?\"<>|".Contains(letter));
+        uuid is { Length: <= MaxLength } and [.., not ('.' or ' ')]
+        && !uuid.Any(letter => char.IsControl(letter) || "/\\:*?\"<>|".Contains(letter));
 }

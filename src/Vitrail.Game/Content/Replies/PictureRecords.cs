@@ -11,7 +11,7 @@ public static class PictureRecords
     public static IEnumerable<LibraryLevelStruct> Usable(this IEnumerable<LibraryLevelStruct?> records) =>
         records.OfType<LibraryLevelStruct>().Where(record => PictureUuid.IsValid(record.paint_stamp));
 
-    /// <summary>The gallery's own object when it holds the picture, with the record's categories and tag; otherwise a new picture.</summary>
+    /// <summary>The gallery's own object when it holds the picture, with the record's categories and tag; else a new one.</summary>
     /// <param name="record">One that <see cref="Usable"/> let through.</param>
     public static LevelData ToLevelData(this LibraryLevelStruct record, bool useOfflineCache = false)
     {

@@ -73,7 +73,8 @@ public sealed class ModelThumbnail : Singleton<ModelThumbnail>
     public override string ToString()
     {
         var used = _data.Where(entry => entry.Value.GetRefCount > 0).ToList();
-        var text = new StringBuilder().AppendLine($"{nameof(ModelThumbnail)} {_data.Count} usedCount {used.Count} textureCount {TextureCount}");
+        var text = new StringBuilder();
+        text.AppendLine($"{nameof(ModelThumbnail)} {_data.Count} usedCount {used.Count} textureCount {TextureCount}");
         foreach (var (uuid, item) in used)
         {
             text.AppendLine($"{uuid} GetRefCount {item.GetRefCount}");

@@ -148,7 +148,7 @@ public sealed class ThumbnailItem
 
         if (revision == _revision)
         {
-            Hold(pixels);
+            Hold(pixels, jpeg);
         }
 
         byte[] Encode() => ImageCodec.EncodeJpeg(pixels, JpegQuality);
@@ -199,7 +199,7 @@ public sealed class ThumbnailItem
             return true;
         }
 
-        if (await Worker.Run(() => ImageCodec.TryDecode(bytes, out var decoded) ? decoded : null) is not { } pixels)
+        if (await AppUtil.DecodeWebPAsync(bytes) is not { } pixels)
         {
             // Left in the cache, this would fail on every run to come.
             if (isCurrent())
@@ -213,7 +213,7 @@ public sealed class ThumbnailItem
 
         if (await UploadPacer.TakeTurn(IsWanted))
         {
-            Hold(pixels);
+            Hold(pixels, bytes);
             _cacheSystem.AddThumbTextureCacheQueue(this);
         }
 
@@ -243,10 +243,10 @@ public sealed class ThumbnailItem
         return (await _networkSystem.AsyncGetTextureByQueue(request, IsLocalFile, IsReferenced))?.RawData;
     }
 
-    private void Hold(Pixels pixels)
+    private void Hold(Pixels pixels, byte[] file)
     {
         // Released first, the old render texture is the one the pool hands out again, so views that show it stay filled.
         ReleaseTexture();
-        _held = AppUtil.GetRTObj(new Texture(pixels), _rtConfig);
+        _held = AppUtil.GetRTFromPixels(pixels, file, _rtConfig);
     }
 }

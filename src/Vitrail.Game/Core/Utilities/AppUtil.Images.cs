@@ -40,14 +40,14 @@ public static partial class AppUtil
     public static Task<Pixels?> DecodeWebPAsync(byte[]? bytes) => Worker.Run(() => ImageCodec.TryDecode(bytes, out var pixels) ? pixels : null);
 
     /// <summary>Never fails: what is no image becomes one transparent pixel.</summary>
-    public static async Task<DataEngineObject<RenderTarget>> GetRTFromByteAsync(byte[]? bytes, RTConfig config)
-    {
-        if (await DecodeWebPAsync(bytes) is not { } pixels)
-        {
-            return GetRTDefault(new Texture(1, 1), 1);
-        }
+    public static async Task<DataEngineObject<RenderTarget>> GetRTFromByteAsync(byte[]? bytes, RTConfig config) =>
+        await DecodeWebPAsync(bytes) is { } pixels ? GetRTFromPixels(pixels, bytes, config) : GetRTDefault(new Texture(1, 1), 1);
 
-        if (IsWebPFormat(bytes))
+    /// <summary>The part of <see cref="GetRTFromByteAsync"/> that costs a frame time, for a caller that chooses the frame.</summary>
+    /// <param name="file">The image file that the pixels belong to.</param>
+    public static DataEngineObject<RenderTarget> GetRTFromPixels(Pixels pixels, ReadOnlySpan<byte> file, RTConfig config)
+    {
+        if (IsWebPFormat(file))
         {
             return GetRTObj(new Texture(pixels), config);
         }

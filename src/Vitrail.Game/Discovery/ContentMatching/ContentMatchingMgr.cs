@@ -77,7 +77,8 @@ public sealed class ContentMatchingMgr : Singleton<ContentMatchingMgr>
             ContentMatchSwitch = true;
         }
 
-        Track("country_dialog_click", new() { ["type"] = isChange ? "change" : "later", ["from_country"] = before, ["to_country"] = CountryCurrent });
+        var type = isChange ? "change" : "later";
+        Track("country_dialog_click", new() { ["type"] = type, ["from_country"] = before, ["to_country"] = CountryCurrent });
     }
 
     public void OnModifyContentMatchingSetting(bool isOn)
