@@ -1,0 +1,6 @@
+namespace Vitrail.Game.UI.Framework.Commands;
+
+public sealed class CommandNavigationToDaily : BaseCommand
+{
+    public override void Execute() => UtilUI.Show(PageType.Daily);
+}

@@ -1,0 +1,69 @@
+namespace Vitrail.Game.UI.Framework;
+
+/// <summary>
+/// A page that is made for one showing and plays its own animations. It ignores a second show, and any hide until it has fully
+/// appeared; a hide runs its callback first and destroys the page at the end. The back key hides it.
+/// </summary>
+public abstract class OneShotPage : CompUIBase
+{
+    public bool PageShowed { get; private set; }
+
+    public bool PageHiding { get; private set; }
+
+    /// <summary>Fully shown and not hiding: the only time at which its buttons should act.</summary>
+    public bool IsOpen => PageShowed && !PageHiding;
+
+    /// <summary>Appears without running the callbacks, since most such pages give them a meaning of their own.</summary>
+    public override Task Show(Action?[]? callbacks) => Appear();
+
+    public override async Task Hide(Action? callback)
+    {
+        if (!IsOpen)
+            return;
+        PageHiding = true;
+        OnHiding();
+        callback?.Invoke();
+        await AnimateOut();
+        Node.Destroy();
+    }
+
+    public override void Back() => Dismiss();
+
+    /// <summary>Hides without a callback, and without telling the layer controller.</summary>
+    public void Dismiss() => Hide(null).Forget();
+
+    /// <summary>Activates the page and animates it in. Answers false, having done nothing, if it is active already.</summary>
+    /// <param name="prepare">Takes over what came with the request, before the page is activated.</param>
+    protected async Task<bool> Appear(Action? prepare = null)
+    {
+        if (Node.Active)
+            return false;
+        prepare?.Invoke();
+        Node.Active = true;
+        OnShowing();
+        await AnimateIn();
+        if (!IsAlive)
+            return false;
+        PageShowed = true;
+        OnShown();
+        return true;
+    }
+
+    /// <summary>The page has just been activated and is about to animate in.</summary>
+    protected virtual void OnShowing()
+    {
+    }
+
+    protected virtual void OnShown()
+    {
+    }
+
+    /// <summary>A hide has been accepted; its callback and animation follow.</summary>
+    protected virtual void OnHiding()
+    {
+    }
+
+    protected abstract Task AnimateIn();
+
+    protected abstract Task AnimateOut();
+}

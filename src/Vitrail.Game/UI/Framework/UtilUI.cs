@@ -1,0 +1,24 @@
+namespace Vitrail.Game.UI.Framework;
+
+/// <summary>Shortcuts for the page events.</summary>
+public static class UtilUI
+{
+    public static void Show(PageType page, params Action?[] onCompleted) => Bus.Send(new ComEventShowUI(page, onCompleted));
+
+    public static void Hide(PageType page, Action? onCompleted = null) => Bus.Send(new ComEventHideUI(page, onCompleted));
+
+    public static void ShowToast(string textKey) => Bus.Send(new ComEventShowToast(Texts.Get(textKey)));
+
+    public static void ShowMain() => Bus.Send<ComEventShowMainPage>();
+
+    public static void HideMain() => Bus.Send<ComEventHideMainPage>();
+
+    public static void ShowGamingPage(Action? onCompleted) => Show(PageType.Game, [onCompleted]);
+
+    /// <summary>The home area starts to come back before the painting page starts to hide.</summary>
+    public static void HideGamingPage()
+    {
+        ShowMain();
+        Hide(PageType.Game);
+    }
+}
