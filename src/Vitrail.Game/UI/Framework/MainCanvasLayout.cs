@@ -1,0 +1,25 @@
+namespace Vitrail.Game.UI.Framework;
+
+public static class MainCanvasLayout
+{
+    /// <summary>The canvas on which every page lives: its layers from the bottom up, then what lies above all pages.</summary>
+    public static Canvas Build()
+    {
+        var layers = new UILayerController
+        {
+            MainLayer = new Node("Main").Fill(),
+            NavigationLayer = new Node("Navigation").Fill(),
+            GameLayer = new Node("Game").Fill(),
+            PopupLayer = new Node("Popup").Fill(),
+        };
+        var toast = new Toast();
+        return new Canvas("MainCanvas")
+        {
+            new MainCanvasController(),
+            new Box(Theme.Paper).Fill(),
+            new Node("UILayer") { layers, new SafeAreaController(), layers.MainLayer, layers.NavigationLayer, layers.GameLayer, layers.PopupLayer }.Fill(),
+            new Page { new CompLowLoading(), new Spinner(72) }.Inactive(),
+            new DesignFrame { new ToastController(toast), toast.At(Anchor.Bottom, 0, 250) },
+        };
+    }
+}

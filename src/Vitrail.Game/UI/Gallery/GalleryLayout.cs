@@ -1,0 +1,39 @@
+namespace Vitrail.Game.UI.Gallery;
+
+public static class GalleryLayout
+{
+    [Layout(PageType.Gallery)]
+    public static Node Build()
+    {
+        var page = new GalleryController
+        {
+            GalleryList = new Pager(),
+            ButtonInProgress = new GallerySwitcherController("gallery/inProgress"),
+            ButtonCompleted = new GallerySwitcherController("gallery/completed"),
+            InProgressList = List(Icons.Brush, "gallery/noneInProgress", "gallery/noneInProgressHint"),
+            CompletedList = List(Icons.Picture, "gallery/noneCompleted", "gallery/noneCompletedHint"),
+        };
+        var content = new Node
+        {
+            new PageHeader("gallery/title")
+            {
+                new RoundButton(Icons.Gear, HomePage.OnSettingClick).Named("Settings"),
+            },
+            new Row(padding: 6, align: Align.Stretch)
+            {
+                new Box(Theme.Well, Box.Round).Fill().Floating(),
+                page.ButtonInProgress.Grow(),
+                page.ButtonCompleted.Grow(),
+            }.DockTop(Theme.TabsHeight, Theme.HeaderHeight, sides: Theme.Margin),
+            page.GalleryList.Fill(new Insets(Top: Theme.HeaderHeight + Theme.TabsHeight + 16)),
+        };
+        return HomeLayout.Page(content.Fill(), page);
+    }
+
+    private static GalleryLevelListController List(IconShape icon, string title, string hint)
+    {
+        var findPicture = new PrimaryButton("gallery/findPicture", Bus.Run<CommandNavigationToLibrary>, Icons.Library);
+        var empty = new EmptyState(icon, title, hint) { new Pile { findPicture, new GalleryEmptyAnimationController() } };
+        return new GalleryLevelListController(empty.Offset(0, 70)) { Padding = new Insets(Bottom: CellLayout.Inset) };
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vitrail.Game.UI.Messages;
+
+/// <summary>Shows one short message at a time; a newer one takes the place of the one before.</summary>
+public sealed class ToastController(Toast toast) : Component
+{
+    private const float FadeSeconds = 0.3f;
+    private const float StaySeconds = 1.5f;
+
+    /// <summary>The message on the screen, if any.</summary>
+    public string? Message => toast.Active ? toast.Message : null;
+
+    public void AddToast(string message)
+    {
+        toast.KillTweens();
+        (toast.Message, toast.Alpha, toast.Active) = (message, 0, true);
+        Tween.Sequence(toast)
+            .Then(toast.FadeTo(1, FadeSeconds))
+            .Pause(StaySeconds)
+            .Then(toast.FadeTo(0, FadeSeconds))
+            .OnComplete(() => toast.Active = false);
+    }
+
+    protected override void OnCreated()
+    {
+        toast.Active = false;
+        Bus.On<ComEventShowToast>(request => AddToast(request.Message));
+    }
+}
