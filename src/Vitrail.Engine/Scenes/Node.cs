@@ -182,6 +182,10 @@ public partial class Node : SceneObject, IEnumerable<Node>
         return null;
     }
 
+    /// <summary>As <see cref="Get{T}"/>, where the layout is known to have one.</summary>
+    public T Require<T>()
+        where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+
     /// <summary>The nearest <typeparamref name="T"/> at or above this node.</summary>
     public T? FindAbove<T>()
         where T : class => Get<T>() ?? Parent?.FindAbove<T>();

@@ -23,5 +23,5 @@ public sealed class Cell
 
     /// <summary>The cell's node, or its component, of a type that its template is known to have.</summary>
     public T Get<T>()
-        where T : class => Node.Get<T>() ?? throw new InvalidOperationException($"The template {Template} has no {typeof(T).Name}.");
+        where T : class => Node.Require<T>();
 }

@@ -32,6 +32,15 @@ public class Pager() : RecyclingView(ScrollAxes.Horizontal)
         ContentPosition = new Vector2(RestX(page) - offset, 0);
     }
 
+    /// <summary>Takes a new count and stands on a page of it, without building any other page first.</summary>
+    public void SetCountAt(int count, int page)
+    {
+        FollowWidth();
+        StopMovement();
+        (_target, _snapSpeed, Content.X) = (null, 0, -Math.Clamp(page, 0, Math.Max(count - 1, 0)) * _pageWidth);
+        SetCount(count);
+    }
+
     /// <summary>Glides to a page.</summary>
     public void SnapTo(int page, float maxSpeed = float.PositiveInfinity) => (_target, _maxSpeed) = (page, maxSpeed);
 

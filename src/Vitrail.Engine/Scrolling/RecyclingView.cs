@@ -30,7 +30,7 @@ public abstract class RecyclingView(ScrollAxes axes) : ScrollView(axes)
     public void Init(int count, Func<int, Cell?> provide)
     {
         _provide = provide;
-        SetCount(count, backToStart: true);
+        SetCount(count);
     }
 
     /// <summary>A recycled or new cell of a template, active and in the content. For the cell callback only.</summary>
@@ -41,15 +41,11 @@ public abstract class RecyclingView(ScrollAxes axes) : ScrollView(axes)
         return cell;
     }
 
-    public void SetCount(int count, bool backToStart = false)
+    /// <summary>Takes a new count without moving.</summary>
+    public void SetCount(int count)
     {
         Count = Math.Max(count, 0);
         OnCountChanged();
-        if (backToStart)
-        {
-            StopMovement();
-            Content.AnchoredPosition = Vector2.Zero;
-        }
         UpdateCells();
     }
 

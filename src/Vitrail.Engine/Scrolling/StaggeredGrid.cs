@@ -34,6 +34,15 @@ public class StaggeredGrid() : RecyclingView(ScrollAxes.Vertical)
     /// <summary>How far the list has scrolled from its top.</summary>
     public float Offset { get => ContentPosition.Y; set => ContentPosition = new Vector2(0, value); }
 
+    /// <summary>Turns to another list altogether, at an offset: every cell is measured and bound anew.</summary>
+    public void Reset(int count, float offset)
+    {
+        StopMovement();
+        Content.Y = offset;
+        Forget(from: 0);
+        SetCount(count);
+    }
+
     private protected override void Prepare(Node node)
     {
         if (!node.HasFixedWidth)

@@ -63,6 +63,14 @@ public class Text : Graphic
         return this;
     }
 
+    /// <summary>Takes on a style at once, except for its colour, which fades in.</summary>
+    public Tween Restyle(TextStyle style, float seconds)
+    {
+        var colour = Colour;
+        (Style, Colour) = (style, colour);
+        return this.ColourTo(style.Colour, seconds);
+    }
+
     internal override void Draw(in DrawContext context)
     {
         var layout = LayOut(ref _drawn, context.Size);

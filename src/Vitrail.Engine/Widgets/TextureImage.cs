@@ -20,6 +20,9 @@ public class TextureImage : Graphic, IMeshGraphic
 
     public ImageFit Fit { get; set => SetVisual(ref field, value); }
 
+    /// <summary>The point of the texture that stays in view when it has to be cut to cover the rectangle.</summary>
+    public Vector2 CoverAnchor { get; set => SetVisual(ref field, value); } = Anchor.Centre;
+
     /// <summary>Rounds the corners, more cheaply than a clip.</summary>
     public float Radius { get; set => SetVisual(ref field, value); }
 
@@ -71,11 +74,11 @@ public class TextureImage : Graphic, IMeshGraphic
         var ratio = room.Size / natural;
         return Fit switch
         {
-            ImageFit.Contain => (Centred(room, natural * Math.Min(ratio.X, ratio.Y)), UvRect),
-            ImageFit.Cover => (room, Centred(UvRect, UvRect.Size * ratio / Math.Max(ratio.X, ratio.Y))),
+            ImageFit.Contain => (Within(room, natural * Math.Min(ratio.X, ratio.Y), Anchor.Centre), UvRect),
+            ImageFit.Cover => (room, Within(UvRect, UvRect.Size * ratio / Math.Max(ratio.X, ratio.Y), CoverAnchor)),
             _ => (room, UvRect),
         };
 
-        static Rect Centred(Rect around, Vector2 size) => new(around.Centre - size / 2, size);
+        static Rect Within(Rect outer, Vector2 size, Vector2 anchor) => new(outer.Min + (outer.Size - size) * anchor, size);
     }
 }

@@ -4,4 +4,6 @@ namespace Vitrail.Game.Pending;
 public sealed class AchievementMgr : Singleton<AchievementMgr>
 {
     public void Init() { }
+
+    public bool GetRetDotState() => false;
 }

@@ -8,4 +8,6 @@ public sealed class CommunityMgr : Singleton<CommunityMgr>
     public Task Init() => Task.CompletedTask;
 
     public void InsertBonus(List<CategoryData> categories) { }
+
+    public CommunityAnalysis Analysis { get; } = new();
 }

@@ -14,4 +14,6 @@ public sealed class FyMergeMgr : Singleton<FyMergeMgr>
     public Task FetchMergeDataIfNeededAsync() => Task.CompletedTask;
 
     public void ForYouMergeCategoryTab(List<CategoryData> categories) { }
+
+    public bool IsNeedShowForYouNewTag(string category, LevelData level) => false;
 }

@@ -1,4 +1,9 @@
 namespace Vitrail.Game.Pending;
 
 // TODO
-public sealed class GamingModel : BaseModel;
+public sealed class GamingModel : BaseModel
+{
+    public bool LevelItemClickProtect { get; set; }
+
+    public bool DataCleaning { get; set; }
+}

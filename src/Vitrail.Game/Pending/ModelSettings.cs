@@ -4,4 +4,6 @@ namespace Vitrail.Game.Pending;
 public sealed class ModelSettings : Singleton<ModelSettings>
 {
     public bool GetDebugServer() => false;
+
+    public bool IsShowLevelInfo => false;
 }

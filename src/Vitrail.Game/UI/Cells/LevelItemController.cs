@@ -29,7 +29,7 @@ public sealed partial class LevelItemController : CompBase
         (View.Loading.Active, View.Failed.Active) = (true, false);
         _levelData?.Thumbnail.UnReference();
 
-        var level = ModelUserLevelData.ConvertToUserLevelData(levelData);
+        var level = ModelUserLevelData.Instance.ConvertToUserLevelData(levelData);
         (_levelData, _curUUid, _showInPage, _category, _index, _isShowing) = (level, level.LevelUuid, page, category ?? "", index, isShowing);
         ShowDeveloperInfo(level);
         SetThumbnail(level).Forget();
@@ -61,7 +61,7 @@ public sealed partial class LevelItemController : CompBase
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (_levelData is null && _curUUid is not null && ModelUserLevelData.GetLevelData(_curUUid) is { } level)
+        if (_levelData is null && _curUUid is not null && ModelUserLevelData.Instance.GetLevelData(_curUUid) is { } level)
             Rebind(level);
     }
 
@@ -93,6 +93,7 @@ public sealed partial class LevelItemController : CompBase
     {
         // The loader may switch the marks only for the picture that the cell still shows when it has finished.
         Node loading = new(), failed = new() { Active = false };
+        var isAwaited = !level.Thumbnail.TextureReady;
         level.Thumbnail.Retain();
         var texture = await level.Thumbnail.GetTexture2DNoRef(loading, failed);
         if (_levelData != level)
@@ -101,7 +102,7 @@ public sealed partial class LevelItemController : CompBase
         if (texture is null)
             return;
         level.isDirty = false;
-        View.ShowThumbnail(texture);
+        View.ShowThumbnail(texture, fadeIn: isAwaited);
     }
 
     private void SetTagsTexture(LevelData level, LevelTagType tag) =>
@@ -109,7 +110,7 @@ public sealed partial class LevelItemController : CompBase
 
     private void ShowDeveloperInfo(LevelData level)
     {
-        if (!AppModel.DebugMode || !ModelSettings.IsShowLevelInfo)
+        if (!AppModel.DebugMode || !ModelSettings.Instance.IsShowLevelInfo)
         {
             View.ShowDeveloperInfo(null);
             return;

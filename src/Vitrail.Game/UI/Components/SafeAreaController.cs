@@ -32,7 +32,7 @@ public sealed class SafeAreaController : Component
             Node.OffsetMax = insets.Max * direction;
     }
 
-    protected override void OnCreated() => Destroyed += Bus.On<ComEventSafeAreaChanged>(_ => ApplySafeArea()).Dispose;
+    protected override void OnCreated() => Bus.On<ComEventSafeAreaChanged>(_ => ApplySafeArea()).Until(this);
 
     protected override void OnEnabled() => ApplySafeArea();
 }

@@ -11,7 +11,7 @@ public sealed class SafeTopHeightSub : Component
 
     protected override void OnCreated()
     {
-        Destroyed += Bus.On<ComEventSafeAreaChanged>(_ => ApplySafeArea()).Dispose;
+        Bus.On<ComEventSafeAreaChanged>(_ => ApplySafeArea()).Until(this);
         _heightSource = Node.SizeDelta.Y;
         ApplySafeArea();
     }

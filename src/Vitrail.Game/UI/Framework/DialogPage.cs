@@ -1,13 +1,11 @@
 namespace Vitrail.Game.UI.Framework;
 
-/// <summary>A dialog that fades in while its window grows, and leaves the same way. The layout names the window as its anim target.</summary>
+/// <summary>A dialog that fades in while its window grows, and leaves the same way.</summary>
 public abstract class DialogPage(float hideSeconds = 0.25f, Ease hideEase = Ease.OutQuad) : OneShotPage
 {
     private const float ShowSeconds = 0.3f;
 
-    private Node Window => AnimTarget ?? Node;
+    protected override Task AnimateIn() => UIAnimHelper.PopIn(Node, AnimRect, ShowSeconds);
 
-    protected override Task AnimateIn() => UIAnimHelper.PopIn(Node, Window, ShowSeconds);
-
-    protected override Task AnimateOut() => UIAnimHelper.PopOut(Node, Window, hideSeconds, hideEase);
+    protected override Task AnimateOut() => UIAnimHelper.PopOut(Node, AnimRect, hideSeconds, hideEase);
 }

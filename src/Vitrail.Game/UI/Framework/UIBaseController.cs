@@ -17,7 +17,7 @@ public abstract class UIBaseController : Component
 
     public UIPageState PageState { get; set; }
 
-    /// <summary>What the show and hide animations move and scale; by default the page's own node.</summary>
+    /// <summary>What the show and hide animations move and scale; by default a dialog's window, or else the page's own node.</summary>
     public Node? AnimTarget { get; set; }
 
     public UIShowAnim ShowAnim { get; set; }
@@ -29,7 +29,7 @@ public abstract class UIBaseController : Component
     public bool ShouldDestroyOnHide =>
         DestroyPolicy == DestroyOnHidePolicy.AlwaysDestroy || (DestroyPolicy == DestroyOnHidePolicy.LayerDefault && Layer != UILayer.Main);
 
-    private Node AnimRect => AnimTarget ?? Node;
+    protected Node AnimRect => AnimTarget ?? (Node as Dialog)?.Window ?? Node;
 
     private bool IsUp => PageState is UIPageState.Showing or UIPageState.Shown;
 

@@ -22,6 +22,10 @@ public static class UILayoutLoader
 
     public static bool Exists(string name) => Layouts.ContainsKey(Folder + name);
 
+    /// <summary>A fresh tree of a layout that is known to exist, in its form for this screen.</summary>
+    public static Node Build(string name) =>
+        Load(name, AppModel.Instance.CurrentDisplayMode)?.Invoke() ?? throw new KeyNotFoundException($"There is no layout {name}.");
+
     /// <summary>The layout's builder, or none. The tablet form is tried first on a tablet.</summary>
     public static Func<Node>? Load(string name, DisplayMode mode) =>
         (mode == DisplayMode.Portrait ? Layouts.GetValueOrDefault(Folder + name + TabletSuffix) : null)

@@ -8,7 +8,6 @@ public class LevelListController : CompBase
 
     private CategoryBinding? _binding;
     private bool _isRefreshList;
-    private bool _isRebinding;
 
     public required LevelListStaggered LevelGrid { get; init; }
 
@@ -33,16 +32,7 @@ public class LevelListController : CompBase
                 OnListLoadCompleted(replaceAll);
         });
 
-        // The position first, so that no cell is bound at the one that the previous category had.
-        _isRebinding = true;
-        grid.Content.Y = list.ScrollPosition;
-        if (grid.IsInitialised)
-            grid.Reset(ItemCount);
-        else
-            grid.Init(ItemCount, OnGetItemByItemIndex);
-        grid.SetContentPosition(new Vector2(0, list.ScrollPosition));
-        _isRebinding = false;
-
+        grid.Reset(ItemCount, list.ScrollPosition);
         SetIsEnding(list.GetEnding());
         _isRefreshList = true;
     }
@@ -62,6 +52,7 @@ public class LevelListController : CompBase
     protected override void OnCreated()
     {
         InitViewListener(NotifyKey.RefreshLibrary, _ => LevelGrid.RefreshShown());
+        LevelGrid.Init(0, OnGetItemByItemIndex);
         LevelGrid.Scrolled += RecordScrollPosition;
         LevelGrid.KnownHeight = index => index < List.GetLevelDataListCount() ? LevelGrid.ColumnWidth : null;
     }
@@ -97,7 +88,7 @@ public class LevelListController : CompBase
 
     private void RecordScrollPosition()
     {
-        if (_binding is not null && IsRunning && !_isRebinding)
+        if (_binding is not null && IsRunning)
             (List.ScrollPosition, List.ScrollHeight) = (LevelGrid.Offset, LevelGrid.Content.Height);
     }
 }

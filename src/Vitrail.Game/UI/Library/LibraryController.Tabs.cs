@@ -37,7 +37,7 @@ public sealed partial class LibraryController
         _categoryItems[index].SetSelected(true);
         MainScroll.Child = null;
         CommunityMgr.Instance.Analysis.OnCategoryFocused(Categories[index].Uuid);
-        SetCategoryScrollTo(_categoryItems[index].Node);
+        SetCategoryScrollTo(_categoryItems[index]);
     }
 
     private void SetCategoryScrollTo(Node tab)

@@ -9,8 +9,12 @@ public sealed partial class LibraryController : HomePage
     /// <summary>The header starts to fade when the main view has scrolled down to this position.</summary>
     private const float HeaderFadeStart = 0.7f;
 
-    private readonly TaskCompletionSource _libraryReady = new();
+    private static readonly TaskCompletionSource LibraryReady = new();
+
     private int _currentCategoryIndex = -1;
+
+    /// <summary>Completes once the library has built its categories. Deep links wait for it.</summary>
+    public static Task Started => LibraryReady.Task;
 
     public required Node Header { get; init; }
 
@@ -48,8 +52,8 @@ public sealed partial class LibraryController : HomePage
         InitCategory();
         InitLevelList();
         LibraryModel.Instance.DirtyCategoryData = false;
-        _libraryReady.SetResult();
         Bus.On<ComEventLaunchDataUpdated>(_ => UpdateDisplay());
+        LibraryReady.SetResult();
     }
 
     private void MainInit()
@@ -71,7 +75,7 @@ public sealed partial class LibraryController : HomePage
 
         // The page is chosen before the count is given, so that the first category is not loaded for nothing.
         var first = ConfigModel.Instance.ForYouShowDays >= AppModel.Instance.CurrentDay ? LibraryModel.Instance.CategoryDefaultIndex : 0;
-        CategoryPager.SetCount(Categories.Length, first);
+        CategoryPager.SetCountAt(Categories.Length, first);
         SetCategoryFocus(CategoryPager.CurrentPage);
     }
 
@@ -100,16 +104,16 @@ public sealed partial class LibraryController : HomePage
 
     private void OnRefreshLibrary()
     {
-        if (!_libraryReady.Task.IsCompleted)
+        if (!Started.IsCompleted)
             return;
-        CategoryPager.SetCount(Categories.Length, startPage: 0);
+        CategoryPager.SetCountAt(Categories.Length, page: 0);
         CategoryPager.RefreshShown();
         SetCategoryFocus(CategoryPager.CurrentPage);
     }
 
     private void UpdateDisplay()
     {
-        if (!IsRunning || !_libraryReady.Task.IsCompleted)
+        if (!IsRunning || !Started.IsCompleted)
             return;
         var library = LibraryModel.Instance;
         library.DirtyBannerData = false;
@@ -122,7 +126,7 @@ public sealed partial class LibraryController : HomePage
 
     private async Task OnComEventGoCategory(ComEventGoCategory request)
     {
-        await _libraryReady.Task;
+        await Started;
         var index = Array.FindIndex(Categories, category => category.Uuid == request.Uuid);
         if (index >= 0)
             SetLevelListFocus(index);
@@ -130,7 +134,7 @@ public sealed partial class LibraryController : HomePage
 
     private async Task OnComEventInsertRecommend(ComEventInsertRecommend request)
     {
-        await _libraryReady.Task;
+        await Started;
         Array.Find(Categories, category => category.Name == request.Category)?.LevelDataList.SetInsertData(request.Levels, request.Position);
     }
 }

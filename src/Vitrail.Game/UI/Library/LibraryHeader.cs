@@ -7,7 +7,7 @@ public sealed class LibraryHeader : Node
 
     public LibraryHeader()
     {
-        _glass ??= new Texture(ImageCodec.Decode(Resources.ReadBytes("images/header.webp")), TextureFormat.RGB24);
+        _glass ??= new Texture(ImageCodec.Decode(Assets.ReadBytes("images/header.webp")), TextureFormat.RGB24);
         this.With(
             new TextureImage(_glass, ImageFit.Cover) { CoverAnchor = Anchor.Right }.Fill(new Insets(Bottom: -Theme.FeatureRadius)),
             new Column(align: Align.Start)

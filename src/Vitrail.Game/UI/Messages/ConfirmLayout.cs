@@ -11,7 +11,7 @@ public static class ConfirmLayout
     private static Node Build(IconShape icon, string texts, ButtonLook look)
     {
         var page = new ConfirmController();
-        var dialog = new Dialog(onClose: page.Dismiss)
+        return new Dialog(onClose: page.Dismiss)
         {
             page,
             new IconDisc(icon, 128, Theme.Tint, look.Fill),
@@ -21,6 +21,5 @@ public static class ConfirmLayout
             new PillButton(look, $"{texts}/confirm", page.OnClickConfirm),
             new QuietButton("confirm/keep", page.Dismiss),
         };
-        return dialog;
     }
 }

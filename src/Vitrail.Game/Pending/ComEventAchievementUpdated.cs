@@ -1,0 +1,4 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public readonly record struct ComEventAchievementUpdated;

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class CommunityAnalysis
+{
+    public void OnCategoryFocused(string uuid) { }
+}

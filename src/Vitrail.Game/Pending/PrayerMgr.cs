@@ -1,0 +1,7 @@
+namespace Vitrail.Game.Pending;
+
+// TODO
+public sealed class PrayerMgr : Singleton<PrayerMgr>
+{
+    public bool IsFunctionActive => false;
+}
