@@ -22,7 +22,6 @@ global using Vitrail.Game.Analytics.Links;
 global using Vitrail.Game.Analytics.RemoteEvents.Conditions;
 global using Vitrail.Game.Analytics.RemoteEvents;
 global using Vitrail.Game.Analytics.Uploading;
-global using Vitrail.Game.Analytics;
 global using Vitrail.Game.Content.Api;
 global using Vitrail.Game.Content.Cache;
 global using Vitrail.Game.Content.Cleaner;
