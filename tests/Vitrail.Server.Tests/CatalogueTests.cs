@@ -44,7 +44,7 @@ public sealed class CatalogueTests
 
             Assert.Equal(today, page[0].Date);
             Assert.Equal(page.OrderByDescending(listing => listing.Date), page);
-            Assert.Equal(page.Select(listing => listing.Date == today), page.Select(listing => catalogue.BadgeOf(listing, today) == Badge.New));
+            Assert.All(page, listing => Assert.Equal(listing.Date == today, catalogue.BadgeOf(listing, today) == Badge.New));
             Assert.Equal(page, catalogue.ShelfOf(page.Select(listing => listing.Picture), today).Page(0, FirstPage));
         }
     }

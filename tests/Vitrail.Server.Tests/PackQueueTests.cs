@@ -12,7 +12,8 @@ public sealed class PackQueueTests
         var release = await Occupy(queue);
         var done = new ConcurrentQueue<string>();
 
-        var results = Task.WhenAll(Ask("a", Urgency.Thumbnail), Ask("b", Urgency.Thumbnail), Ask("a", Urgency.Thumbnail), Ask("c", Urgency.Archive));
+        var results = Task.WhenAll(
+            Ask("a", Urgency.Thumbnail), Ask("b", Urgency.Thumbnail), Ask("a", Urgency.Thumbnail), Ask("c", Urgency.Archive));
         release.SetResult();
         await results;
 

@@ -91,7 +91,8 @@ public sealed class ServiceTests : ServerTest
     [Theory]
     [InlineData("/terms", "<h1>Terms of use")]
     [InlineData("/privacy", "<h1>Privacy")]
-    public async Task The_legal_pages_are_served(string path, string heading) => Assert.Contains(heading, await Client.GetStringAsync(path));
+    public async Task The_legal_pages_are_served(string path, string heading) =>
+        Assert.Contains(heading, await Client.GetStringAsync(path));
 
     [Theory]
     [InlineData("config.json")]

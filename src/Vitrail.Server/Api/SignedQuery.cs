@@ -8,7 +8,7 @@ using Vitrail.Server.Hosting;
 
 namespace Vitrail.Server.Api;
 
-/// <summary>The parameters of an API request whose signature holds. A parameter that is missing or ill-formed refuses the request.</summary>
+/// <summary>The parameters of an API request whose signature holds. A missing or ill-formed one refuses the request.</summary>
 internal sealed partial class SignedQuery
 {
     private const string SignName = "sign";

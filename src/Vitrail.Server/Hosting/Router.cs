@@ -30,13 +30,13 @@ internal sealed class Router
         _survey = new Survey(options.DataFolder, options.Clock);
     }
 
-    public async Task Answer(HttpContext context) => await (await TryRoute(context.Request)).ExecuteAsync(context);
+    public async Task Answer(HttpContext context) => await (await TryRoute(context)).ExecuteAsync(context);
 
-    private async Task<IResult> TryRoute(HttpRequest request)
+    private async Task<IResult> TryRoute(HttpContext context)
     {
         try
         {
-            return await Route(request);
+            return await Route(context.Request);
         }
         catch (RefusalException refusal)
         {
@@ -46,9 +46,9 @@ internal sealed class Router
         {
             return Reply.Refusal(refusal.StatusCode, refusal.Message);
         }
-        catch (Exception error) when (error is not OperationCanceledException && !request.HttpContext.RequestAborted.IsCancellationRequested)
+        catch (Exception error) when (error is not OperationCanceledException && !context.RequestAborted.IsCancellationRequested)
         {
-            _options.LogError?.Invoke($"The content server failed on {request.Path}: {error}");
+            _options.LogError?.Invoke($"The content server failed on {context.Request.Path}: {error}");
             return Reply.Refusal(StatusCodes.Status500InternalServerError, "The server failed.");
         }
     }

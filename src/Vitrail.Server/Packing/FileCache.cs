@@ -58,7 +58,8 @@ internal sealed class FileCache(string folder, long maxBytes)
     private void Trim()
     {
         var kept = 0L;
-        foreach (var file in new DirectoryInfo(folder).GetFiles().Where(file => file.Exists).OrderByDescending(file => file.LastWriteTimeUtc))
+        var files = new DirectoryInfo(folder).GetFiles().Where(file => file.Exists);
+        foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc))
         {
             kept += file.Length;
             if (kept > maxBytes)

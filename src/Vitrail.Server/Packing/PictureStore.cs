@@ -18,7 +18,8 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     private readonly Lazy<string> _stamp = new(() =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(typeof(Packer).Module.ModuleVersionId + zipKey)), 0, 4));
 
-    public Task<byte[]> Thumbnail(Picture picture) => Get(picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, _ => Packer.Thumbnail(picture));
+    public Task<byte[]> Thumbnail(Picture picture) =>
+        Get(picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, _ => Packer.Thumbnail(picture));
 
     public Task<byte[]> Image(Picture picture) => Get(picture.Uuid, "webp", Urgency.Image, _ => Packer.Finished(picture, ImageSize));
 
@@ -34,7 +35,9 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
         var name = $"{uuid}.{_stamp.Value}.{kind}";
 
         // The second look finds what was packed, here or in another process, while the job waited.
-        return _cache.Read(name) is { } cached ? Task.FromResult(cached) : _queue.Run(name, urgency, stop => _cache.Read(name) ?? Pack(stop));
+        return _cache.Read(name) is { } cached
+            ? Task.FromResult(cached)
+            : _queue.Run(name, urgency, stop => _cache.Read(name) ?? Pack(stop));
 
         byte[] Pack(CancellationToken stop)
         {
