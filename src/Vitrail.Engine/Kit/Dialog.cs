@@ -15,8 +15,8 @@ public class Dialog : Node
         Window = new Column(spacing: 18, new Insets(Padding, Padding + 8, Padding, Padding))
         {
             new Box(Theme.Paper, Theme.DialogRadius, Theme.Raised).Fill().Floating(),
-            title is null ? null : Text.Of(title, Theme.Heading, TextAlign.Centre),
-            onClose is null ? null : new RoundButton(Icons.Close, onClose, ButtonLook.Bare).At(Anchor.TopRight, -6, -6).Floating().Named("Close"),
+            title is null ? null : new WindowTitle(title),
+            onClose is null ? null : new CloseButton(onClose),
         };
         Insert(0, new Box(Theme.Scrim).Fill().Blocking());
         Insert(1, new DesignFrame { Window.Wide(width).Named("Window") });

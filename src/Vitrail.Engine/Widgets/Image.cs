@@ -12,19 +12,51 @@ public class Image(Art? art = null) : Graphic
 
     public bool Grey { get; set => SetVisual(ref field, value); }
 
-    internal static void Draw(in DrawContext context, Art art, Colour tint, bool grey = false)
+    /// <summary>Margins of the sheet that keep their size while the rest is stretched. A sliced image is always shown whole.</summary>
+    public Insets Slices { get; set => SetVisual(ref field, value); }
+
+    /// <summary>How much of the drawing shows, from 0 to 1.</summary>
+    public float FillAmount { get; set => SetVisual(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    public FillMethod FillMethod { get; set => SetVisual(ref field, value); }
+
+    internal static void Draw(in DrawContext context, Art art, Colour tint)
     {
-        (Paint.Color, Paint.ColorFilter) = (context.Paint(tint), Tints.For(tint, grey));
+        (Paint.Color, Paint.ColorFilter) = (context.Paint(tint), Tints.For(tint));
         context.Canvas.DrawImage(art.Raster(context.Size.X * context.PixelScale), context.Bounds, Smooth, Paint);
     }
 
     internal override void Draw(in DrawContext context)
     {
-        if (Art is not null)
-            Draw(context, Art, Colour, Grey);
+        if (Art is null || FillAmount <= 0)
+            return;
+
+        var isSliced = Slices != default;
+        var raster = Art.Raster((isSliced ? Art.Size.X : context.Size.X) * context.PixelScale);
+        (Paint.Color, Paint.ColorFilter) = (context.Paint(Colour), Tints.For(Colour, Grey));
+        if (isSliced)
+            NinePatch.Draw(context.Canvas, raster, Slices, raster.Width / Art.Size.X, context.Bounds, Paint);
+        else if (FillMethod == FillMethod.Clockwise && FillAmount < 1)
+            DrawSector(context, raster);
+        else
+            context.Canvas.DrawImage(raster, Filled(raster.Width, raster.Height), Filled(context.Size.X, context.Size.Y), Smooth, Paint);
     }
 
     protected override float MeasureWidth() => Art?.Size.X ?? 0;
 
     protected override float MeasureHeight(float width) => Art is null ? 0 : width * Art.Size.Y / Art.Size.X;
+
+    private SKRect Filled(float width, float height) => FillMethod == FillMethod.FromBottom
+        ? new SKRect(0, height * (1 - FillAmount), width, height)
+        : new SKRect(0, 0, width * FillAmount, height);
+
+    private void DrawSector(in DrawContext context, SKImage raster)
+    {
+        var sheet = new SKRect(0, 0, raster.Width, raster.Height);
+        using var shader = raster.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
+        (Paint.Shader, Paint.IsAntialias) = (shader, true);
+        context.Canvas.Scale(context.Size.X / sheet.Width, context.Size.Y / sheet.Height);
+        context.Canvas.DrawArc(SKRect.Inflate(sheet, sheet.Width / 4, sheet.Height / 4), -90, 360 * FillAmount, useCenter: true, Paint);
+        (Paint.Shader, Paint.IsAntialias) = (null, false);
+    }
 }

@@ -19,12 +19,7 @@ public static class GalleryLayout
             {
                 new RoundButton(Icons.Gear, HomePage.OnSettingClick).Named("Settings"),
             },
-            new Row(padding: 6, align: Align.Stretch)
-            {
-                new Box(Theme.Well, Box.Round).Fill().Floating(),
-                page.ButtonInProgress.Grow(),
-                page.ButtonCompleted.Grow(),
-            }.DockTop(Theme.TabsHeight, Theme.HeaderHeight, sides: Theme.Margin),
+            new TabBar { page.ButtonInProgress, page.ButtonCompleted }.DockTop(inset: Theme.HeaderHeight, sides: Theme.Margin),
             page.GalleryList.Fill(new Insets(Top: Theme.HeaderHeight + Theme.TabsHeight + 16)),
         };
         return HomeLayout.Page(content.Fill(), page);

@@ -1,0 +1,8 @@
+namespace Vitrail.Engine.Kit;
+
+/// <summary>The heading of a dialog or sheet, kept clear of the close button.</summary>
+internal sealed class WindowTitle : Pile
+{
+    public WindowTitle(string key)
+        : base(Insets.Symmetric(horizontal: 24)) => Add(Text.Of(key, Theme.Heading, TextAlign.Centre));
+}
