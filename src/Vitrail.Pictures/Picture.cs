@@ -3,9 +3,7 @@ namespace Vitrail.Pictures;
 /// <summary>A picture that the <see cref="Packer"/> can pack. It is cheap to hold: nothing is drawn until it is packed.</summary>
 public sealed class Picture
 {
-    internal Picture()
-    {
-    }
+    internal Picture(Func<Drawing> draw) => Draw = draw;
 
     /// <summary>Lowercase letters, digits and hyphens. It always stands for the same areas: a changed drawing gets another.</summary>
     public required string Uuid { get; init; }
@@ -26,6 +24,8 @@ public sealed class Picture
 
     /// <summary>How good a first impression it makes, from 0 to 100.</summary>
     public int Rank { get; init; }
+
+    internal Func<Drawing> Draw { get; }
 
     public override string ToString() => Uuid;
 }

@@ -3,7 +3,15 @@ namespace Vitrail.Pictures;
 /// <summary>An endless series of pictures, one for each seed.</summary>
 public sealed class PictureFamily
 {
-    internal PictureFamily(string name, string title, string[] tags) => (Name, Title, Tags) = (name, title, tags);
+    /// <summary>One picture in so many is painted in flat colours.</summary>
+    private const int FlatEvery = 7;
+
+    private readonly int _version;
+    private readonly Func<int, Drawing> _draw;
+
+    /// <param name="version">Raise it with any change to what a seed draws.</param>
+    internal PictureFamily(string name, string title, string[] tags, int version, Func<int, Drawing> draw) =>
+        (Name, Title, Tags, _version, _draw) = (name, title, tags, version, draw);
 
     /// <summary>One lowercase word, which begins the uuid of each of its pictures.</summary>
     public string Name { get; }
@@ -13,6 +21,12 @@ public sealed class PictureFamily
     public IReadOnlyList<string> Tags { get; }
 
     /// <summary>The picture for a seed from 0 up. Consecutive seeds differ in both colours and structure.</summary>
-    public Picture Picture(int seed) =>
-        new() { Uuid = $"{Name}-v0-{seed}", Name = Name, Title = Title, Tags = Tags, IsColoured = seed % 5 != 0 };
+    public Picture Picture(int seed) => new(() => _draw(seed))
+    {
+        Uuid = FormattableString.Invariant($"{Name}-v{_version}c{Packer.CutVersion}-{seed}"),
+        Name = Name,
+        Title = Title,
+        Tags = Tags,
+        IsColoured = seed % FlatEvery != FlatEvery - 1,
+    };
 }

@@ -1,20 +1,33 @@
+using System.Globalization;
+
 namespace Vitrail.Pictures;
 
 /// <summary>Every picture there is: the drawn scenes and the seeded families. Safe to use from any thread.</summary>
 public static class PictureLibrary
 {
     /// <summary>The drawn scenes, the best first.</summary>
-    public static IReadOnlyList<Picture> Scenes { get; } = [];
+    public static IReadOnlyList<Picture> Scenes { get; } =
+    [
+        .. typeof(PictureLibrary).Assembly.GetManifestResourceNames().Select(LoadScene)
+            .OrderByDescending(scene => scene.Rank).ThenBy(scene => scene.Name, StringComparer.Ordinal),
+    ];
 
     public static IReadOnlyList<PictureFamily> Families { get; } =
     [
-        new("rose", "Rose Window", [PictureTags.Windows, PictureTags.Faith]),
-        new("mandala", "Mandala", [PictureTags.Mandalas, PictureTags.Flowers]),
+        new("rose", "Rose Window", [PictureTags.Windows, PictureTags.Faith], version: 1, RoseWindow.Draw),
     ];
 
     /// <summary>The scene or family picture with this uuid, if there is one.</summary>
-    public static Picture? Find(string uuid) =>
-        uuid.Split('-') is [var name, "v0", var digits] && int.TryParse(digits, out var seed)
-            ? Families.FirstOrDefault(family => family.Name == name)?.Picture(seed)
-            : Scenes.FirstOrDefault(scene => scene.Uuid == uuid);
+    public static Picture? Find(string uuid) => Scenes.FirstOrDefault(scene => scene.Uuid == uuid)
+        ?? (int.TryParse(uuid.Split('-')[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var seed)
+            ? Families.Select(family => family.Picture(seed)).FirstOrDefault(picture => picture.Uuid == uuid)
+            : null);
+
+    private static Picture LoadScene(string resource)
+    {
+        using var stream = typeof(PictureLibrary).Assembly.GetManifestResourceStream(resource) ?? Stream.Null;
+        var svg = new byte[stream.Length];
+        stream.ReadExactly(svg);
+        return SvgScene.From(Path.GetFileNameWithoutExtension(resource), svg);
+    }
 }

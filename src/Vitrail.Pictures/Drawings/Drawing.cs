@@ -1,0 +1,20 @@
+namespace Vitrail.Pictures.Drawings;
+
+/// <summary>Flat shapes and ink, back to front, on a sheet of <see cref="Side"/> units with y down.</summary>
+internal sealed class Drawing
+{
+    public const float Side = 1000;
+    public const float UsualLead = 4.4f;
+
+    private int _groups;
+
+    public List<Shape> Shapes { get; } = [];
+
+    public List<Ink> Inks { get; } = [];
+
+    /// <summary>Shapes that share a group are one object: a strong line runs around them all and a finer one between them.</summary>
+    public int NewGroup() => ++_groups;
+
+    /// <param name="erases">Makes a hole in the lines instead, such as the glint in an eye.</param>
+    public void AddInk(SKPath area, bool erases = false) => Inks.Add(new Ink(area, erases, Shapes.Count - 1));
+}

@@ -1,0 +1,122 @@
+namespace Vitrail.Pictures.Packing;
+
+/// <summary>A drawing cut into panes that are all large enough to paint, at one resolution.</summary>
+internal sealed class PaneMap
+{
+    // The room, in units of the sheet, below which a pane joins a neighbour of the same shape, of the same object, or turns to lead.
+    private const float LeastRoomInShape = 8.5f;
+    private const float LeastRoomInGroup = 6;
+    private const float LeastRoom = 5;
+    private const int MergeRounds = 2;
+
+    public PaneMap(Drawing drawing, int size)
+    {
+        (Drawing, Size) = (drawing, size);
+        Shapes = Cutter.Stack(drawing, size);
+        Labels = Cutter.Cut(drawing, Shapes, size, out var panes);
+        Panes = panes;
+        Survey();
+        for (var round = 0; round < MergeRounds && Merge(SliverPartner); round++)
+            Survey();
+    }
+
+    public Drawing Drawing { get; }
+
+    public int Size { get; }
+
+    /// <summary>Pixels for each unit of the sheet.</summary>
+    public float Scale => Size / Drawing.Side;
+
+    /// <summary>For each pixel, row by row from the top, the index of the shape that was drawn there.</summary>
+    public ushort[] Shapes { get; }
+
+    /// <summary>For each pixel, row by row from the top, the index of its pane.</summary>
+    public int[] Labels { get; }
+
+    public List<Pane> Panes { get; private set; }
+
+    /// <summary>Whether a pane is too small to paint and had nothing to join.</summary>
+    public bool IsScrap(Pane pane) => pane.Room < LeastRoom * Scale;
+
+    /// <summary>Gives the pixels of some panes to their neighbours, so that areas run under the lead that covers them.</summary>
+    public void Absorb(IReadOnlySet<Pane> covered)
+    {
+        while (Merge((pane, isFree) => covered.Contains(pane) ? LongestEdge(pane, other => isFree(other) && !covered.Contains(Panes[other])) : null))
+            FindEdges();
+    }
+
+    private int? SliverPartner(Pane pane, Func<int, bool> isFree)
+    {
+        if (pane.Room >= LeastRoomInShape * Scale)
+            return null;
+        return LongestEdge(pane, other => isFree(other) && Panes[other].ShapeIndex == pane.ShapeIndex)
+            ?? (pane.Room < LeastRoomInGroup * Scale
+                ? LongestEdge(pane, other => isFree(other) && Panes[other].Shape.Group == pane.Shape.Group && !IsScrap(Panes[other]))
+                : null);
+    }
+
+    private static int? LongestEdge(Pane pane, Func<int, bool> mayJoin) =>
+        pane.Edges.Where(edge => mayJoin(edge.Key)).OrderByDescending(edge => edge.Value).ThenBy(edge => edge.Key)
+            .Select(edge => (int?)edge.Key).FirstOrDefault();
+
+    /// <summary>Joins panes to the partners chosen for them, smallest first, and numbers what is left anew.</summary>
+    private bool Merge(Func<Pane, Func<int, bool>, int?> choosePartner)
+    {
+        var joined = Enumerable.Range(0, Panes.Count).ToArray();
+        foreach (var (index, pane) in Panes.Index().OrderBy(entry => entry.Item.Pixels))
+        {
+            if (choosePartner(pane, other => joined[other] == other) is not { } partner)
+                continue;
+            joined[index] = partner;
+            Panes[partner].Pixels += pane.Pixels;
+            Panes[partner].StepSum += Panes[partner].Shape == pane.Shape ? pane.StepSum : pane.Pixels * Panes[partner].StepSum / (Panes[partner].Pixels - pane.Pixels);
+        }
+
+        var kept = Enumerable.Range(0, Panes.Count).Where(index => joined[index] == index).ToList();
+        if (kept.Count == Panes.Count)
+            return false;
+        var renumbered = Array.ConvertAll(joined, index =>
+        {
+            while (joined[index] != index)
+                index = joined[index];
+            return kept.BinarySearch(index);
+        });
+        foreach (ref var label in Labels.AsSpan())
+            label = renumbered[label];
+        Panes = kept.ConvertAll(index => Panes[index]);
+        return true;
+    }
+
+    private void Survey()
+    {
+        var (clearance, rooms) = (new Clearance(Labels, Size), new float[Panes.Count]);
+        for (var at = 0; at < Labels.Length; at++)
+        {
+            if (clearance[at] > rooms[Labels[at]])
+                rooms[Labels[at]] = clearance[at];
+        }
+
+        // The edge lies outside the last pixel that was counted from.
+        foreach (var (index, pane) in Panes.Index())
+            pane.Room = rooms[index] + 0.75f;
+        FindEdges();
+    }
+
+    private void FindEdges()
+    {
+        Panes.ForEach(pane => pane.Edges.Clear());
+        var labels = Labels;
+        for (var y = 0; y < Size; y++)
+        {
+            for (int at = y * Size, last = at + Size - 1; at <= last; at++)
+            {
+                if (at < last && labels[at] != labels[at + 1])
+                    Count(labels[at], labels[at + 1]);
+                if (y > 0 && labels[at] != labels[at - Size])
+                    Count(labels[at], labels[at - Size]);
+            }
+        }
+
+        void Count(int a, int b) => Panes[b].Edges[a] = Panes[a].Edges[b] = Panes[a].Edges.GetValueOrDefault(b) + 1;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vitrail.Pictures.Packing;
+
+/// <summary>Where a pane's number goes, and the pane's bounds. In pixels, y down; the bounds include their last row and column.</summary>
+/// <param name="Room">The radius around the number that is free of lead.</param>
+internal sealed record Spot(int X, int Y, float Room, SKRectI Bounds)
+{
+    /// <summary>Among the points that are nearly as roomy as the roomiest, the one nearest to the pane's middle is taken.</summary>
+    private const float NearlyAsRoomy = 0.93f;
+
+    public static Spot[] Find(PaneMap map, Clearance clearance)
+    {
+        var (count, size, labels) = (map.Panes.Count, map.Size, map.Labels);
+        var (rooms, sums) = (new float[count], new (long X, long Y, int Pixels)[count]);
+        var boxes = new (int Left, int Top, int Right, int Bottom)[count];
+        Array.Fill(boxes, (size, size, 0, 0));
+        for (int y = 0, at = 0; y < size; y++)
+        {
+            for (var x = 0; x < size;)
+            {
+                var (label, start) = (labels[at], x);
+                for (; x < size && labels[at] == label; x++, at++)
+                    rooms[label] = clearance[at] > rooms[label] ? clearance[at] : rooms[label];
+                ref var box = ref boxes[label];
+                ref var sum = ref sums[label];
+                box = (Math.Min(box.Left, start), Math.Min(box.Top, y), Math.Max(box.Right, x - 1), y);
+                sum = (sum.X + (long)(start + x - 1) * (x - start) / 2, sum.Y + (long)y * (x - start), sum.Pixels + x - start);
+            }
+        }
+
+        var best = new (int At, float Distance)[count];
+        Array.Fill(best, (0, float.MaxValue));
+        for (var at = 0; at < labels.Length; at++)
+        {
+            var label = labels[at];
+            if (clearance[at] < rooms[label] * NearlyAsRoomy)
+                continue;
+            var distance = Vector2.DistanceSquared(new Vector2(at % size, at / size), new Vector2(sums[label].X, sums[label].Y) / sums[label].Pixels);
+            if (distance < best[label].Distance)
+                best[label] = (at, distance);
+        }
+        return [.. best.Zip(boxes, (point, box) =>
+            new Spot(point.At % size, point.At / size, clearance[point.At], new SKRectI(box.Left, box.Top, box.Right, box.Bottom)))];
+    }
+}

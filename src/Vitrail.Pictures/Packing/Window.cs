@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Vitrail.Pictures.Packing;
+
+/// <summary>A drawing made ready for painting: its panes, their lead, their colours and the places of their numbers.</summary>
+internal sealed class Window
+{
+    /// <summary>The side of an archive's layers.</summary>
+    public const int FullSize = 2048;
+
+    private const int MostAreas = 10_000;
+
+    /// <summary>A pane with less room than this beside its lead and ink, in units of the sheet, cannot be tapped.</summary>
+    private const float LeastFreeRoom = 1.5f;
+
+    public Window(Drawing drawing, int size)
+    {
+        Map = new PaneMap(drawing, size);
+        Lead = Leading.Draw(Map);
+        Clearance = new Clearance(Map.Labels, size, Lead);
+        Spots = Spot.Find(Map, Clearance);
+
+        var hidden = Map.Panes.Where((_, index) => Spots[index].Room < LeastFreeRoom * Map.Scale).ToHashSet();
+        if (hidden.Count == Map.Panes.Count)
+            throw new DrawingException("The drawing has no area large enough to paint.");
+        if (hidden.Count > 0)
+        {
+            Map.Absorb(hidden);
+            Spots = Spot.Find(Map, Clearance);
+        }
+        if (Map.Panes.Count > MostAreas)
+            throw new DrawingException($"The drawing has {Map.Panes.Count} areas; a picture may have {MostAreas}.");
+        Palette = new Palette(Map);
+    }
+
+    public PaneMap Map { get; }
+
+    public byte[] Lead { get; }
+
+    public Clearance Clearance { get; }
+
+    public Spot[] Spots { get; }
+
+    public Palette Palette { get; }
+
+    public SKColor[] Stencil() => Array.ConvertAll(Map.Labels, area => new SKColor(0xFF000000 | (uint)area));
+
+    public SKColor[] Outline() => Array.ConvertAll(Lead, coverage => new SKColor((uint)coverage << 24));
+
+    public SKColor[] FlatColours() => Array.ConvertAll(Map.Labels, area => Palette.Colours[Palette.ColourOf[area]]);
+
+    /// <summary>The content of detail.json. Boxes count y from the bottom and number positions from the top.</summary>
+    public byte[] Description()
+    {
+        var (last, fontSizes) = (Map.Size - 1, NumberSizes.For(Spots));
+        var areas = Enumerable.Range(0, Spots.Length).ToLookup(area => Palette.ColourOf[area]);
+        var groups = Palette.Colours.Select((colour, i) => Text($"{i + 1}:{(uint)colour & 0xFFFFFF:x6}:{string.Join(',', areas[i])}"));
+        var regions = Spots.Select((spot, i) => Text(
+            $"r:{i}:{spot.Bounds.Left},{last - spot.Bounds.Bottom},{spot.Bounds.Right},{last - spot.Bounds.Top}:{fontSizes[i]}:{spot.X},{spot.Y}"));
+        return JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string>
+        {
+            ["size"] = Text($"{Map.Size},{Map.Size}"),
+            ["axis"] = "",
+            ["indices"] = string.Join(';', groups),
+            ["regions"] = string.Join(';', regions),
+        });
+
+        static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    }
+}
