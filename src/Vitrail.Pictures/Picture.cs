@@ -27,5 +27,9 @@ public sealed class Picture
 
     internal Func<Drawing> Draw { get; }
 
+    /// <summary>The same areas under another uuid, so that the game keeps a separate progress for them.</summary>
+    public Picture Reissued(string uuid) =>
+        new(Draw) { Uuid = uuid, Name = Name, Title = Title, Tags = Tags, IsColoured = IsColoured, Verse = Verse, Rank = Rank };
+
     public override string ToString() => Uuid;
 }

@@ -1,4 +1,7 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
+using Vitrail.Pictures;
 using Vitrail.Server.Api;
 using Vitrail.Server.Catalogues;
 using Vitrail.Server.Services;
@@ -19,8 +22,13 @@ public static class SeedData
             Directory.Delete(folder, recursive: true);
         }
 
-        Directory.CreateDirectory(folder);
+        var images = Directory.CreateDirectory(Path.Combine(folder, "images")).FullName;
         var catalogue = Catalogue.Default;
+        Parallel.ForEach(catalogue.ShelfOf(catalogue.Pool, today).Page(0, Catalogue.ShowcaseSize), listing =>
+        {
+            var name = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(Addresses.Thumbnail(listing))));
+            File.WriteAllBytes(Path.Combine(images, $"{name}.webp"), Packer.Thumbnail(listing.Picture));
+        });
 
         // The machine that plays may not be the one that builds, so the seed names no video and no country.
         var replies = new Replies(catalogue, today, hasVideo: false);

@@ -84,6 +84,7 @@ public sealed class CatalogueTests
     [Fact]
     public void Neighbours_differ_in_the_daily_list_and_in_New()
     {
+        Assert.SkipWhen(PictureLibrary.Families.Count < 2, "One family has none to take turns with.");
         foreach (var shelf in new[] { Catalogue.Default.Daily(Season[0]), Catalogue.Default.InCategory(Category.New.Id, Season[0]) })
         {
             var names = shelf.Page(0, 300).Select(listing => listing.Picture.Name).ToArray();

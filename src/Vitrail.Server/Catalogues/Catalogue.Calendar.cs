@@ -26,9 +26,9 @@ internal sealed partial class Catalogue
     {
         var day = today.AddDays(-age);
         var (round, turn) = Math.DivRem(day.Number(), DaysPerDailyScene);
-        return turn == 0 && _scenes.Length > 0
+        return turn == DaysPerDailyScene - 1
             ? new Listing(_scenes[round % _scenes.Length], day, IsEdition: true)
-            : new Listing(_dailyRun[day.Number()], day);
+            : new Listing(_dailyRun[day.Number() - round], day);
     });
 
     /// <summary>The collections take turns at being the week's release; the latest comes first.</summary>
@@ -56,7 +56,7 @@ internal sealed partial class Catalogue
     /// <summary>Mostly a scene; now and then a family picture, which makes room for the passages that no scene shows.</summary>
     public Picture PrayerCardOn(DateOnly day)
     {
-        var (round, turn) = Math.DivRem(day.DayNumber, _scenes.Length > 0 ? DaysPerPlainCard : 1);
+        var (round, turn) = Math.DivRem(day.DayNumber, DaysPerPlainCard);
         return turn == 0
             ? new FamilyRun(_families, Lanes.PrayerCards)[round]
             : _scenes[(day.DayNumber - round) % _scenes.Length];
@@ -81,7 +81,8 @@ internal sealed partial class Catalogue
             return new Listing(picture, today.AddDays(-Days.SinceTurn(today.Number(), place, _newScenes.Length)));
         }
 
-        var day = _newRun.IndexOf(picture) / NewPerDay ?? _dailyRun.IndexOf(picture);
+        var dailyIndex = _dailyRun.IndexOf(picture);
+        var day = _newRun.IndexOf(picture) / NewPerDay ?? dailyIndex + dailyIndex / (DaysPerDailyScene - 1);
         return new Listing(picture, day is { } number && number <= DateOnly.MaxValue.Number() ? Days.FromNumber(number) : Founding);
     }
 }

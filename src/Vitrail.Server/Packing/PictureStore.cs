@@ -24,7 +24,7 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     public Task<byte[]> Image(Picture picture) => Get(picture.Uuid, "webp", Urgency.Image, _ => Packer.Finished(picture, ImageSize));
 
     public Task<byte[]> Archive(Listing listing) =>
-        Get(listing.Uuid, "zip", Urgency.Archive, _ => Packer.Archive(listing.Picture, zipKey));
+        Get(listing.Uuid, "zip", Urgency.Archive, _ => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey));
 
     public Task<byte[]> Video(Picture picture) => Get(picture.Uuid, "mp4", Urgency.Background, stop => SampleVideo.Make(picture, stop));
 
