@@ -1,1 +1,11 @@
-return 0;
+using Vitrail.Desktop;
+
+try
+{
+    return CommandLine.Run(args);
+}
+catch (Exception error) when (error is StartFailure or GraphicsUnavailableException)
+{
+    Console.Error.WriteLine($"vitrail: {error.Message}");
+    return CommandLine.FailureExitCode;
+}

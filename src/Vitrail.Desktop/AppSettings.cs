@@ -1,0 +1,39 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Vitrail.Desktop;
+
+/// <summary>appsettings.json beside the executable, overlaid by the environment variables that start with VITRAIL_.</summary>
+internal static class AppSettings
+{
+    public const string SignKey = nameof(SignKey);
+    public const string ZipKey = nameof(ZipKey);
+    public const string StoreAddress = nameof(StoreAddress);
+
+    /// <summary>A language code; without one the game follows the system.</summary>
+    public const string Language = nameof(Language);
+
+    private const string FileName = "appsettings.json";
+
+    public static IConfiguration Load(IReadOnlyDictionary<string, string?>? overrides = null)
+    {
+        try
+        {
+            using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, FileName));
+            return new ConfigurationBuilder().AddJsonStream(file).AddEnvironmentVariables("VITRAIL_").AddInMemoryCollection(overrides).Build();
+        }
+        catch (Exception error) when (error is System.Text.Json.JsonException or FormatException || AtomicFile.IsFileError(error))
+        {
+            throw new StartFailure($"Cannot read {FileName}: {error.Message}", error);
+        }
+    }
+
+    public static string Require(this IConfiguration settings, string key) =>
+        settings[key] is { Length: > 0 } value ? value : throw new StartFailure($"The setting {key} is missing.");
+
+    public static ContentServerOptions ServerOptions(IConfiguration settings, DataFolders folders) => new()
+    {
+        DataFolder = folders.Server,
+        SignKey = settings.Require(SignKey),
+        ZipKey = settings.Require(ZipKey),
+    };
+}

@@ -1,0 +1,33 @@
+namespace Vitrail.Desktop.Commands;
+
+internal static class ServeCommand
+{
+    public static int Run(DataFolders folders, int port)
+    {
+        WritableFolder.Ensure(folders.Root);
+        var options = AppSettings.ServerOptions(AppSettings.Load(), folders) with { Port = port, LogError = Console.Error.WriteLine };
+        Serve(options).GetAwaiter().GetResult();
+        return 0;
+    }
+
+    private static async Task Serve(ContentServerOptions options)
+    {
+        var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var signals = new StopSignals(stop.SetResult);
+        await using var server = await Start(options);
+        Console.WriteLine($"Serving on {server.Address}");
+        await stop.Task;
+    }
+
+    private static async Task<ContentServer> Start(ContentServerOptions options)
+    {
+        try
+        {
+            return await ContentServer.StartAsync(options);
+        }
+        catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
+        {
+            throw new StartFailure($"Cannot serve on port {options.Port}: {error.GetBaseException().Message}", error);
+        }
+    }
+}

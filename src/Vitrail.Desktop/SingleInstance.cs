@@ -1,0 +1,97 @@
+using System.IO.Pipes;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vitrail.Desktop;
+
+/// <summary>
+/// The claim of one process on a data folder: a lock that the system frees however the process ends, and a pipe, open to this
+/// user alone, through which a later start hands over its link.
+/// </summary>
+internal sealed class SingleInstance : IDisposable
+{
+    private const int LongestLink = 16 * 1024;
+    private const PipeOptions Private = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
+
+    /// <summary>The owner may still be opening its window.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly FileStream _lock;
+    private readonly string _pipeName;
+    private readonly CancellationTokenSource _closing = new();
+    private Task _listening = Task.CompletedTask;
+
+    private SingleInstance(FileStream @lock, string pipeName) => (_lock, _pipeName) = (@lock, pipeName);
+
+    /// <summary>Null when another process has the folder.</summary>
+    public static SingleInstance? TryClaim(DataFolders folders)
+    {
+        WritableFolder.Ensure(folders.Root);
+        try
+        {
+            var file = new FileStream(Path.Combine(folders.Root, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new SingleInstance(file, PipeNameOf(folders));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw WritableFolder.Failure(folders.Root, error);
+        }
+    }
+
+    public static void HandOver(DataFolders folders, string? link)
+    {
+        try
+        {
+            using var pipe = new NamedPipeClientStream(".", PipeNameOf(folders), PipeDirection.Out, Private);
+            pipe.Connect(Patience);
+            pipe.Write(Encoding.UTF8.GetBytes(link ?? ""));
+        }
+        catch (Exception error) when (error is TimeoutException || AtomicFile.IsFileError(error))
+        {
+            throw new StartFailure($"Another game is using {folders.Root}, and it does not answer.", error);
+        }
+    }
+
+    /// <summary>Calls back, on some other thread, for each later start: with its link, or with null if it had none.</summary>
+    public void Listen(Action<string?> onStart) => _listening = Task.Run(() => Accept(onStart));
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _listening.Wait();
+        _lock.Dispose();
+    }
+
+    private static string PipeNameOf(DataFolders folders)
+    {
+        var folder = Directory.ResolveLinkTarget(folders.Root, returnFinalTarget: true)?.FullName ?? folders.Root;
+        return "vitrail-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)).AsSpan(0, 8));
+    }
+
+    private async Task Accept(Action<string?> onStart)
+    {
+        try
+        {
+            await using var pipe = new NamedPipeServerStream(_pipeName, PipeDirection.In, 1, PipeTransmissionMode.Byte, Private);
+            var buffer = new byte[LongestLink];
+            while (true)
+            {
+                await pipe.WaitForConnectionAsync(_closing.Token);
+                var length = await pipe.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, _closing.Token);
+                pipe.Disconnect();
+                onStart(length is > 0 and < LongestLink ? Encoding.UTF8.GetString(buffer, 0, length) : null);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception error) when (error is System.Net.Sockets.SocketException || AtomicFile.IsFileError(error))
+        {
+            Log.Error("Links from later starts cannot be received", error);
+        }
+    }
+}
