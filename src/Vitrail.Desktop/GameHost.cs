@@ -1,0 +1,107 @@
+using Vitrail.Engine.Kit;
+using Vitrail.Game;
+using Vitrail.Services;
+using Vitrail.Services.Local;
+
+namespace Vitrail.Desktop;
+
+/// <summary>Puts the game together: the loop, the window, the device, the outside services and the embedded content server.</summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly Stack<IDisposable> _owned = [];
+    private readonly Task<ContentServer>? _server;
+
+    /// <exception cref="StartFailure">The settings or the data folder cannot be used.</exception>
+    /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
+    public GameHost(HostOptions options)
+    {
+        var (folders, time) = (options.Folders, options.Time);
+        var settings = AppSettings.Load(options.Settings);
+        WritableFolder.Ensure(folders.Root);
+        Loop = new MainLoop(time, options.Random);
+        try
+        {
+            // The server starts while the window opens; requests wait for its port.
+            if (options.ServerAddress is null)
+            {
+                var server = AppSettings.ServerOptions(settings, folders) with { Clock = time, LogError = message => Log.Error(message) };
+                _server = Task.Run(() => ContentServer.StartAsync(options.ConfigureServer(server)));
+            }
+            var route = new ContentRoute(Task.Run(async () => options.ServerAddress ?? (await _server!).Address));
+
+            Own(new LogFile(folders));
+            EmptyFolder(folders.Temporary);
+            Window = Own(Window.Open(new WindowOptions(AppInfo.Name)
+            {
+                ApplicationId = AppInfo.Id,
+                Size = options.WindowSize,
+                Offscreen = options.Offscreen,
+            }));
+            Window.Background = Theme.Paper;
+            Window.FitScreen();
+
+            var facts = options.Facts ?? new DesktopFacts(folders.Root);
+            var shell = new Shell(options.SystemShell ?? Window, route, settings.Require(AppSettings.StoreAddress));
+            var store = Own(new KeyValueStore(Path.Combine(folders.UserData, "Settings.json"), time));
+            Device.Install(new DeviceServices(facts, shell, folders, store, Own(new HttpService(time, route)), new DeepLinks(options.Link), settings));
+            Texts.Language = settings[AppSettings.Language] ?? Texts.BestLanguageFor(facts.Language);
+            Outside.Install(Own(new LocalServices()));
+            Own(new MemoryWatch(facts, time, App.ReportLowMemory));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public MainLoop Loop { get; }
+
+    public Window Window { get; }
+
+    public void StartGame()
+    {
+        using var scope = Loop.Enter();
+        GameEntry.Start();
+    }
+
+    /// <summary>Plays in real time until the game has quit.</summary>
+    public void Run() => Window.Run(Loop);
+
+    /// <summary>The game was started a second time, perhaps with a link.</summary>
+    public void Activate(string? link)
+    {
+        Window.Raise();
+        if (link is not null)
+            Device.Links.Deliver(link);
+    }
+
+    /// <summary>Flushes the stores and closes everything, in the reverse of the order in which it was opened.</summary>
+    public void Dispose()
+    {
+        while (_owned.TryPop(out var part))
+            part.Dispose();
+        _server?.ContinueWith(started => started.IsCompletedSuccessfully ? started.Result.DisposeAsync().AsTask() : Task.CompletedTask, TaskScheduler.Default)
+            .Unwrap().Wait();
+    }
+
+    private static void EmptyFolder(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"{path} cannot be emptied: {error.Message}");
+        }
+    }
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        _owned.Push(part);
+        return part;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Vitrail.Game.Tests.UI;
+
+public class HomeScreenTests
+{
+    [Theory]
+    [InlineData(540, 960, 2)]
+    [InlineData(768, 1024, 3)]
+    public async Task Every_home_page_opens_in_both_shapes(int width, int height, int columns)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Seconds(0.5);
+            game.Screenshot($"splash-{width}");
+            await game.Launched();
+            await game.Seconds(1);
+            game.Screenshot($"library-{width}");
+            Assert.Equal(columns, game.Find<LevelListStaggered>().Columns);
+            Assert.All(game.All<LevelItemView>(), cell => Assert.True(cell.HasThumbnail));
+
+            await game.Tap("navigation/daily");
+            await game.Seconds(2);
+            game.Screenshot($"daily-{width}");
+            await game.Tap("navigation/gallery");
+            await game.Seconds(1);
+            game.Screenshot($"gallery-{width}");
+            Assert.True(game.Shows("gallery/noneInProgress"));
+        });
+    }
+}

@@ -1,0 +1,176 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+using Vitrail.Desktop;
+
+namespace Vitrail.Testing;
+
+/// <summary>
+/// The running game, in a test's hands. Its clock takes steps of 1/60 s and stands still while a worker or the server is busy,
+/// so what happens in which frame does not depend on the machine. A logged error fails the run, unless it was expected.
+/// </summary>
+public sealed partial class GameDriver
+{
+    private const int LogLinesShown = 25;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(166_667);
+    private static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
+
+    private readonly ConcurrentQueue<LogEntry> _log = [];
+    private readonly List<string> _expectedErrors = [];
+    private readonly FakeTimeProvider _time;
+    private readonly GameHost _host;
+    private IDisposable? _minimised;
+    private bool _isKilled;
+
+    private GameDriver(Player player)
+    {
+        var zone = TimeZoneInfo.FindSystemTimeZoneById(player.TimeZone);
+        _time = new FakeTimeProvider(TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(player.Now, DateTimeKind.Unspecified), zone));
+        _time.SetLocalTimeZone(zone);
+        (Player, Server) = (player, new TestServer(_time));
+        Log.Written += _log.Enqueue;
+        _host = new GameHost(new HostOptions(player.Folders)
+        {
+            Offscreen = true,
+            WindowSize = player.WindowSize,
+            Link = player.Link,
+            Time = _time,
+            Random = new Random(1),
+            Facts = player.Facts,
+            SystemShell = Desktop,
+            Settings = player.Settings,
+            ConfigureServer = server => server with
+            {
+                PictureCacheFolder = Path.Combine(Artifacts, "packed"),
+                Middleware = Server.Handle,
+                LaunchOverrides = player.Launch,
+                RemoteConfigOverrides = player.RemoteConfig,
+            },
+        });
+    }
+
+    /// <summary>This process's copy: changes to its facts and server overrides act at once, and end with the run.</summary>
+    public Player Player { get; }
+
+    public TestServer Server { get; }
+
+    public TestShell Desktop { get; } = new();
+
+    public IReadOnlyList<LogEntry> LogEntries => [.. _log];
+
+    public bool HasLogged(string text) => _log.Any(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Errors that contain any of these texts do not fail the run.</summary>
+    public void AllowErrors(params IEnumerable<string> texts) => _expectedErrors.AddRange(texts);
+
+    public Task Frames(int count = 1) => Wait.Unpaused.Frames(count);
+
+    public Task Seconds(double seconds) => Wait.Unpaused.Seconds(seconds);
+
+    public async Task Until(Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var deadline = Wait.Unpaused.Now + seconds;
+        await Wait.Unpaused.Until(() => condition() || Wait.Unpaused.Now > deadline);
+        if (Wait.Unpaused.Now > deadline && !condition())
+            throw new PlayException($"Waited {seconds} s in vain for {what}");
+    }
+
+    /// <summary>Until the launch has succeeded and the splash screen has gone.</summary>
+    public Task Launched() => Until(() => LibraryController.Started.IsCompleted && !All<SplashController>().Any());
+
+    /// <summary>Moves the wall clock on without any frames, as a sleeping computer does.</summary>
+    public void SkipTime(TimeSpan time) => _time.Advance(time);
+
+    public async Task Minimise()
+    {
+        _minimised ??= App.Pause();
+        await Frames();
+        await Until(() => !App.IsFinishing);
+    }
+
+    public Task Restore()
+    {
+        _minimised?.Dispose();
+        _minimised = null;
+        return Frames(2);
+    }
+
+    public Task OpenLink(string address)
+    {
+        Device.Links.Deliver(address);
+        return Frames();
+    }
+
+    /// <summary>When the script ends, the process dies on the spot rather than closing in good order.</summary>
+    public void Kill() => _isKilled = true;
+
+    /// <summary>Saves the screen as artifacts/screenshots/NAME.png.</summary>
+    public Pixels Screenshot(string name)
+    {
+        var pixels = Offscreen.Screenshot();
+        var folder = Directory.CreateDirectory(Path.Combine(Artifacts, "screenshots")).FullName;
+        File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), ImageCodec.EncodePng(pixels));
+        return pixels;
+    }
+
+    internal static void Run(Player player, Func<GameDriver, Task> script, Action<DateTime, string?> report)
+    {
+        var game = new GameDriver(player);
+        var failure = game.Play(script);
+        if (game._isKilled || failure is not null)
+        {
+            report(Clock.Now, game.Describe(failure));
+            Process.GetCurrentProcess().Kill();
+        }
+        game.Close();
+        report(Clock.Now, game.Describe(null));
+    }
+
+    private Exception? Play(Func<GameDriver, Task> script)
+    {
+        using var scope = _host.Loop.Enter();
+        _host.StartGame();
+        var playing = Start();
+        while (!playing.IsCompleted)
+            Step();
+        return playing.Exception?.InnerException ?? (playing.IsCanceled ? new TaskCanceledException(playing) : null);
+
+        async Task Start() => await script(this);
+    }
+
+    private void Close()
+    {
+        using (_host.Loop.Enter())
+            App.Quit();
+        for (var deadline = Wait.Unpaused.Now + 20; !App.CanExit; Step())
+        {
+            if (Wait.Unpaused.Now < deadline)
+                continue;
+            Log.Error("The game did not finish quitting");
+            break;
+        }
+        _host.Dispose();
+    }
+
+    private void Step()
+    {
+        for (var spin = new SpinWait(); Worker.Outstanding > 0 || Device.Http.IsBusy(Server.IsHolding);)
+            spin.SpinOnce();
+        _time.Advance(FrameTime);
+        _host.Loop.Tick();
+    }
+
+    private string? Describe(Exception? failure)
+    {
+        var problems = _log
+            .Where(entry => entry.Level == LogLevel.Error && !_expectedErrors.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal)))
+            .Select(entry => $"Logged error: {entry.Message} {entry.Exception?.StackTrace}")
+            .Concat(Texts.MissingKeys.Select(key => $"Missing text: {key}"))
+            .Prepend(failure?.ToString()).OfType<string>().Distinct().Take(LogLinesShown).ToList();
+        return problems.Count == 0
+            ? null
+            : string.Join('\n', [.. problems, "The log ends:", .. _log.TakeLast(LogLinesShown).Select(entry => $"  {entry.Message[..Math.Min(entry.Message.Length, 200)]}")]);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vitrail.Testing;
+
+public sealed class PlayException(string message) : Exception(message);

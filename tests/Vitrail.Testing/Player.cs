@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vitrail.Testing;
+
+/// <summary>
+/// Somebody with a data folder and a calendar of their own. The game's singletons last as long as their process, so each
+/// <see cref="Play"/> is a process: playing again is a restart.
+/// </summary>
+public sealed class Player : IDisposable
+{
+    private static readonly SemaphoreSlim Seats = new(Math.Max(Environment.ProcessorCount * 3 / 4, 1));
+
+    public static (int Width, int Height) Phone => (540, 960);
+
+    public static (int Width, int Height) Tablet => (768, 1024);
+
+    public DataFolders Folders { get; init; } = DataFolders.Under(Directory.CreateTempSubdirectory("vitrail-").FullName);
+
+    /// <summary>The local time at which the next run starts. Each run moves it on by the time that it took.</summary>
+    public DateTime Now { get; set; } = new(2027, 5, 14, 10, 0, 0);
+
+    public string TimeZone { get; set; } = "UTC";
+
+    public string Culture { get; set; } = "en-US";
+
+    public (int Width, int Height) WindowSize { get; set; } = Phone;
+
+    /// <summary>The link with which the next run is started.</summary>
+    public string? Link { get; set; }
+
+    /// <summary>Laid over appsettings.json, such as "Services:RemoteConfig:Mode".</summary>
+    public Dictionary<string, string?> Settings { get; init; } = [];
+
+    /// <summary>Laid over the server's launch dictionary; a null removes its key.</summary>
+    public JsonObject Launch { get; init; } = [];
+
+    public JsonObject RemoteConfig { get; init; } = [];
+
+    public TestFacts Facts { get; init; } = new();
+
+    /// <summary>Real time, after which a run counts as hung.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// Starts the game, runs the script on its main loop from before the first frame, and closes the game. Local variables that the
+    /// script captures travel there and back, if they are plain data.
+    /// </summary>
+    public async Task Play(Func<GameDriver, Task> script)
+    {
+        var exchange = Path.Combine(Path.GetTempPath(), $"vitrail-{Guid.NewGuid():N}.json");
+        await Seats.WaitAsync();
+        try
+        {
+            await File.WriteAllTextAsync(exchange, JsonSerializer.Serialize(new RunRequest(this, Closure.Capture(script)), Closure.Json));
+            var (exitCode, output) = await RunProcess(exchange);
+            if (JsonSerializer.Deserialize<RunRequest>(await File.ReadAllTextAsync(exchange), Closure.Json) is not { Outcome: { } outcome })
+                throw new PlayException($"The game's process ended with code {exitCode} and no result.\n{output}");
+            (Now, Link) = (outcome.Now, null);
+            if (outcome.Failure is not null)
+                throw new PlayException(outcome.Failure);
+            Closure.WriteBack(script, outcome.Script);
+        }
+        finally
+        {
+            Seats.Release();
+            File.Delete(exchange);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(Folders.Root, recursive: true);
+
+    private async Task<(int ExitCode, string Output)> RunProcess(string exchange)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vitrail.Testing"), [exchange])
+        {
+            RedirectStandardError = true,
+            Environment = { ["TZ"] = TimeZone, ["LP_NUM_THREADS"] = "1", ["DOTNET_TieredPGO"] = "0" },
+        };
+        using var process = Process.Start(start) ?? throw new PlayException("The game's process did not start.");
+        var output = process.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(Patience);
+        using var hung = patience.Token.Register(() => process.Kill(entireProcessTree: true));
+        await process.WaitForExitAsync();
+        return (process.ExitCode, (patience.IsCancellationRequested ? "It was stopped for taking too long.\n" : "") + await output);
+    }
+}
