@@ -131,8 +131,6 @@ internal sealed class Gpu : IDisposable
         _gl.Disable(EnableCap.StencilTest);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
-        _gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
         _gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);

@@ -19,6 +19,8 @@ public sealed class Material(Shader shader) : GpuResource
         }
     } = shader;
 
+    public BlendMode Blend { get; set; }
+
     public float GetFloat(string name) => GetVector(name).X;
 
     public Vector4 GetVector(string name) => _numbers.GetValueOrDefault(name);

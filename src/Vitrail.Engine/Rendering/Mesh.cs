@@ -2,14 +2,16 @@ using Silk.NET.OpenGL;
 
 namespace Vitrail.Engine.Rendering;
 
-/// <summary>Triangles with a vertex layout of their own. Without indices, every three vertices are one triangle.</summary>
+/// <summary>Triangles with a vertex layout of their own.</summary>
 public sealed class Mesh : GpuResource
 {
+    private const int QuadVertices = 4;
+
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
     private VertexLayout? _layout;
-    private DrawElementsType? _indexType;
+    private int? _quadCount;
 
     public Mesh()
     {
@@ -19,18 +21,33 @@ public sealed class Mesh : GpuResource
 
     public int VertexCount { get; private set; }
 
-    public int IndexCount { get; private set; }
+    /// <summary>Only so many of the quads are drawn, counting from the first.</summary>
+    public int DrawnQuads
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                Gpu.NoteChange();
+            }
 
-    internal bool IsEmpty => VertexCount == 0 || (_indexType is not null && IndexCount == 0);
+            field = value;
+        }
+    } = int.MaxValue;
 
-    /// <summary>Replaces all vertices.</summary>
+    internal bool IsEmpty => VertexCount == 0 || DrawnQuads <= 0;
+
+    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 2, 3, 0];
+
+    /// <summary>Replaces the content with triangles: every three vertices are one.</summary>
     public unsafe void SetVertices<TVertex>(ReadOnlySpan<TVertex> vertices, VertexLayout layout)
         where TVertex : unmanaged
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(sizeof(TVertex), layout.Stride);
         var gl = BindForEditing();
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.DynamicDraw);
-        VertexCount = vertices.Length;
+        (VertexCount, _quadCount) = (vertices.Length, null);
         if (layout != _layout)
         {
             Apply(gl, layout);
@@ -47,9 +64,20 @@ public sealed class Mesh : GpuResource
         BindForEditing().BufferSubData(BufferTargetARB.ArrayBuffer, first * sizeof(TVertex), vertices);
     }
 
-    public void SetIndices(ReadOnlySpan<ushort> indices) => SetIndices(indices, DrawElementsType.UnsignedShort);
+    /// <summary>Replaces the content with quads: every four vertices go round one.</summary>
+    public void SetQuads<TVertex>(ReadOnlySpan<TVertex> vertices, VertexLayout layout)
+        where TVertex : unmanaged
+    {
+        SetVertices(vertices, layout);
+        var indices = new uint[vertices.Length / QuadVertices * QuadIndices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            indices[i] = (uint)(i / QuadIndices.Length * QuadVertices + QuadIndices[i % QuadIndices.Length]);
+        }
 
-    public void SetIndices(ReadOnlySpan<uint> indices) => SetIndices(indices, DrawElementsType.UnsignedInt);
+        BindForEditing().BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        _quadCount = vertices.Length / QuadVertices;
+    }
 
     /// <summary>Frees the vertices and indices; the mesh can be filled again.</summary>
     public void Clear()
@@ -57,7 +85,7 @@ public sealed class Mesh : GpuResource
         var gl = BindForEditing();
         gl.BufferData(BufferTargetARB.ArrayBuffer, ReadOnlySpan<byte>.Empty, BufferUsageARB.DynamicDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, ReadOnlySpan<byte>.Empty, BufferUsageARB.DynamicDraw);
-        (VertexCount, IndexCount, _indexType) = (0, 0, null);
+        (VertexCount, _quadCount) = (0, null);
     }
 
     internal static Mesh CreateUnitQuad()
@@ -70,9 +98,9 @@ public sealed class Mesh : GpuResource
     internal unsafe void Draw(GL gl)
     {
         gl.BindVertexArray(_vertexArray);
-        if (_indexType is { } indexType)
+        if (_quadCount is { } quads)
         {
-            gl.DrawElements(PrimitiveType.Triangles, (uint)IndexCount, indexType, null);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)(Math.Min(quads, DrawnQuads) * QuadIndices.Length), DrawElementsType.UnsignedInt, null);
         }
         else
         {
@@ -86,13 +114,6 @@ public sealed class Mesh : GpuResource
         gl.DeleteVertexArray(_vertexArray);
         gl.DeleteBuffer(_vertexBuffer);
         gl.DeleteBuffer(_indexBuffer);
-    }
-
-    private void SetIndices<TIndex>(ReadOnlySpan<TIndex> indices, DrawElementsType type)
-        where TIndex : unmanaged
-    {
-        BindForEditing().BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.DynamicDraw);
-        (IndexCount, _indexType) = (indices.Length, type);
     }
 
     private void Apply(GL gl, VertexLayout layout)

@@ -27,6 +27,8 @@ internal static class MeshPass
         }
 
         gl.Enable(EnableCap.Blend);
+        gl.BlendEquation(material.Blend == BlendMode.Subtract ? BlendEquationModeEXT.FuncReverseSubtract : BlendEquationModeEXT.FuncAdd);
+        gl.BlendFunc(BlendingFactor.One, material.Blend == BlendMode.Subtract ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
         mesh.Draw(gl);
     }
 

@@ -1,0 +1,42 @@
+layout(location = 0) in vec3 pos;
+layout(location = 1) in vec3 controlParam;
+layout(location = 2) in vec4 apply;
+layout(location = 3) in vec2 uv;
+layout(location = 4) in vec2 stencil;
+layout(location = 5) in vec2 center;
+layout(location = 6) in vec2 animationState;
+
+uniform vec2 _StencilSize;
+uniform float _RendererWidth;
+uniform float _RendererHeight;
+
+out vec2 place;
+flat out vec2 mark;
+flat out vec3 groupColour;
+flat out float highlight;
+
+// The filled part of the area: centre and radius, in stencil pixels.
+flat out vec3 circle;
+
+const float Everywhere = 1e6;
+
+void main()
+{
+    bool filled = controlParam.x > 0.5;
+#ifdef SAVED
+    bool shown = filled;
+    float radius = Everywhere;
+#else
+    bool shown = pos.z > 0.5;
+    float radius = !filled ? -Everywhere : controlParam.y > 0.5 ? sqrt(animationState.x) : Everywhere;
+#endif
+
+    place = uv;
+    mark = stencil;
+    groupColour = apply.rgb;
+    highlight = controlParam.z;
+    circle = vec3(center / vec2(_RendererWidth, _RendererHeight) * _StencilSize, radius);
+
+    // The quad of an area with nothing to show shrinks to a point outside the view.
+    gl_Position = shown ? project(pos.xy) : vec4(2.0, 2.0, 0.0, 1.0);
+}

@@ -1,0 +1,3 @@
+namespace Vitrail.Game.Painting.Canvas;
+
+public sealed class GameViewAreaRendererException(string message) : Exception(message);

@@ -1,0 +1,112 @@
+namespace Vitrail.Game.Painting.Canvas;
+
+/// <summary>
+/// Draws the painted state of every area of a picture as one mesh. It stains what lies beneath rather than covering it, so that
+/// neighbours meet without a seam; it needs the white paper of a <see cref="PictureView"/> under it.
+/// </summary>
+public sealed partial class GamingAreasRenderer : MeshView
+{
+    private const float GridScalePerPercent = 0.35f;
+
+    private AreaRendererLoadTask? _loadTask;
+    private DataEngineObject<Mesh>? _dataMesh;
+    private DataEngineObject<Material>? _currentMaterial;
+    private EditedVertices<RegionVertex> _verticesToDraw = new([]);
+    private Dictionary<int, Area> _areas = [];
+    private GamingRenderConfig _gamingRenderSpecific = new();
+    private Vector2 _rendererSize;
+    private Texture? _stencilTexture;
+    private Pixels? _stencilColors;
+
+    public GamingAreasRenderer() => this.At(Anchor.BottomLeft);
+
+    public Vector2 stencilSize => _stencilTexture?.Size ?? Vector2.One;
+
+    public Mesh? mesh => _dataMesh?.Obj;
+
+    public bool IsVaild() => _stencilTexture is not null;
+
+    /// <summary>Builds the mesh of a picture, with nothing filled.</summary>
+    /// <param name="filledTexture">The colour layer; without one, areas take their group's colour.</param>
+    /// <param name="gridTexture">The highlight pattern.</param>
+    /// <exception cref="GameViewAreaRendererException">The build failed or was superseded, or there is no stencil.</exception>
+    public async Task Init(
+        IReadOnlyDictionary<int, LevelAreaData> areas,
+        GamingRenderConfig gamingRenderSpecific,
+        Vector2 rendererSize,
+        Texture? stencilTexture,
+        Texture? filledTexture,
+        Texture? gridTexture,
+        Pixels? stencilColors)
+    {
+        ModelGaming.Instance.IsGamingAreaInit = true;
+        _loadTask?.Stop();
+        var load = _loadTask = new AreaRendererLoadTask(gamingRenderSpecific, rendererSize, areas);
+        await load.loadTask;
+        if (load == _loadTask)
+            ModelGaming.Instance.IsGamingAreaInit = false;
+        if (!IsAlive)
+        {
+            MeshMgr.Instance.Remove(load.DataMesh);
+            return;
+        }
+        if (load.state != AreaRendererLoadTask.AreaRendererLoadState.Completed)
+            throw new GameViewAreaRendererException("GameViewAreaRenderer Init Failed");
+
+        Clear();
+        (_areas, _verticesToDraw, _dataMesh) = (load.areas, new EditedVertices<RegionVertex>(load.verticesToDraw), load.DataMesh);
+        (_gamingRenderSpecific, _rendererSize, SizeDelta) = (gamingRenderSpecific, rendererSize, rendererSize);
+        Log.Info($"Region renderer size: {rendererSize}");
+        if (stencilTexture is not { IsAlive: true })
+            throw new GameViewAreaRendererException("stencilTexture is null, level data may have been cleared");
+
+        (_stencilTexture, _stencilColors) = (stencilTexture, stencilColors);
+        _currentMaterial = MaterialMgr.Instance.Create(filledTexture is null ? CanvasShaders.Areas : CanvasShaders.TexturedAreas);
+        (Mesh, Material) = (mesh, _currentMaterial.GetObj());
+        AreaMaterial.SetLayers(Material, stencilTexture, filledTexture, rendererSize);
+        AreaMaterial.SetHighlight(Material, gridTexture, ConfigModel.Instance.HighlightScale * GridScalePerPercent);
+    }
+
+    /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from above the top; transparent outside.</summary>
+    public Rgba GetStencilColor(int x, int y)
+    {
+        if (_stencilColors is not { } pixels)
+            return Rgba.Transparent;
+        var index = x + (long)pixels.Width * (pixels.Height - y);
+        return index >= 0 && index < pixels.Span.Length ? pixels.Span[(int)index] : Rgba.Transparent;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        UpdateVertices();
+        if (Material is not { } material)
+            return;
+        material.SetVector("screenMin", ToWorld(Vector2.Zero));
+        material.SetVector("screenMax", ToWorld(_rendererSize));
+        material.SetFloat("screenHeight", Screen.Height);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _loadTask?.Stop();
+        Clear();
+    }
+
+    private void UpdateVertices() => _verticesToDraw.UploadChanges(mesh);
+
+    private void Clear()
+    {
+        try
+        {
+            MeshMgr.Instance.Remove(_dataMesh);
+            MaterialMgr.Instance.Remove(_currentMaterial);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Game area dispose Failed Due To Error: {exception.Message}");
+        }
+        (_dataMesh, _currentMaterial, Mesh, Material) = (null, null, null, null);
+        (_areas, _verticesToDraw, _stencilTexture, _stencilColors) = ([], new EditedVertices<RegionVertex>([]), null, null);
+        _animatedAreas.Clear();
+    }
+}
