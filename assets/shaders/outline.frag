@@ -7,7 +7,7 @@ float inkAt(vec2 point) { return textureLod(_MainTex, point, 0.0).a; }
 
 vec4 shade()
 {
-    vec4 line = texture(_MainTex, uv, -0.3);
+    vec4 line = texture(_MainTex, uv, -0.5);
     if (line.a == 0.0)
         discard;
 

@@ -8,7 +8,7 @@ const float Depth = 0.26;
 
 vec4 shade()
 {
-    vec4 line = texture(_MainTex, uv, -0.3);
+    vec4 line = texture(_MainTex, uv, -0.5);
     vec3 glass = texture(_FilledTex, uv).rgb;
 
     // Squaring keeps the hue rich as it darkens, so the picture still reads as leaded glass.

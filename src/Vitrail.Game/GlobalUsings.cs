@@ -45,6 +45,8 @@ global using Vitrail.Game.Core.Timing;
 global using Vitrail.Game.Core.Utilities;
 global using Vitrail.Game.Discovery.ContentMatching;
 global using Vitrail.Game.Pending;
+global using Vitrail.Game.Painting.Canvas;
+global using Vitrail.Game.Painting.Canvas.Gestures;
 global using Vitrail.Game.UI.Cells;
 global using Vitrail.Game.UI.Components;
 global using Vitrail.Game.UI.Daily;

@@ -43,6 +43,9 @@ public static class Theme
     public static readonly Colour Teal = Colour.Hex(0x16867E);
     public static readonly Colour Scrim = Colour.Hex(0x17143A, 0.72f);
 
+    public static readonly (Colour Light, Colour Dark) Highlight = (Colour.Hex(0xE4E3E8), Colour.Hex(0xB9B7C0));
+    public static readonly (Colour Light, Colour Dark) DarkHighlight = (Colour.Hex(0xA9A5BA), Colour.Hex(0x87829C));
+
     public static readonly Gradient Gilt = Gradient.Linear(
         Vector2.Zero, Vector2.One,
         (0, Colour.Hex(0xFFE39A)), (0.35f, Colour.Hex(0xDB9A28)), (0.6f, Glow), (1, Colour.Hex(0xC4851C)));

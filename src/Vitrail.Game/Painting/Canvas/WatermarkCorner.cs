@@ -1,0 +1,9 @@
+namespace Vitrail.Game.Painting.Canvas;
+
+public enum WatermarkCorner
+{
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}
