@@ -63,5 +63,6 @@ global using Vitrail.Services.Identity;
 global using Vitrail.Services.Push;
 global using Vitrail.Services.Remote;
 global using Vitrail.Services.Reporting;
+global using Vitrail.Services.Sharing;
 global using Vitrail.Services.Upload;
 global using Vitrail.Services;

@@ -22,6 +22,10 @@ public static class Outside
 
     public static IPushMessaging Push => Get<IPushMessaging>();
 
+    public static ISharing Sharing => Get<ISharing>();
+
+    public static IPhotoAlbum Album => Get<IPhotoAlbum>();
+
     public static IAdvertisingId AdvertisingId => Get<IAdvertisingId>();
 
     public static IIdentityTokens IdentityTokens => Get<IIdentityTokens>();

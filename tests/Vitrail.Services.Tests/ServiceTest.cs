@@ -51,9 +51,9 @@ public abstract class ServiceTest : IAsyncLifetime, ISystemShell
 
     bool ISystemShell.CopyText(string text) => false;
 
-    bool ISystemShell.CopyImage(byte[] encoded, string mediaType) => false;
+    public virtual bool CopyImage(byte[] encoded, string mediaType) => false;
 
-    Task<string?> ISystemShell.AskWhereToSave(string suggestedPath) => Task.FromResult<string?>(null);
+    public virtual Task<string?> AskWhereToSave(string suggestedPath) => Task.FromResult<string?>(null);
 
     /// <summary>Starts a run on the test's data folder. Until it is disposed, the caller's thread is the loop's.</summary>
     protected IDisposable StartRun()

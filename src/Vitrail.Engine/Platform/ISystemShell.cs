@@ -9,6 +9,7 @@ public interface ISystemShell
 
     bool CopyImage(byte[] encoded, string mediaType);
 
-    /// <summary>Shows the system's save dialog; null when it was cancelled or cannot be shown.</summary>
+    /// <summary>Shows the system's save dialog; null when it was cancelled.</summary>
+    /// <exception cref="NotSupportedException">This desktop has no such dialog.</exception>
     Task<string?> AskWhereToSave(string suggestedPath);
 }

@@ -72,8 +72,11 @@ public sealed unsafe partial class Window : ISystemShell
     private static void OnSaveDialogClosed(nint state, byte** paths, int filter)
     {
         var handle = GCHandle.FromIntPtr(state);
-        var path = Succeeded(paths is not null, "Showing the save dialog") ? Marshal.PtrToStringUTF8((nint)paths[0]) : null;
-        (handle.Target as TaskCompletionSource<string?>)?.SetResult(string.IsNullOrEmpty(path) ? null : path);
+        var answer = handle.Target as TaskCompletionSource<string?>;
+        if (Succeeded(paths is not null, "Showing the save dialog"))
+            answer?.SetResult(Marshal.PtrToStringUTF8((nint)paths[0]) is { Length: > 0 } path ? path : null);
+        else
+            answer?.SetException(new NotSupportedException("The save dialog cannot be shown."));
         handle.Free();
     }
 }

@@ -1,0 +1,3 @@
+namespace Vitrail.Services.Sharing;
+
+internal sealed record SharedImage(string FileName, byte[] Jpeg, Pixels Pixels);
