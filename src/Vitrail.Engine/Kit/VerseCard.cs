@@ -8,7 +8,7 @@ public sealed class VerseCard : Column
     {
         Verse = new Text(verse, Theme.Verse, TextAlign.Centre) { IsRich = false };
         Source = new Text(source, Theme.Capitals.In(Theme.Gold), TextAlign.Centre) { IsRich = false };
-        this.With(new NightGround(Theme.FeatureRadius, reach: 1100), new Ornament(), Verse, Source);
+        this.With(new NightGround(Theme.FeatureRadius, glowAt: 1.45f, reach: 1400), new Ornament(), Verse, Source);
     }
 
     public Text Verse { get; }

@@ -4,5 +4,5 @@ namespace Vitrail.Engine.Kit;
 internal sealed class WindowTitle : Pile
 {
     public WindowTitle(string key)
-        : base(Insets.Symmetric(horizontal: 24)) => Add(Text.Of(key, Theme.Heading, TextAlign.Centre));
+        : base(new Insets(Left: 24, Right: 24, Bottom: 6)) => Add(Text.Of(key, Theme.Heading, TextAlign.Centre));
 }

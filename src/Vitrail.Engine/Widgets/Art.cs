@@ -8,7 +8,7 @@ namespace Vitrail.Engine.Widgets;
 /// </summary>
 public sealed class Art(float width, float height)
 {
-    private const int SizesKept = 6;
+    private const int SizesKept = 10;
 
     private readonly List<Layer> _layers = [];
     private readonly List<SKImage> _rasters = [];
@@ -39,24 +39,29 @@ public sealed class Art(float width, float height)
     public Art Pane(string path, Colour fill, Colour lead, float thickness) => Fill(path, fill).Stroke(path, lead, thickness);
 
     /// <summary>The drawing as pixels, at least as wide as asked for.</summary>
-    internal SKImage Raster(float pixelWidth)
+    internal SKImage Raster(float pixelWidth, bool exact = false)
     {
         // A kept one that is a little too large serves too, so a growing or shrinking image is not drawn anew in every frame.
-        const float slack = 1.5f;
+        var slack = exact ? 1 : 1.5f;
         const int widest = 4096;
         var wanted = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 1, widest);
         SKImage? best = null;
         foreach (var raster in _rasters)
             best = raster.Width >= wanted && raster.Width <= wanted * slack && !(best?.Width < raster.Width) ? raster : best;
         if (best is not null)
+        {
+            // The size that has gone unused for longest is the first to be dropped.
+            _rasters.Remove(best);
+            _rasters.Add(best);
             return best;
+        }
 
         if (_rasters.Count == SizesKept)
         {
             _rasters[0].Dispose();
             _rasters.RemoveAt(0);
         }
-        _rasters.Add(Rasterise(_rasters.Count == 0 ? wanted : Math.Min((int)(wanted * 1.2f), widest)));
+        _rasters.Add(Rasterise(exact || _rasters.Count == 0 ? wanted : Math.Min((int)(wanted * 1.2f), widest)));
         return _rasters[^1];
     }
 

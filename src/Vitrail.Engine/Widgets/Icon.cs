@@ -18,7 +18,7 @@ public class Icon : Graphic
     internal override void Draw(in DrawContext context)
     {
         if (BodyColour.A > 0)
-            Image.Draw(context, Shape.Body, BodyColour);
-        Image.Draw(context, Shape.Outline(context.Size.X, Thickness), Colour);
+            Image.DrawCrisp(context, Shape.Body, BodyColour);
+        Image.DrawCrisp(context, Shape.Outline(context.Size.X, Thickness), Colour);
     }
 }

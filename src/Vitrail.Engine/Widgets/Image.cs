@@ -5,6 +5,8 @@ namespace Vitrail.Engine.Widgets;
 /// <summary>Shows a vector drawing, tinted by its colour. Without a size of its own it is as large as the drawing's sheet.</summary>
 public class Image(Art? art = null) : Graphic
 {
+    private const float WidestSnapped = 96;
+
     private static readonly SKPaint Paint = new();
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -20,10 +22,23 @@ public class Image(Art? art = null) : Graphic
 
     public FillMethod FillMethod { get; set => SetVisual(ref field, value); }
 
-    internal static void Draw(in DrawContext context, Art art, Colour tint)
+    /// <summary>Draws line art. A small, upright one is put on whole pixels, where its thin lines stay sharp.</summary>
+    internal static void DrawCrisp(in DrawContext context, Art art, Colour tint)
     {
         (Paint.Color, Paint.ColorFilter) = (context.Paint(tint), Tints.For(tint));
-        context.Canvas.DrawImage(art.Raster(context.Size.X * context.PixelScale), context.Bounds, Smooth, Paint);
+        var (canvas, pixels) = (context.Canvas, context.Size.X * context.PixelScale);
+        var matrix = canvas.TotalMatrix;
+        if (pixels > WidestSnapped || matrix.SkewX != 0 || matrix.ScaleX <= 0 || matrix.ScaleX != matrix.ScaleY)
+        {
+            canvas.DrawImage(art.Raster(pixels), context.Bounds, Smooth, Paint);
+            return;
+        }
+
+        var raster = art.Raster(MathF.Round(pixels), exact: true);
+        var centre = matrix.MapPoint(context.Size.X / 2, context.Size.Y / 2);
+        canvas.ResetMatrix();
+        canvas.DrawImage(raster, MathF.Round(centre.X - raster.Width / 2f), MathF.Round(centre.Y - raster.Height / 2f), Smooth, Paint);
+        canvas.SetMatrix(matrix);
     }
 
     internal override void Draw(in DrawContext context)
