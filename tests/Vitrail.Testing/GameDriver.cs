@@ -18,7 +18,9 @@ public sealed partial class GameDriver
     private static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
 
     private readonly ConcurrentQueue<LogEntry> _log = [];
-    private readonly List<string> _expectedErrors = [];
+
+    // Every link that arrives is logged at the error level.
+    private readonly List<string> _expectedErrors = ["] url"];
     private readonly FakeTimeProvider _time;
     private readonly GameHost _host;
     private IDisposable? _minimised;
@@ -49,6 +51,7 @@ public sealed partial class GameDriver
                 RemoteConfigOverrides = player.RemoteConfig,
             },
         });
+        CountEarlierEvents();
     }
 
     /// <summary>This process's copy: changes to its facts and server overrides act at once, and end with the run.</summary>
