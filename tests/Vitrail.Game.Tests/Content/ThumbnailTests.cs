@@ -1,0 +1,144 @@
+using static Vitrail.Game.Tests.Content.Samples;
+
+namespace Vitrail.Game.Tests.Content;
+
+public sealed class ThumbnailTests : IDisposable
+{
+    private readonly Player _player = FarAwayPlayer();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public Task AThumbnailIsDownloadedOnceAndItsTextureFollowsItsReferences() => _player.Play(async game =>
+    {
+        await game.Launched();
+        game.Server.Reply("/test/", Image(Red));
+        var item = Item("one");
+
+        var textures = await Task.WhenAll(item.GetTexture2D(), item.GetTexture2D());
+        Assert.Same(textures[0], textures[1]);
+        Assert.Equal(Image(Red), File.ReadAllBytes(Path.Combine(game.Player.Folders.Cache, $"T{CacheHash.TextOf($"one{Host}/test/one")}")));
+
+        item.Release();
+        item.UnReference();
+        Assert.True(item.TextureReady);
+        item.Release();
+        Assert.Equal((false, 0), (item.TextureReady, item.GetRefCount));
+
+        Assert.Equal(Red, ColourOf(await item.GetTexture2D()));
+        Assert.DoesNotContain("app", Assert.Single(game.Server.RequestsTo("/test/")).Headers.Keys);
+
+        var scrolledPast = Item("two");
+        var load = scrolledPast.GetTexture2D();
+        scrolledPast.UnReference();
+        Assert.Null(await load);
+        Assert.True(scrolledPast.IsLocalFile);
+    });
+
+    [Theory]
+    [InlineData(500, 6)]
+    [InlineData(200, 1)]
+    public Task AFailedThumbnailShowsItsMarkAndLoadsWhenAskedAgain(int status, int requests) => _player.Play(async game =>
+    {
+        await game.Launched();
+        game.AllowRequestErrors();
+        game.Server.Reply("/test/", "no image at all", status);
+        Node loading = new(), failed = new() { Active = false };
+        var item = Item("one");
+
+        Assert.Null(await item.GetTexture2D(loading, failed));
+        Assert.Equal((false, true, false), (loading.Active, failed.Active, item.IsLocalFile));
+        Assert.Equal(requests, game.Server.RequestsTo("/test/").Count);
+
+        game.Server.Reply("/test/", Image(Red));
+        Assert.Equal(Red, ColourOf(await item.GetTexture2DNoRef()));
+    });
+
+    [Fact]
+    public Task TheNewestProgressPictureWinsOverOlderWritesAndALateDownload() => _player.Play(async game =>
+    {
+        await game.Launched();
+        game.Server.Reply("/test/", Image(Red));
+        var item = Item("one");
+        var download = item.GetTexture2D();
+        using Texture older = new(Pixels.Filled(16, 16, Red)), newer = new(Pixels.Filled(16, 16, Blue));
+
+        var periodic = item.ForceUpdateTexture(older, immediate: false);
+        Assert.True(item.ForceUpdateTexture(newer, immediate: true).IsCompletedSuccessfully);
+        await Task.WhenAll(periodic, download);
+
+        Assert.Equal(Blue, ColourOf(item.Texture));
+        Assert.InRange(ImageCodec.Decode(File.ReadAllBytes(item.LocalPath))[8, 8].B, 250, 255);
+
+        item.DeleteFile();
+        item.ForceUseDefaultTexture();
+        Assert.Equal(Red, ColourOf(await item.GetTexture2DNoRef()));
+    });
+
+    [Fact]
+    public Task ALongScrollUploadsOneThumbnailAFrameAndKeepsFewResident() => _player.Play(async game =>
+    {
+        const int InView = 8;
+        await game.Launched();
+        await game.Seconds(1);
+        game.Server.Reply("/test/", Image(Red));
+        var items = Enumerable.Range(0, 120).Select(index => Item($"cell{index}")).ToList();
+        var uploadFrames = new HashSet<int>();
+
+        foreach (var screenful in items.Chunk(InView))
+        {
+            await Task.WhenAll(screenful.Select(async item =>
+            {
+                Assert.NotNull(await item.GetTexture2D());
+                Assert.True(uploadFrames.Add(GameTime.Frame));
+            }));
+            Assert.All(screenful, item => Assert.True(item.TextureReady));
+            Assert.InRange(items.Count(item => item.TextureReady), InView, 30);
+            Array.ForEach(screenful, item => item.UnReference());
+        }
+
+        items[^1].Retain();
+        App.ReportLowMemory();
+        await game.Frames(2);
+        Assert.Equal([items[^1]], items.Where(item => item.TextureReady));
+    });
+
+    [Fact]
+    public Task AnOvertakenImageLoadGivesItsReferenceBackOnce() => _player.Play(async game =>
+    {
+        await game.Launched();
+        game.Server.Reply("/test/first", Image(Red));
+        game.Server.Reply("/test/second", Image(Blue));
+        var loader = Scene.Root.AddChild(new TextureImage()).AddComponent(new AutoImageLoader { loadFailed = new Node() });
+        var (first, second) = (Item("first"), Item("second"));
+        first.Retain();
+
+        loader.SetData(first.Url, "first");
+        loader.SetData(second.Url, "second");
+        await game.Seconds(1);
+
+        Assert.Equal((1, 1), (first.GetRefCount, second.GetRefCount));
+        Assert.Equal((true, Blue, 1f), (loader.IsLoaded, ColourOf(loader.RawImage.Texture), loader.RawImage.Colour.A));
+        loader.SetData("");
+        Assert.Equal((0, true), (second.GetRefCount, loader.loadFailed?.Active));
+    });
+
+    [Fact]
+    public Task AFirstRunWithoutAServerHasItsListsAndThumbnailsFromTheSeed() => _player.Play(async game =>
+    {
+        game.AllowRequestErrors();
+        game.AllowErrors("Fetch failed");
+        game.Server.Down();
+        await game.Launched();
+        await game.Seconds(2);
+
+        Assert.NotEmpty(game.All<LevelItemView>());
+        Assert.All(game.All<LevelItemView>(), cell => Assert.True(cell.HasThumbnail));
+        await DailyModel.Instance.DailyDataList.ExpandList(null);
+        Assert.NotEmpty(DailyModel.Instance.DailyDataList.DataList);
+    });
+
+    private static ThumbnailItem Item(string name) => ModelThumbnail.Instance.GetThumbnailItem($"{Host}/test/{name}", offline: false, name);
+
+    private static Rgba? ColourOf(Texture? texture) => texture?.ReadPixels()[8, 8];
+}
