@@ -9,7 +9,6 @@ namespace Vitrail.Desktop;
 public sealed class GameHost : IDisposable
 {
     private readonly Stack<IDisposable> _owned = [];
-    private readonly Task<ContentServer>? _server;
 
     /// <exception cref="StartFailure">The settings or the data folder cannot be used.</exception>
     /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
@@ -21,15 +20,14 @@ public sealed class GameHost : IDisposable
         Loop = new MainLoop(time, options.Random);
         try
         {
-            // The server starts while the window opens; requests wait for its port.
-            if (options.ServerAddress is null)
-            {
-                var server = AppSettings.ServerOptions(settings, folders) with { Clock = time, LogError = message => Log.Error(message) };
-                _server = Task.Run(() => ContentServer.StartAsync(options.ConfigureServer(server)));
-            }
-            var route = new ContentRoute(Task.Run(async () => options.ServerAddress ?? (await _server!).Address));
-
             Own(new LogFile(folders));
+
+            // The server starts while the window opens; requests wait for its port.
+            var server = AppSettings.ServerOptions(settings, folders) with { Clock = time, LogError = message => Log.Error(message) };
+            var route = new ContentRoute(options.ServerAddress is { } elsewhere
+                ? Task.FromResult(elsewhere)
+                : Own(new EmbeddedServer(options.ConfigureServer(server))).Address);
+
             EmptyFolder(folders.Temporary);
             Window = Own(Window.Open(new WindowOptions(AppInfo.Name)
             {
@@ -42,11 +40,13 @@ public sealed class GameHost : IDisposable
 
             var facts = options.Facts ?? new DesktopFacts(folders.Root);
             var shell = new Shell(options.SystemShell ?? Window, route, settings.Require(AppSettings.StoreAddress));
-            var store = Own(new KeyValueStore(Path.Combine(folders.UserData, "Settings.json"), time));
-            Device.Install(new DeviceServices(facts, shell, folders, store, Own(new HttpService(time, route)), new DeepLinks(options.Link), settings));
+            var store = Own(OpenStore(folders, time));
+            var http = Own(new HttpService(time, route));
+            Device.Install(new DeviceServices(facts, shell, folders, store, http, new DeepLinks(options.Link), settings));
             Texts.Language = settings[AppSettings.Language] ?? Texts.BestLanguageFor(facts.Language);
             Outside.Install(Own(new LocalServices()));
             Own(new MemoryWatch(facts, time, App.ReportLowMemory));
+            App.PauseChanged += _ => store.Flush();
         }
         catch
         {
@@ -81,8 +81,18 @@ public sealed class GameHost : IDisposable
     {
         while (_owned.TryPop(out var part))
             part.Dispose();
-        _server?.ContinueWith(started => started.IsCompletedSuccessfully ? started.Result.DisposeAsync().AsTask() : Task.CompletedTask, TaskScheduler.Default)
-            .Unwrap().Wait();
+    }
+
+    private static KeyValueStore OpenStore(DataFolders folders, TimeProvider time)
+    {
+        try
+        {
+            return new KeyValueStore(Path.Combine(folders.UserData, "Settings.json"), time);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            throw WritableFolder.Failure(folders.UserData, error);
+        }
     }
 
     private static void EmptyFolder(string path)

@@ -95,6 +95,18 @@ public sealed partial class GameDriver
         }
     }
 
+    public Task Type(string text)
+    {
+        Input.TypeText(text);
+        return Frames();
+    }
+
+    public Task Type(Key key)
+    {
+        Input.PressKey(key);
+        return Frames();
+    }
+
     public Task Back()
     {
         Input.Back();

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Vitrail.Desktop;
+using Vitrail.Engine.Windowing;
 
 namespace Vitrail.Testing;
 
@@ -23,6 +24,7 @@ public sealed partial class GameDriver
     private readonly List<string> _expectedErrors = ["] url"];
     private readonly FakeTimeProvider _time;
     private readonly GameHost _host;
+    private readonly Func<HttpCall, bool> _isHeld;
     private IDisposable? _minimised;
     private bool _isKilled;
 
@@ -31,26 +33,31 @@ public sealed partial class GameDriver
         var zone = TimeZoneInfo.FindSystemTimeZoneById(player.TimeZone);
         _time = new FakeTimeProvider(TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(player.Now, DateTimeKind.Unspecified), zone));
         _time.SetLocalTimeZone(zone);
-        (Player, Server) = (player, new TestServer(_time));
+        var clock = player.RealDisplay is null ? _time : TimeProvider.System;
+        if (!player.HasSeedData)
+            Assets.Mount("init_data", Path.Combine(player.Folders.Root, "NoSeed"));
+        (Player, Server) = (player, new TestServer(clock));
         Log.Written += _log.Enqueue;
         _host = new GameHost(new HostOptions(player.Folders)
         {
-            Offscreen = true,
+            Offscreen = player.RealDisplay is null,
             WindowSize = player.WindowSize,
             Link = player.Link,
-            Time = _time,
-            Random = new Random(1),
+            Time = clock,
+            Random = new Random(player.Seed),
             Facts = player.Facts,
             SystemShell = Desktop,
             Settings = player.Settings,
             ConfigureServer = server => server with
             {
-                PictureCacheFolder = Path.Combine(Artifacts, "packed"),
+                PictureCacheFolder = player.SharesPictures ? Path.Combine(Artifacts, "packed") : null,
                 Middleware = Server.Handle,
                 LaunchOverrides = player.Launch,
                 RemoteConfigOverrides = player.RemoteConfig,
             },
         });
+        Device.Http.Sending += Server.Label;
+        _isHeld = Server.IsHolding;
         CountEarlierEvents();
     }
 
@@ -60,6 +67,8 @@ public sealed partial class GameDriver
     public TestServer Server { get; }
 
     public TestShell Desktop { get; } = new();
+
+    public Window Window => _host.Window;
 
     public IReadOnlyList<LogEntry> LogEntries => [.. _log];
 
@@ -100,6 +109,12 @@ public sealed partial class GameDriver
         return Frames(2);
     }
 
+    public Task Resize((int Width, int Height) size)
+    {
+        Screen.Resize(size.Width, size.Height);
+        return Frames();
+    }
+
     public Task OpenLink(string address)
     {
         Device.Links.Deliver(address);
@@ -125,6 +140,8 @@ public sealed partial class GameDriver
         if (game._isKilled || failure is not null)
         {
             report(Clock.Now, game.Describe(failure));
+            if (failure is not null)
+                game.Screenshot("last-failure");
             Process.GetCurrentProcess().Kill();
         }
         game.Close();
@@ -134,13 +151,24 @@ public sealed partial class GameDriver
     private Exception? Play(Func<GameDriver, Task> script)
     {
         using var scope = _host.Loop.Enter();
-        _host.StartGame();
+        if (Player.StartsGame)
+            _host.StartGame();
         var playing = Start();
+        if (Player.RealDisplay is not null)
+            PlayInRealTime(playing);
         while (!playing.IsCompleted)
             Step();
         return playing.Exception?.InnerException ?? (playing.IsCanceled ? new TaskCanceledException(playing) : null);
 
         async Task Start() => await script(this);
+    }
+
+    private void PlayInRealTime(Task playing)
+    {
+        playing.ContinueWith(_ => _host.Loop.Post(App.Quit), TaskScheduler.Default);
+        _host.Run();
+        if (!playing.IsCompleted)
+            throw new PlayException("The game quit before the script had ended.");
     }
 
     private void Close()
@@ -159,10 +187,17 @@ public sealed partial class GameDriver
 
     private void Step()
     {
-        for (var spin = new SpinWait(); Worker.Outstanding > 0 || Device.Http.IsBusy(Server.IsHolding);)
-            spin.SpinOnce();
+        // The step itself may time a call out or let a delayed reply go, which must not race with the frame.
+        Settle();
         _time.Advance(FrameTime);
+        Settle();
         _host.Loop.Tick();
+    }
+
+    private void Settle()
+    {
+        for (var spin = new SpinWait(); Worker.Outstanding > 0 || Device.Http.IsBusy(_isHeld);)
+            spin.SpinOnce();
     }
 
     private string? Describe(Exception? failure)

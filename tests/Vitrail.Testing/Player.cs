@@ -40,6 +40,21 @@ public sealed class Player : IDisposable
 
     public TestFacts Facts { get; init; } = new();
 
+    /// <summary>Seeds the game's random source.</summary>
+    public int Seed { get; set; } = 1;
+
+    /// <summary>When false, the package has no seed data.</summary>
+    public bool HasSeedData { get; set; } = true;
+
+    /// <summary>When false, the script gets the engine and the services with an empty scene.</summary>
+    public bool StartsGame { get; set; } = true;
+
+    /// <summary>When false, the server packs its pictures into the data folder rather than using the cache that all runs share.</summary>
+    public bool SharesPictures { get; set; } = true;
+
+    /// <summary>The X display on which to play in a real window, drawing every frame, on the machine's own clock and date.</summary>
+    public string? RealDisplay { get; set; }
+
     /// <summary>Real time, after which a run counts as hung.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(5);
 
@@ -76,8 +91,20 @@ public sealed class Player : IDisposable
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vitrail.Testing"), [exchange])
         {
             RedirectStandardError = true,
-            Environment = { ["TZ"] = TimeZone, ["LP_NUM_THREADS"] = "1", ["DOTNET_TieredPGO"] = "0" },
+            RedirectStandardInput = true,
+            Environment = { ["TZ"] = TimeZone, ["DOTNET_EnableDiagnostics"] = "0" },
         };
+        if (RealDisplay is null)
+        {
+            // Many short runs share the machine, so none of them should spread out or spin while it waits.
+            start.Environment["LP_NUM_THREADS"] = "1";
+            start.Environment["DOTNET_gcConcurrent"] = "0";
+            start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
+        }
+        else
+        {
+            VirtualDisplay.Point(start, RealDisplay);
+        }
         using var process = Process.Start(start) ?? throw new PlayException("The game's process did not start.");
         var output = process.StandardError.ReadToEndAsync();
         using var patience = new CancellationTokenSource(Patience);

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Vitrail.Testing;
 
 // One run of the game for a test: see Player.Play.
+Orphan.EndWithParent();
 var request = JsonSerializer.Deserialize<RunRequest>(File.ReadAllText(args[0]), Closure.Json)!;
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = new CultureInfo(request.Player.Culture);
 var script = (Func<GameDriver, Task>)Closure.Restore(request.Script, typeof(Func<GameDriver, Task>));

@@ -10,8 +10,12 @@ namespace Vitrail.Testing;
 /// </summary>
 public sealed class TestServer(TimeProvider time)
 {
+    private const string CallHeader = "X-Test-Call";
+
     private readonly ConcurrentQueue<SeenRequest> _requests = [];
-    private readonly ConcurrentDictionary<HttpContext, (string Address, DateTimeOffset Until)> _held = [];
+    private readonly ConcurrentDictionary<string, bool> _seenCalls = [];
+    private readonly ConcurrentDictionary<string, DateTimeOffset> _heldUntil = [];
+    private int _calls;
     private volatile Fault[] _faults = [];
 
     public IReadOnlyList<SeenRequest> Requests => [.. _requests];
@@ -48,10 +52,10 @@ public sealed class TestServer(TimeProvider time)
     /// <summary>Answers after so many seconds of the test's clock.</summary>
     public IDisposable Delay(string addressPart, double seconds) => Intercept(addressPart, async (context, server) =>
     {
+        var until = time.GetUtcNow().AddSeconds(seconds);
         var due = Task.Delay(TimeSpan.FromSeconds(seconds), time, context.RequestAborted);
-        _held[context] = (AddressOf(context), time.GetUtcNow().AddSeconds(seconds));
+        _heldUntil[CallOf(context)] = until;
         await due.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        _held.TryRemove(context, out _);
         if (!context.RequestAborted.IsCancellationRequested)
             await server(context);
     });
@@ -67,21 +71,26 @@ public sealed class TestServer(TimeProvider time)
 
     public void Mend() => _faults = [];
 
-    internal bool IsHolding(HttpCall call)
-    {
-        var (address, now) = (Uri.UnescapeDataString(new Uri(call.Url).PathAndQuery), time.GetUtcNow());
-        return _held.Values.Any(held => held.Address == address && now < held.Until);
-    }
+    /// <summary>Numbers a call, so that a held request cannot be mistaken for a later attempt at the same address.</summary>
+    internal void Label(HttpCall call) => call.Headers[CallHeader] = $"{++_calls}";
+
+    internal bool IsHolding(HttpCall call) => _heldUntil.TryGetValue(call.Headers[CallHeader], out var until) && time.GetUtcNow() < until;
 
     internal Task Handle(HttpContext context, RequestDelegate server)
     {
+        // The client repeats a request by itself when a kept connection drops. That is still one call.
         var (request, address) = (context.Request, AddressOf(context));
-        _requests.Enqueue(new SeenRequest(
-            address,
-            request.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString()),
-            request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase)));
+        if (_seenCalls.TryAdd(CallOf(context), true))
+        {
+            _requests.Enqueue(new SeenRequest(
+                address,
+                request.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString()),
+                request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase)));
+        }
         return Array.Find(_faults, fault => address.Contains(fault.AddressPart, StringComparison.Ordinal))?.Answer(context, server) ?? server(context);
     }
+
+    private static string CallOf(HttpContext context) => context.Request.Headers[CallHeader].FirstOrDefault() ?? context.TraceIdentifier;
 
     private static string AddressOf(HttpContext context) => Uri.UnescapeDataString(context.Request.Path + context.Request.QueryString);
 

@@ -62,7 +62,7 @@ internal sealed class Router
             (Get, ["api", "client", var endpoint]) => _api.Answer(endpoint, request) is { } reply ? Reply.Json(reply) : Reply.NotFound,
             (Get, ["remote-config"]) => Reply.Json(_configuration.Remote()),
             (Get, ["resolve"]) => Reply.Json(Resolver.Resolve(request.Query["name"])),
-            (Get, [var page and ("survey" or "terms" or "privacy")]) => Reply.Page(page),
+            (Get, [var page and ("survey" or "terms" or "privacy" or "store")]) => Reply.Page(page),
             (Get, [var folder, var file]) => await PictureFile(folder, file),
             (Post, ["collect"]) => await _collector.Collect(request),
             (Post, ["survey", "formResponse"]) => await _survey.Submit(request),

@@ -1,0 +1,95 @@
+namespace Vitrail.Game.Tests.Desktop;
+
+/// <summary>Every other test trusts the driver to keep time, and to fail when it should.</summary>
+public sealed class DriverTests
+{
+    [Fact]
+    public async Task Captured_values_and_the_clock_go_from_run_to_run()
+    {
+        using var player = new Player { StartsGame = false, TimeZone = "Pacific/Auckland", Now = new DateTime(2026, 1, 31, 23, 59, 30) };
+        var (greeting, seen) = ("hello", new List<string>());
+
+        await player.Play(async game =>
+        {
+            seen.Add($"{greeting} {Clock.UtcNow:HH:mm}");
+            await game.Seconds(60);
+            game.SkipTime(TimeSpan.FromDays(2));
+        });
+        await player.Play(async game =>
+        {
+            await game.Frames();
+            seen.Add($"{Clock.Now:MM-dd HH:mm}");
+        });
+
+        Assert.Equal(["hello 10:59", "02-03 00:00"], seen);
+    }
+
+    [Fact]
+    public async Task A_run_fails_on_a_logged_error_a_missing_text_and_a_covered_button()
+    {
+        using var player = new Player { StartsGame = false };
+        var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
+        {
+            game.AllowErrors("expected");
+            Log.Error("expected trouble");
+            Log.Error("a surprise");
+            Texts.Get("no/such/key");
+            Scene.Add(new Canvas { new Button { Name = "Under" }.Fill(), new Node("Cover") { IsHitTarget = true }.Fill() });
+            await game.Tap("Under");
+        }));
+
+        Assert.Contains("Under to be uncovered", failure.Message);
+        Assert.Contains("Logged error: a surprise", failure.Message);
+        Assert.Contains("Missing text: no/such/key", failure.Message);
+        Assert.DoesNotContain("Logged error: expected", failure.Message);
+    }
+
+    [Fact]
+    public async Task Work_and_faults_take_the_same_frames_however_slow_the_machine_is()
+    {
+        using var player = new Player { StartsGame = false };
+        await player.Play(async game =>
+        {
+            var start = GameTime.Frame;
+            await Worker.Run(() => Thread.Sleep(200));
+            Assert.Equal((HttpCallState.Finished, 2), await Get());
+            using (game.Server.Delay("terms", 2))
+                Assert.Equal((HttpCallState.Finished, 120), await Get());
+            using (game.Server.Stall())
+                Assert.Equal((HttpCallState.TimedOut, 600), await Get());
+            Assert.Equal((HttpCallState.Finished, 1), await Get());
+            using (game.Server.Down())
+                Assert.Equal((HttpCallState.Error, 1), await Get());
+            Assert.Equal(5, game.Server.RequestsTo("terms").Count);
+
+            async Task<(HttpCallState, int Frames)> Get()
+            {
+                var call = await Device.Http.Send(new HttpCall($"{ContentRoute.Origin}/terms") { Timeout = TimeSpan.FromSeconds(10) });
+                (var frames, start) = (GameTime.Frame - start, GameTime.Frame);
+                return (call.State, frames);
+            }
+        });
+    }
+
+    [Fact]
+    public async Task Closing_flushes_the_store_and_a_kill_does_not()
+    {
+        using var player = new Player { StartsGame = false };
+        foreach (var ending in new[] { "closed", "killed" })
+        {
+            await player.Play(async game =>
+            {
+                await game.Frames();
+                Device.Store.SetInt(ending, 1);
+                if (ending == "killed")
+                    game.Kill();
+            });
+        }
+
+        await player.Play(async game =>
+        {
+            await game.Frames();
+            Assert.Equal((1, 0), (Device.Store.GetInt("closed"), Device.Store.GetInt("killed")));
+        });
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vitrail.Testing;
+
+/// <summary>
+/// Moves the X server's own mouse over the game's window, for a run on a <see cref="Player.RealDisplay"/>. Positions are the game's:
+/// screen pixels, y up.
+/// </summary>
+public static class RealMouse
+{
+    private const string Left = "1";
+    private const string WheelUp = "4";
+    private const string WheelDown = "5";
+
+    public static Task Click(Vector2 point) => Send($"{MoveTo(point)} click {Left}");
+
+    public static Task Wheel(Vector2 point, int notches) =>
+        Send($"{MoveTo(point)} click --repeat {Math.Abs(notches)} {(notches > 0 ? WheelUp : WheelDown)}");
+
+    public static Task Fling(Vector2 from, Vector2 by)
+    {
+        const int steps = 8;
+        var moves = Enumerable.Range(1, steps).Select(step => $"sleep 0.016 {MoveTo(from + by * step / steps)}");
+        return Send($"{MoveTo(from)} mousedown {Left} {string.Join(' ', moves)} mouseup {Left}");
+    }
+
+    private static string MoveTo(Vector2 point) =>
+        string.Create(CultureInfo.InvariantCulture, $"search --name ^{AppInfo.Name}$ mousemove --window %1 {point.X:F0} {Screen.Height - point.Y:F0}");
+
+    private static async Task Send(string commands)
+    {
+        using var tool = Process.Start("xdotool", commands);
+        await tool.WaitForExitAsync();
+        if (tool.ExitCode != 0)
+            throw new PlayException($"xdotool {commands} ended with code {tool.ExitCode}.");
+    }
+}
