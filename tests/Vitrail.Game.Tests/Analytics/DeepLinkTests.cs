@@ -1,0 +1,150 @@
+namespace Vitrail.Game.Tests.Analytics;
+
+public sealed class DeepLinkTests
+{
+    private const string Link = "vitrail://com.velzorantic.vitrail/open?";
+
+    private static string? ShownCategory(GameDriver game) => game.Find<LibraryController>().CurrentCategory?.Uuid;
+
+    [Fact]
+    public async Task A_link_at_start_is_reported_as_pending_and_followed_once()
+    {
+        using var player = new Player { Link = Link + "type=page&id=myArt" };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Opened(PageType.Gallery);
+            await game.Seconds(2);
+            Assert.Equal(PageType.Gallery, AppModel.Instance.CurrentPageType);
+            Assert.Equal("app_start_loading type=deeplink action=page detail=myArt", game.Sent("app_start_loading").Single().ToString());
+            Assert.Equal("app_deep_link type=deeplink action=page detail=myArt", game.Sent("app_deep_link").Single().ToString());
+        });
+    }
+
+    [Fact]
+    public async Task Links_into_the_running_game_reach_their_place()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            (string Query, PageType Page)[] pages =
+                [("type=daily", PageType.Daily), ("type=page&id=myArt", PageType.Gallery), ("type=page&id=nowhere", PageType.Library)];
+            foreach (var (query, page) in pages)
+            {
+                await game.OpenLink(Link + query);
+                await game.Seconds(1);
+                Assert.Equal(page, AppModel.Instance.CurrentPageType);
+            }
+
+            await game.OpenLink(Link + "type=web&id=https://example.com/a");
+            Assert.Equal([new Uri("https://example.com/a")], game.Desktop.Opened);
+        });
+    }
+
+    [Fact]
+    public async Task Foreign_unsafe_repeated_and_untimely_links_open_nothing()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            foreach (var link in (string[])["vitrail://other/?type=daily", "com.velzorantic?type=daily", ""])
+                await game.OpenLink(link);
+            AppModel.Instance.InGaming = true;
+            await game.OpenLink(Link + "type=daily");
+            AppModel.Instance.InGaming = false;
+            await game.Seconds(1);
+            Assert.Equal(PageType.Library, AppModel.Instance.CurrentPageType);
+            Assert.Empty(game.Sent("app_deep_link"));
+
+            foreach (var query in (string[])["type=web&id=file:///x", "type=web&id=file:///x", "type=bonus&id=", "type=bonus&id="])
+                await game.OpenLink(Link + query);
+            await game.OpenLink(Link + "type=web&id=/bin/sh");
+            await game.Seconds(1.1);
+            await game.OpenLink(Link + "type=web&id=/bin/sh");
+            Assert.Equal(["web", "bonus", "bonus", "web", "web"], game.Sent("app_deep_link").Select(sent => sent["action"]));
+            Assert.Empty(game.Desktop.Opened);
+        });
+    }
+
+    [Fact]
+    public async Task A_picture_link_asks_for_the_picture_and_says_so_when_there_is_none()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            game.AllowErrors("StatusCode 404");
+            await game.Launched();
+            await game.OpenLink(Link + "type=color&id=missing");
+            await game.Until(() => game.Shows(Texts.Get("toast/jumpFailed")));
+            Assert.Equal("missing", game.Server.RequestsTo(ApiModel.PathLevel)[0].Query["paint_stamp"]);
+        });
+    }
+
+    [Fact]
+    public async Task A_category_link_of_the_first_run_is_replayed_for_three_days_but_never_over_a_painting()
+    {
+        var category = "";
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            category = LibraryModel.Instance.CategoryData[^1].Uuid;
+            await game.OpenLink(Link + $"type=category&id={category}");
+            await game.Until(() => ShownCategory(game) == category);
+        });
+
+        player.Now += TimeSpan.FromDays(2);
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(3);
+            Assert.Equal(category, ShownCategory(game));
+
+            var other = LibraryModel.Instance.CategoryData[^2].Uuid;
+            await game.OpenLink(Link + $"type=category&id={other}");
+            await game.Seconds(2);
+            AppModel.Instance.InGaming = true;
+            Bus.Send(new ComEventLaunchDataUpdated(Success: true));
+            await game.Seconds(2);
+            Assert.Equal(other, ShownCategory(game));
+
+            AppModel.Instance.InGaming = false;
+            Bus.Send(new ComEventLaunchDataUpdated(Success: true));
+            await game.Until(() => ShownCategory(game) == category);
+        });
+
+        player.Now += TimeSpan.FromDays(1);
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(3);
+            Assert.NotEqual(category, ShownCategory(game));
+        });
+    }
+
+    [Fact]
+    public async Task A_deferred_link_a_push_message_and_the_developer_hook_are_routed_too()
+    {
+        using var player = new Player { Settings = { ["Services:Social:DeferredLink"] = Link + "type=daily" } };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Until(() => AppModel.Instance.CurrentPageType == PageType.Daily);
+            Assert.Equal(Link + "type=daily", game.Sent("record_user_data").Single()["detail"]);
+
+            var inbox = Outside.Get<LocalPushMessaging>().Inbox;
+            AtomicFile.WriteText(Path.Combine(inbox, "1.json"), """{"action": "page", "detail": "myArt"}""");
+            AtomicFile.WriteText(Path.Combine(inbox, "2.json"), """{"action": "page", "detail": "library", "more": 1}""");
+            await game.Seconds(4);
+            Assert.Equal(PageType.Gallery, AppModel.Instance.CurrentPageType);
+            Assert.Equal(
+                ["app_deep_link type=push action=page detail=myArt", "app_deep_link type=push action= detail="],
+                game.Sent("app_deep_link").Skip(1).Select(sent => sent.ToString()));
+
+            EventTrackSystem.Instance.DebugFcmDeepLink("{");
+            await game.Until(() => game.Shows("The json is invalid"));
+        });
+    }
+}
