@@ -58,7 +58,8 @@ public sealed class LocalServiceTests : ServiceTest
         (string[] Ids, string? Link) Ask()
         {
             using var run = StartRun();
-            return ([Outside.Attribution.DeviceId, Outside.AdvertisingId.Read()], AnswerOf(Outside.Social.FetchDeferredAppLink())?.TargetUrl);
+            var link = AnswerOf(Outside.Social.FetchDeferredAppLink());
+            return ([Outside.Attribution.DeviceId, Outside.AdvertisingId.Read()], link?.TargetUrl);
         }
     }
 

@@ -8,7 +8,8 @@ public sealed class UploaderTests : ServiceTest
 
     private string CollectorPath => Path.Combine(Folders.Server, "events.jsonl");
 
-    private JsonNode[] Collected => File.Exists(CollectorPath) ? [.. File.ReadLines(CollectorPath).Select(line => JsonNode.Parse(line)!)] : [];
+    private JsonNode[] Collected =>
+        File.Exists(CollectorPath) ? [.. File.ReadLines(CollectorPath).Select(line => JsonNode.Parse(line)!)] : [];
 
     private string Names => string.Concat(Collected.Select(item => (string?)item["name"]));
 

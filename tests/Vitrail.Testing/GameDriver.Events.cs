@@ -17,7 +17,10 @@ public sealed partial class GameDriver
         get
         {
             var path = Path.Combine(Player.Folders.Server, "events.jsonl");
-            return File.Exists(path) ? [.. File.ReadLines(path).Select(line => SentEvent.From(JsonNode.Parse(line)!))] : [];
+            var lines = (File.Exists(path) ? File.ReadAllText(path) : "").Split('\n');
+
+            // What follows the last line break is still being written.
+            return [.. lines.SkipLast(1).Select(line => SentEvent.From(JsonNode.Parse(line)!))];
         }
     }
 
@@ -43,7 +46,12 @@ public sealed partial class GameDriver
     private void CountEarlierEvents()
     {
         LocalService[] services =
-            [Outside.Get<LocalEventUploader>(), Outside.Get<LocalAnalytics>(), Outside.Get<LocalAttribution>(), Outside.Get<LocalSocialEvents>()];
+        [
+            Outside.Get<LocalEventUploader>(),
+            Outside.Get<LocalAnalytics>(),
+            Outside.Get<LocalAttribution>(),
+            Outside.Get<LocalSocialEvents>(),
+        ];
         foreach (var service in services)
             _earlierEvents[service] = service.Journal.Read("event").Count;
     }

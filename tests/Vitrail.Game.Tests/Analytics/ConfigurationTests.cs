@@ -69,7 +69,7 @@ public sealed class ConfigurationTests
         {
             await game.Launched();
             string[] on = [];
-            var reports = game.EventsOf(() => on = [.. "abcdefga".Select(key => $"{key}").Where(key => AbMgr.Instance.IsFunctionActive(key))]);
+            var reports = game.EventsOf(() => on = [.. "a b c d e f g a".Split(' ').Where(key => AbMgr.Instance.IsFunctionActive(key))]);
             Assert.Equal(["a", "f", "a"], on);
             Assert.Equal(["abtest_lab lab_name=a lab_tag=true", "abtest_lab lab_name=b lab_tag=true"], reports.Select(sent => $"{sent}"));
         });

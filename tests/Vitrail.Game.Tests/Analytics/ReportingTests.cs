@@ -60,9 +60,11 @@ public sealed class ReportingTests
                 "probe", new() { ["z"] = fits, ["y"] = tooLong, ["x"] = true, ["w"] = 0.5f, ["v"] = AdErrorCode.NoFill });
             EventTrackSystem.Instance.SendTrackEvent("private", firebaseOnly: true);
 
-            Assert.Equal([$"probe z={fits} y={tooLong[..90]} x=True w=0.5 v=FormatError", "private"], Probes(game.EventsAt<LocalAnalytics>()));
+            Assert.Equal(
+                [$"probe z={fits} y={tooLong[..90]} x=True w=0.5 v=FormatError", "private"], Probes(game.EventsAt<LocalAnalytics>()));
             Assert.Equal(uploads ? [$"probe z={fits} y={tooLong} x=true w=0.5 v=NoFill"] : [], Probes(game.Events));
-            Assert.Equal(marker is null ? [] : [$"probe z={fits} y={tooLong} x=True w=0.5{marker}"], Probes(game.EventsAt<LocalAttribution>()));
+            Assert.Equal(
+                marker is null ? [] : [$"probe z={fits} y={tooLong} x=True w=0.5{marker}"], Probes(game.EventsAt<LocalAttribution>()));
         });
 
         static string[] Probes(IEnumerable<SentEvent> events) =>
@@ -91,8 +93,8 @@ public sealed class ReportingTests
             Check(count => EventTracker.FinishLevel("u", count),
                 "completion_img_life_1 completion_img_life_2 completion_img_life_3 completion_img_life_4");
 
-            void Check(Action<int> report, string names) =>
-                Assert.Equal(names.Split(' '), game.EventsOf(() => Enumerable.Range(0, 40).ToList().ForEach(report)).Select(sent => sent.Name));
+            void Check(Action<int> report, string names) => Assert.Equal(
+                names.Split(' '), game.EventsOf(() => Enumerable.Range(0, 40).ToList().ForEach(report)).Select(sent => sent.Name));
         });
     }
 
@@ -105,14 +107,16 @@ public sealed class ReportingTests
             game.AllowErrors("[TrackerFormat] NoFill", "listener broke");
             await game.Launched();
             var waterfall = new WaterfallInfo("main", 1234, [new("A", "Ready", "Failed", 7)]);
-            EventTracker.IntersADLoadFailed("unit", new AdErrorInfo(AdErrorCode.NoFill, "none", 3, "empty", "why", waterfall), "s", 1.5f, 2);
+            var error = new AdErrorInfo(AdErrorCode.NoFill, "none", 3, "empty", "why", waterfall);
+            EventTracker.IntersADLoadFailed("unit", error, "s", 1.5f, 2);
             Assert.Equal(
                 "loading_int_ads status=false sid=s time=1.5 retryCount=2 adunit_id=unit error_code=NoFill error_message=none "
                 + "mediated_error_code=3 mediated_rror_message=empty adLoad_FailureInfo=why networkState=4 "
                 + "waterfall_name=main waterfall_latency=1234 waterfall_networks=[A, Ready, Failed, 7 ms]",
                 game.Events[^1].ToString());
 
-            NotifyMgr.Instance.Notify.AddListener<double>(NotifyKey.AdRevenue, (_, _) => throw new InvalidOperationException("listener broke"));
+            NotifyMgr.Instance.Notify.AddListener<double>(
+                NotifyKey.AdRevenue, (_, _) => throw new InvalidOperationException("listener broke"));
             EventTracker.OnAdRevenue(new() { ["ad_source"] = "A", ["ad_format"] = "INTER", ["value"] = 0.02 });
             Assert.Equal(
                 ["ad_revenue_default", "ad_impression", "Ad_Impression_Revenue", "ad_revenue_001"],
