@@ -12,8 +12,9 @@ public static class ImageCodec
     private const int LosslessEffort = 25;
 
     /// <summary>Decodes WebP, PNG or JPEG. A lossless file gives back exactly the bytes that were encoded.</summary>
+    /// <param name="reuse">Overwritten and answered in place of a new image, if it has the file's size.</param>
     /// <returns>False for anything else, and for a file that is damaged or cut short.</returns>
-    public static unsafe bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels)
+    public static unsafe bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels, Pixels? reuse = null)
     {
         pixels = null;
         if (file.IsEmpty)
@@ -28,7 +29,9 @@ public static class ImageCodec
             return false;
         }
 
-        var decoded = new Pixels(info.Width, info.Height);
+        var decoded = reuse is not null && (reuse.Width, reuse.Height) == (info.Width, info.Height)
+            ? reuse
+            : new Pixels(info.Width, info.Height);
         fixed (byte* target = decoded.Bytes)
         {
             if (codec.GetPixels(Pixels.Describe(info.Width, info.Height, SKAlphaType.Unpremul), (nint)target) != SKCodecResult.Success)

@@ -47,6 +47,7 @@ public sealed class TransferTests : IDisposable
         game.AllowRequestErrors();
         game.Server.Reply("/resolve", """{ "Status": 0, "Answer": [{ "data": "127.0.0.1" }] }""");
         game.Server.Reply("/test/", "found");
+        HttpClient.DefaultProxy = new System.Net.WebProxy();
         var port = Device.Http.Route.ResolveNow(new Uri(Address)).Port;
         ConfigModel.Instance.RemoteConfigJson!["network_dns_log"] = true;
         var address = $"http://pictures.invalid:{port}/test/file";

@@ -199,7 +199,7 @@ public sealed class ThumbnailItem
             return true;
         }
 
-        if (await AppUtil.DecodeWebPAsync(bytes) is not { } pixels)
+        if (await AppUtil.DecodeWebPAsync(bytes, SparePixels.Take()) is not { } pixels)
         {
             // Left in the cache, this would fail on every run to come.
             if (isCurrent())
@@ -217,6 +217,7 @@ public sealed class ThumbnailItem
             _cacheSystem.AddThumbTextureCacheQueue(this);
         }
 
+        SparePixels.Return(pixels);
         return true;
 
         bool IsWanted() => IsReferenced() && isCurrent() && !TextureReady;
