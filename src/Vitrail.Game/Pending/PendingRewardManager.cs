@@ -6,4 +6,6 @@ public sealed class PendingRewardManager : Singleton<PendingRewardManager>
     public bool IsFunctionActive => false;
 
     public void CheckAndGrantPendingReward() { }
+
+    public void CheckAndGrantPendingTreasure(string uuid) { }
 }

@@ -14,6 +14,8 @@ public sealed class LevelGroupData(int index, FillColor vodod)
     /// <summary>Told of every write of <see cref="FillCount"/>, also of the same value.</summary>
     public Action? ProgressChanged { get; set; }
 
+    public bool IsFinished => FillCount >= Regions.Count;
+
     public int FillCount
     {
         get;

@@ -1,0 +1,150 @@
+namespace Vitrail.Game.Painting.Guiding;
+
+/// <summary>Teaches the painting page: a hand on the first area, and tips on picking a colour, long presses and hints.</summary>
+public sealed class CompGamingGuide : Component
+{
+    private const string StepKey = "GamingGuideOne";
+    private const string LongPressKey = "GamingGuideTwoTopTextLongPresss";
+    private const string GuideSwitch = "user_guide_enable";
+    private const int TipShown = 1;
+    private const int HandShown = 2;
+    private const float OfferSeconds = 3;
+    private const float StaySeconds = 5;
+
+    private Tween? _timer3sShowText;
+    private Tween? _timer3sMoveToArea;
+    private Tween? _timer5sUpText;
+    private Tween? _timerHideBottomText;
+    private bool _isNeedTwoGuide = true;
+
+    public required GuideTip TopTip { get; init; }
+
+    public required GuideTip BottomTip { get; init; }
+
+    public required GuideTip HintTip { get; init; }
+
+    public required Node Hand { get; init; }
+
+    public eGuideType GuideType { get; private set; }
+
+    /// <summary>The hand has been shown and hidden again, and does not come back.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>The first guide has yet to show its hand.</summary>
+    public bool IsBeforeHand => GuideType == eGuideType.one && Step < HandShown;
+
+    private static bool IsOpenGuideEnable => ModelGaming.Instance.IsGuide && Remote(GuideSwitch) != false;
+
+    private static bool IsOpenTipsEnable => ModelGaming.Instance.IsTipsGuide && Remote("hint_interaction_optimization") != false;
+
+    private static bool IsNeedPlayedGuide => AppModel.Instance.CurrentFinishLevelCount <= 0 && Step == 0;
+
+    private static int Step { get => CacheMgr.Instance.GetInt(StepKey); set => CacheMgr.Instance.SetInt(StepKey, value); }
+
+    /// <param name="showArea">Moves the canvas to an area and shows the hand on it.</param>
+    public void CheckAndEnterGuide(bool hasSelectedGroup, Action showArea)
+    {
+        GuideType = IsNeedOneGuide() ? eGuideType.one : eGuideType.two;
+        if (GuideType == eGuideType.two || GamingModel.Instance.SingleGamePaintAreas > 0)
+            return;
+        if (hasSelectedGroup)
+        {
+            _timer3sMoveToArea = After(OfferSeconds, () =>
+            {
+                Step = HandShown;
+                showArea();
+            });
+            return;
+        }
+        _timer3sShowText = After(OfferSeconds, () =>
+        {
+            ShowBottomText();
+            Step = TipShown;
+        });
+    }
+
+    public void ClearBottomText()
+    {
+        _timer3sShowText?.Kill();
+        BottomTip.Active = false;
+    }
+
+    public void ShowHand()
+    {
+        if (IsOpenGuideEnable && GuideType == eGuideType.one && !IsFinished)
+            (Step, Hand.Active) = (HandShown, true);
+    }
+
+    public void HideHand()
+    {
+        IsFinished |= Hand.Active;
+        Hand.Active = HintTip.Active = false;
+    }
+
+    public void ShowItemTips() => HintTip.Active |= IsOpenTipsEnable;
+
+    /// <summary>The canvas was touched.</summary>
+    public void ClickOutsideGroupFont(bool hasSelectedGroup)
+    {
+        if (GuideType == eGuideType.one)
+        {
+            _timer3sMoveToArea?.Kill();
+            if (_timerHideBottomText is null && !hasSelectedGroup)
+                ShowBottomText();
+        }
+        else if (!hasSelectedGroup)
+        {
+            CheckTwoGuide();
+        }
+    }
+
+    public void CheckTwoGuide()
+    {
+        if (_isNeedTwoGuide)
+            ShowBottomText();
+        _isNeedTwoGuide = false;
+    }
+
+    public void UseDuplicateItem() => ShowUpText(Texts.Find("guide/useTips") ?? "Hint has marked the block. Check the highlighted area.");
+
+    public void CheckLongText()
+    {
+        if (!IsOpenGuideEnable || CacheMgr.Instance.GetInt(LongPressKey) != 0)
+            return;
+        CacheMgr.Instance.SetInt(LongPressKey, 1);
+        ShowUpText(Texts.Find("guide/switchColor") ?? "Long press the cell in the picture to select the color.");
+    }
+
+    private static bool? Remote(string key) => RemoteConfigManager.Instance.GetFirebaseData(key) is { IsHas: true } data ? data.Data : null;
+
+    private static bool IsNeedOneGuide()
+    {
+        if (!IsNeedPlayedGuide || !ModelGaming.Instance.IsGuide)
+            return false;
+        if (Remote(GuideSwitch) is not { } isOn)
+            return true;
+        EventTracker.RecordGamingGuide(isOn);
+        return isOn;
+    }
+
+    private void ShowUpText(string text)
+    {
+        if (!IsOpenGuideEnable)
+            return;
+        TopTip.Pop(text);
+        _timer5sUpText?.Kill();
+        _timer5sUpText = After(StaySeconds, () => TopTip.Active = false);
+    }
+
+    private void ShowBottomText()
+    {
+        if (!IsOpenGuideEnable)
+            return;
+        if (!BottomTip.Active)
+            BottomTip.Pop();
+        _timerHideBottomText?.Kill();
+        _timerHideBottomText = After(StaySeconds, () => BottomTip.Active = false);
+    }
+
+    private Tween After(float seconds, Action action) => Tween.Sequence(this).Pause(seconds).OnComplete(action);
+}

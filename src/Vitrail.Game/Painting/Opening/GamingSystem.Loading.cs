@@ -1,0 +1,191 @@
+namespace Vitrail.Game.Painting.Opening;
+
+// A load works on its own and writes the model in one step at its end, and only if no newer load has begun.
+public sealed partial class GamingSystem
+{
+    private const int DownloadAttempts = 2;
+    private const int DownloadTimeoutSeconds = 30;
+
+    private async Task LoadLevel(long taskId, LevelData level)
+    {
+        try
+        {
+            if (Model.DataCleaning)
+                await Wait.NextFrame();
+            StopIfSuperseded(taskId);
+            await Load(taskId, level);
+        }
+        catch (Exception error) when (!IsVaildTask(taskId))
+        {
+            _debugLogger.Log(error is OperationCanceledException ? "level load abort" : $"Loading Abort! {error.Message}");
+        }
+        catch (Exception error)
+        {
+            Model.SetLoadStatus((error as LevelLoadException)?.Status ?? LevelLoadStatus.FileFailed, error.Message);
+            UtilLog.LogWarning($"{level.LevelUuid} cannot be loaded: {error.Message}");
+        }
+    }
+
+    private async Task Load(long taskId, LevelData level)
+    {
+        _debugLogger.Log("level is loading");
+        (Model.CurrentLevelData, Model.Cancelable) = (level, true);
+        var folder = new LevelFolder(level.LevelUuid);
+        var isColoured = level.LevelColor == LevelColorType.Vodod;
+        var isLocal = Model.LocalFile = folder.HasRequiredFiles && (!isColoured || File.Exists(folder.Colours));
+        _debugLogger.Log($"level local exist:{(isLocal ? "Yes" : "false")}");
+        var (download, unzip) = isLocal ? default : await Download(taskId, level, folder);
+        if (isColoured && !File.Exists(folder.Colours))
+            throw new LevelLoadException("Vodod file not complete");
+
+        Model.Cancelable = false;
+        ClearLevelMemory(leave: false);
+        var parse = CompStopwatch.StartNew();
+        var (description, outline, stencil, colours) = await LoadLevelAsync(taskId, folder, isColoured);
+        StopIfSuperseded(taskId);
+        _debugLogger.Log($"Loading time:{parse.ElapsedMilliseconds}");
+        if (!isLocal)
+            EventTracker.LoadLevelFirst(download, unzip, (int)parse.ElapsedMilliseconds, download + unzip + (int)parse.ElapsedMilliseconds);
+
+        RestoreFills(level, description);
+        ClearLevelMemory(leave: false);
+        (Model.LevelAreas, Model.LevelGroups, Model.LevelStencils) = (description.Areas, description.Groups, stencil);
+        Model.DataRTOutline = AppUtil.GetRTDefault(new Texture(outline), GameSettings.GamingOutlineTextureScale);
+        Model.TextureStencil = new Texture(stencil) { Filter = TextureFilter.Point };
+        Model.DataRTColor = colours is null ? null : AppUtil.GetRTObj(new Texture(colours), ConfigModel.Instance.ColorRTConfig);
+        InitGamingConfig();
+        _debugLogger.Log("level load completed");
+        (Model.LoadedLevel, Model.LocalFile) = (level, true);
+        Model.LoadCount++;
+        Model.SetLoadStatus(LevelLoadStatus.Completed);
+    }
+
+    /// <summary>Fills the picture's folder, and answers how many milliseconds the download and the extraction took.</summary>
+    private async Task<(int Download, int Unzip)> Download(long taskId, LevelData level, LevelFolder folder)
+    {
+        var request = new GetRequestConfig
+        {
+            TempFilePath = folder.Download,
+            Url = level.LevelDataUrl ?? "",
+            RetryTimes = DownloadAttempts,
+            Timeout = DownloadTimeoutSeconds,
+            ResumeKey = $"{level.LevelUuid}download",
+            CancellationToken = (_cts = new CancellationTokenSource()).Token,
+        };
+        var download = CompStopwatch.StartNew();
+        var archive = await NetworkSystem.Instance.BreakpointGet(request);
+        download.Stop();
+        StopIfSuperseded(taskId);
+        if (!request.IsSuccess || archive is null)
+        {
+            _debugLogger.Log("level download failed");
+            throw new LevelLoadException($"download failed {request.Error}_{request.Message}", LevelLoadStatus.DownloadFailed);
+        }
+        UtilLog.LogPerformance($"zipData total{archive.Length}");
+        _debugLogger.Log("level download successful");
+
+        var unzip = CompStopwatch.StartNew();
+        if (await Extract(taskId, level, folder, archive) is { } failure)
+        {
+            _debugLogger.Log($"level unZip failed: {failure}");
+            throw new LevelLoadException($"unzip {failure}");
+        }
+        unzip.Stop();
+        _debugLogger.Log("level unZip");
+        if (!folder.HasRequiredFiles)
+            await DownloadPlainly(taskId, level, folder);
+        return ((int)download.ElapsedMilliseconds, (int)unzip.ElapsedMilliseconds);
+    }
+
+    private async Task DownloadPlainly(long taskId, LevelData level, LevelFolder folder)
+    {
+        _debugLogger.Log("file not complete after download, retry via HTTP/1.1");
+        await Worker.Run(folder.Delete);
+        StopIfSuperseded(taskId);
+        var reply = await HttpMgr.Instance.EngineGet(level.LevelDataUrl ?? "", headers: null, DownloadTimeoutSeconds);
+        StopIfSuperseded(taskId);
+        if (reply.Bytes is { Length: > 0 } archive && await Extract(taskId, level, folder, archive) is { } failure)
+            _debugLogger.Log($"HTTP/1.1 retry unzip failed: {failure}");
+        if (folder.HasRequiredFiles)
+            return;
+        _debugLogger.Log("level file not complete");
+        throw new LevelLoadException($"file not complete {File.Exists(folder.Description)} {File.Exists(folder.Outline)} {File.Exists(folder.Stencil)}");
+    }
+
+    /// <summary>Answers why the archive could not be extracted, if it could not.</summary>
+    private static async Task<string?> Extract(long taskId, LevelData level, LevelFolder folder, byte[] archive)
+    {
+        var password = ConfigModel.Instance.GetLevelPassword(level.LevelUuid);
+        var extraction = Worker.Run(() => folder.Extract(archive, password));
+        await extraction.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        StopIfSuperseded(taskId);
+        return extraction.Exception?.InnerException?.Message;
+    }
+
+    private static async Task<(LevelDescription, Pixels Outline, Pixels Stencil, Pixels? Colours)> LoadLevelAsync(
+        long taskId, LevelFolder folder, bool isColoured)
+    {
+        var device = ModelLowPhone.Instance;
+        device.Record();
+        try
+        {
+            var description = await Start(AsyncParseMeta(folder.Description));
+            var outline = await Start(LoadLayer(folder.Outline));
+            var stencil = await Start(LoadLayer(folder.Stencil));
+            var colours = isColoured ? await Start(LoadLayer(folder.Colours)) : null;
+            await Task.WhenAll(description, outline, stencil, colours ?? Task.CompletedTask);
+            return (await description, await outline, await stencil, colours is null ? null : await colours);
+        }
+        catch (Exception) when (IsVaildTask(taskId))
+        {
+            // Left in the cache, a damaged file would fail every later attempt too.
+            await Worker.Run(folder.Delete);
+            throw;
+        }
+        finally
+        {
+            device.ClearRecord();
+        }
+
+        // A device with little memory takes one step at a time.
+        async Task<Task<T>> Start<T>(Task<T> step)
+        {
+            if (device.Is3GMemoryPhone)
+                await step;
+            return step;
+        }
+    }
+
+    private static async Task<LevelDescription> AsyncParseMeta(string path)
+    {
+        var bytes = await FileUtil.TryLoadFile(path) ?? throw new LevelLoadException("Meta file not exist");
+        return await Worker.Run(() => UtilSerialize.DeserializeUtf8<LevelDataStruct>(bytes) is var read && read.Data is { } data
+            ? LevelDescription.Parse(data)
+            : throw new LevelLoadException($"序列化失敗 {read.Error}"));
+    }
+
+    private static async Task<Pixels> LoadLayer(string path)
+    {
+        var bytes = await FileUtil.TryLoadFile(path) ?? throw new LevelLoadException("AsyncCreateRTWebp is null");
+        return await AppUtil.DecodeWebPAsync(bytes) ?? throw new LevelLoadException("LoadRGBAFromWebP is null");
+    }
+
+    private static void RestoreFills(LevelData level, LevelDescription description)
+    {
+        foreach (var index in level.Progress.LevelPlaybackIndex?.Distinct() ?? [])
+        {
+            var area = description.Areas.GetValueOrDefault(index) ?? throw new LevelLoadException($"The saved fills name the unknown area {index}.");
+            area.BeingFilled = true;
+            area.MyGroup?.FillCount += 1;
+        }
+    }
+
+    private static void InitGamingConfig() =>
+        (Model.GamingRenderConfig, Model.RendererSize) = (GamingRenderConfig.CreateSquare(), new Vector2(PaintingCanvas.Side));
+
+    private static void StopIfSuperseded(long taskId)
+    {
+        if (!IsVaildTask(taskId))
+            throw new OperationCanceledException();
+    }
+}

@@ -1,0 +1,117 @@
+namespace Vitrail.Game.Painting.Playing;
+
+// The hint button, the idle offer of two hints, and the guide's hand, which all lead to the next area.
+public sealed partial class GamingController
+{
+    /// <summary>A view that is nearer than this to a hint's place, in pixels, is showing it already.</summary>
+    private const float SameViewTolerance = 20;
+    private const int RestoreMilliseconds = 1000;
+
+    private int _lastFocusIndex = -1;
+    private bool _isAskingForAd;
+
+    public void OnClickItemTips()
+    {
+        var player = PlayerModel.Instance;
+        if (_pageHiding)
+            return;
+        if (!player.IsEnoughItemTips)
+        {
+            EarnHints(1, "hint_zoomIn", "1hint").Forget();
+            return;
+        }
+
+        var before = view.Canvas.Content.WorldPosition;
+        if (FocusToNextArea() is not { } focus)
+        {
+            SendToastSelectFirst();
+            return;
+        }
+        _lastFocusIndex = focus.indexArea;
+        if (UtilEngine.IsNearlyEqual(new Vector3(before, 0), new Vector3(focus.FocusPos, 0), SameViewTolerance))
+            view.Guide.UseDuplicateItem();
+        else
+            UseHint(player);
+        view.Guide.ShowItemTips();
+    }
+
+    private void UseHint(PlayerModel player)
+    {
+        var app = AppModel.Instance;
+        player.UseItemTipsConfirm();
+        app.CurrentUseTipsCount++;
+        Model.SingleUseTipsCount++;
+        if (app.CurrentDay == 1)
+            EventTracker.UseItemsFirst24Hours(app.CurrentUseTipsCount);
+        EventTracker.SuccessUseHint(player.ItemTipsCount, Level.LevelUuid, WholePercent);
+    }
+
+    /// <summary>Moves the canvas to the first area of the selected colour that is still empty, if there is one.</summary>
+    private DataFocus? FocusToNextArea()
+    {
+        if (CurrentPlan?.Regions.Values.FirstOrDefault(area => !area.BeingFilled)?.Source is not { } source)
+            return null;
+        var place = new Vector2(source.NumberX, source.NumberY) / Model.GamingRenderConfig.stencilTextureSize;
+        var position = Scroll.Focus(new Vector2(place.X, 1 - place.Y), view.Canvas.Numbers.GetNormalizedLevel((int)source.FontSize));
+        return new DataFocus(position, source.Index);
+    }
+
+    private void CheckDoubleAD()
+    {
+        if (_gameMgr.ShouldShowDoubleAD(view.DoubleAd.Running, Model.SingleDoubleADShowTime))
+            view.DoubleAd.Show(Config.DoubleTipsDuration, () => OnDoubleADTriggered().Forget());
+    }
+
+    private Task OnDoubleADTriggered() => EarnHints(2, "hint_popped", "2hint", onEarned: () =>
+    {
+        view.DoubleAd.Release();
+        Model.SinglePlayerIdleTimer = 0;
+    });
+
+    private async Task EarnHints(int count, string trigger, string source, Action? onEarned = null)
+    {
+        if (_isAskingForAd)
+            return;
+        _isAskingForAd = true;
+        await GameProgressSave();
+        var isEarned = await Ads.ShowRewarded(trigger);
+        _isAskingForAd = false;
+        if (!isEarned)
+        {
+            UtilUI.ShowToast("toast/ADNotReady");
+            return;
+        }
+        onEarned?.Invoke();
+        Config.ResetAdTimer();
+        if (ModelGaming.Instance.IsNeedShowGaming)
+            await Wait.Milliseconds(RestoreMilliseconds);
+        PlayerModel.Instance.AddNewItemTips(count, source);
+    }
+
+    private void ScrollToAreaAndShowHand()
+    {
+        FocusToNextArea();
+        view.Guide.ShowHand();
+        view.Guide.ClearBottomText();
+    }
+
+    private void HandleGroupClickGuide()
+    {
+        var guide = view.Guide;
+        if (guide.GuideType == eGuideType.two)
+            guide.ClearBottomText();
+        if (guide.IsBeforeHand)
+            ScrollToAreaAndShowHand();
+        else if (guide.GuideType != eGuideType.one || (_prevPlan is not null && _prevPlan != CurrentPlan))
+            guide.HideHand();
+    }
+
+    private void HandleScrollClear()
+    {
+        view.Guide.HideHand();
+        view.Guide.ClickOutsideGroupFont(HasSelectedGroup);
+    }
+
+    /// <param name="FocusPos">Where the canvas's content is heading, on the screen.</param>
+    private readonly record struct DataFocus(Vector2 FocusPos, int indexArea);
+}

@@ -1,0 +1,39 @@
+namespace Vitrail.Game.Painting.Playing;
+
+// What follows the zoom: which numbers show, how sharp the lines are, and the button that resets the view.
+public sealed partial class GamingController
+{
+    private const float ResetFadeSeconds = 0.2f;
+    private const float SameZoom = 0.05f;
+
+    /// <summary>From 0.15 at the smallest zoom, rising quickly, to 1 well before the largest.</summary>
+    public static float GetNumberMeshAlpha(float normalisedZoom) =>
+        Math.Clamp(1 - (1 - normalisedZoom) * (1 - normalisedZoom), 0, 0.85f) + 0.15f;
+
+    public void OnClickReset() => Scroll.ResetScroll(AppModel.Instance.GamingScaleDefault, immediate: false);
+
+    private void InitOutline()
+    {
+        view.Canvas.Picture.ShowOutline(Model.TextureOutline);
+        view.Canvas.Picture.UpdateOutlineSmoothState(Scroll.Zoom);
+    }
+
+    private void OnGameViewRendererZoomChanged(GamingScrollCallbackZoomChanged zoom)
+    {
+        view.Canvas.Numbers.UpdateNumberAlpha(GetNumberMeshAlpha(zoom.normalizedScale));
+        view.Canvas.Picture.UpdateOutlineSmoothState(zoom.absoluteScale);
+        UpdateResetButtonState();
+    }
+
+    private void OnGameContentTransformChange(GamingScrollCallbackTranslationEnd end) => UpdateResetButtonState();
+
+    private void UpdateResetButtonState()
+    {
+        var isAway = !_pageHiding
+            && (view.Canvas.ContentPosition.LengthSquared() > 1 || Math.Abs(Scroll.Zoom - AppModel.Instance.GamingScaleDefault) > SameZoom);
+        if (isAway == view.Reset.AcceptsInput)
+            return;
+        view.Reset.AcceptsInput = isAway;
+        view.Reset.FadeTo(isAway ? 1 : 0, ResetFadeSeconds);
+    }
+}

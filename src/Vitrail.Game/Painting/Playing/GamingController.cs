@@ -1,0 +1,239 @@
+namespace Vitrail.Game.Painting.Playing;
+
+/// <summary>
+/// One visit to the painting page. It sets up in two stages: the canvas and palette before it shows, the numbers and the guide once it
+/// has the screen. It ends by being closed, or by handing the finished picture to the result page.
+/// </summary>
+public sealed partial class GamingController(GamingView view) : CompUIBase
+{
+    private const int ResultDelayMilliseconds = 400;
+
+    private readonly GameMgr _gameMgr = new();
+    private readonly OperationRecord _operationRecord = new(LoadedLevel, Model.LevelAreas.Count);
+    private readonly int _loadCount = Model.LoadCount;
+    private bool _isSettingUp;
+    private bool _loadingCompleted;
+    private bool _pageShowed;
+    private bool _pageHiding;
+
+    public GamingView View => view;
+
+    /// <summary>Set up in full and not leaving.</summary>
+    public bool IsReady => _pageShowed && !_pageHiding;
+
+    public OperationRecord Record => _operationRecord;
+
+    private static GamingModel Model => GamingModel.Instance;
+
+    private static ConfigModel Config => ConfigModel.Instance;
+
+    private static AdSystemBridge Ads => AdSystemBridge.Instance;
+
+    /// <summary>A blank stands in where the page is only being laid out.</summary>
+    private static LevelData LoadedLevel => Model.LoadedLevel ?? new LevelData();
+
+    private LevelData Level => _operationRecord.Level;
+
+    private GamingAreasRenderer Areas => view.Canvas.Areas;
+
+    private GamingScrollController Scroll => view.Canvas.Scroll;
+
+    private int WholePercent => (int)_operationRecord.Percent;
+
+    public override async Task Show(Action?[]? callbacks)
+    {
+        if (_isSettingUp)
+            return;
+        var painting = ModelGaming.Instance;
+        _isSettingUp = painting.GamingLoading = true;
+        try
+        {
+            await ShowGame();
+            await Appear();
+            callbacks?.FirstOrDefault()?.Invoke();
+            if (Model.EntryStyle == EntryStyle.Directly)
+                DelayInit().Forget();
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Log.Exception(error);
+            AppModel.Instance.InGaming = false;
+            GamingSystem.Instance.ClearLevelMemory(leave: false);
+            Model.SetLoadStatus(LevelLoadStatus.FileFailed, $"ShowGame_{error}");
+            Node.Destroy();
+        }
+        finally
+        {
+            painting.GamingLoading = false;
+        }
+    }
+
+    public override async Task Hide(Action? callback)
+    {
+        if (!IsReady)
+            return;
+        _pageHiding = true;
+        await LeaveLevelAsync(completed: false);
+        Model.DataCleaning = true;
+        await UIAnimHelper.SlideOutToRight(Node);
+        DestroyGaming(isFinish: false);
+    }
+
+    public override void Back() => OnClickClose();
+
+    public void OnClickClose() => CloseWhenSetUp().Forget();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        view.Debug.Active = AppModel.DebugMode;
+        GamingSystem.Instance.GamingDelayInit = () => DelayInit().Forget();
+        StartBannerTimer();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused && ModelGaming.Instance.ProgressDirty)
+            GameProgressSave(saveThumb: false).Forget();
+    }
+
+    protected override void OnQuit() => ModelGaming.Instance.ApplicationQuit();
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Clear();
+        ModelGaming.Instance.IsDelayIniting = false;
+        if (ModelGaming.Instance.curOperationRecord == _operationRecord)
+            ModelGaming.Instance.Clear();
+    }
+
+    private static Task GameProgressSave(bool saveThumb = true) =>
+        ModelGaming.Instance.GameProgressSave(saveProgress: true, saveThumb, immediate: false);
+
+    private async Task ShowGame()
+    {
+        ModelLowPhone.Instance.CheckClearOtherThumbnail();
+        AppModel.Instance.InGaming = true;
+        GamingSystem.Instance.InitGamingTempData();
+        await StartPaintingCore();
+        view.Palette.Init(Model.LevelGroups, OnGameViewPlanItemFocused);
+        InitTreasure();
+        InitHalfAd();
+        InitOutline();
+        _gameMgr.StartSaveSchedule(() => GameProgressSave());
+        _gameMgr.StartGameTimer(CheckDoubleAD);
+        OnEnterLevel();
+        if (PendingRewardManager.Instance.IsFunctionActive)
+            PendingRewardManager.Instance.CheckAndGrantPendingTreasure(Level.LevelUuid);
+        InitBannerAsync().Forget();
+        _loadingCompleted = true;
+    }
+
+    private async Task StartPaintingCore()
+    {
+        var (config, zoom) = (Model.GamingRenderConfig, AppModel.Instance.GamingScaleDefault);
+        var listeners = new GamingScrollCallbackParams
+        {
+            ClickCallback = OnGameViewRendererClick,
+            LongTouchCallback = OnGameViewRendererLongTouch,
+            ZoomChangedCallback = OnGameViewRendererZoomChanged,
+            TranslationEndCallback = OnGameContentTransformChange,
+        };
+        Scroll.Init(config.minScale, config.maxScale, Vector2.Zero, listeners, zoom);
+        Scroll.ResetScroll(zoom, immediate: true);
+        Scroll.ClearCallback = HandleScrollClear;
+
+        await Areas.Init(
+            Model.LevelAreas, config, Model.RendererSize, Model.TextureStencil, Model.TextureColored,
+            Config.GetCurrentHighlightTexture(), Model.LevelStencils);
+        Lifetime.ThrowIfCancellationRequested();
+        GameResultCloner.Instance.Init(
+            config, Model.RendererSize, Model.TextureStencil ?? throw new InvalidOperationException("The picture has left memory."),
+            Model.TextureColored, Model.TextureOutline, Areas.mesh);
+        Areas.EnableSplatterEffect = Config.SettingPaintAnimation;
+        ApplyPreviousOperation();
+    }
+
+    private async Task Appear()
+    {
+        if (Model.EntryStyle == EntryStyle.Directly)
+        {
+            Node.Active = true;
+            await UIAnimHelper.SlideInFromRight(Node);
+            return;
+        }
+        await Wait.Until(() => Model.LoadingPageShown, Lifetime);
+        Node.Active = true;
+        await Wait.Frames(1, Lifetime);
+    }
+
+    private async Task DelayInit()
+    {
+        if (!IsAlive)
+            return;
+        ModelGaming.Instance.IsDelayIniting = true;
+        view.Palette.DelayInit();
+        await Wait.Frames(1, Lifetime);
+        await view.Canvas.Numbers.GenerateNumbers(Model.LevelAreas, Model.GamingRenderConfig.stencilTextureSize, Model.RendererSize);
+        await view.Canvas.Numbers.NumberFadeOn(GetNumberMeshAlpha(Scroll.GetNormalizedScale()));
+        Lifetime.ThrowIfCancellationRequested();
+        (_pageShowed, ModelGaming.Instance.IsDelayIniting) = (true, false);
+        view.Guide.CheckAndEnterGuide(HasSelectedGroup, ScrollToAreaAndShowHand);
+    }
+
+    /// <summary>The page cannot hide before it is set up, so an early close waits for that rather than bringing the home page back alone.</summary>
+    private async Task CloseWhenSetUp()
+    {
+        if (!_loadingCompleted)
+            return;
+        await Wait.Until(() => _pageShowed, Lifetime);
+        if (!_pageHiding && !_operationRecord.GameComplete)
+            UtilUI.HideGamingPage();
+    }
+
+    private async Task GamingCompleteCheck()
+    {
+        if (!_operationRecord.GameComplete || _pageHiding)
+            return;
+        _pageHiding = true;
+        OnCompleted();
+        await LeaveLevelAsync(completed: true);
+        Lifetime.ThrowIfCancellationRequested();
+        GamingSystem.Instance.CreateResultTexture(Areas);
+        await Wait.Milliseconds(ResultDelayMilliseconds);
+        UtilUI.Show(GamingSystem.ResultPageFor(Model.OpenFromPage), () => DestroyGaming(isFinish: true), () =>
+        {
+            if (Config.NeedShowAdLeave())
+                Ads.ShowADInterWhenResultLeave().Forget();
+        });
+    }
+
+    private Task LeaveLevelAsync(bool completed)
+    {
+        AppModel.Instance.InGaming = false;
+        Clear();
+        TrackLeaveLevelEvent();
+        HideBanner();
+        return Task.WhenAll(Scroll.ResetForExit(completed), GameProgressSave());
+    }
+
+    /// <param name="isFinish">The picture then stays in memory, for the result page.</param>
+    private void DestroyGaming(bool isFinish)
+    {
+        Node.Destroy();
+        if (isFinish)
+            return;
+        Model.DataCleaning = false;
+        if (Model.LoadCount == _loadCount)
+            GamingSystem.Instance.ClearLevelMemory(leave: true);
+        Ads.ShowADInterWhenLeave().Forget();
+    }
+
+    private void Clear()
+    {
+        _gameMgr.StopAll();
+        view.DoubleAd.Release();
+        _bannerInitCancellation.Cancel();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vitrail.Game.Painting.Playing;
+
+/// <summary>The parts of the painting page.</summary>
+public sealed class GamingView
+{
+    /// <summary>Of the bar that holds the palette, without a banner.</summary>
+    public const float BarHeight = 184;
+
+    public PaintingCanvas Canvas { get; } = new();
+
+    public GamingProgressController Progress { get; } = new();
+
+    public GamingGroupListController Palette { get; } = new();
+
+    public GamingDoubleADController DoubleAd { get; } = new();
+
+    public GamingFinishWordController FinishWords { get; } = new();
+
+    public Node BottomBar { get; } = new("Bottom bar");
+
+    public RoundButton Reset { get; } = new(Icons.FitView) { Name = "Reset view", Alpha = 0, AcceptsInput = false };
+
+    public RoundButton Debug { get; } = new(Icons.Drop) { Name = "Fill colour" };
+
+    public required CompGamingGuide Guide { get; init; }
+}

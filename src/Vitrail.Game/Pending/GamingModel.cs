@@ -1,9 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class GamingModel : BaseModel
-{
-    public bool LevelItemClickProtect { get; set; }
-
-    public bool DataCleaning { get; set; }
-}

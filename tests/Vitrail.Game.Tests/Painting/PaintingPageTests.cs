@@ -1,0 +1,38 @@
+namespace Vitrail.Game.Tests.Painting;
+
+public class PaintingPageTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task Three_fills_survive_closing_the_window_at_once(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Tap(game.Pictures[0]);
+            await game.Seconds(0.55);
+            game.Screenshot($"loading-{width}");
+            await game.ReadyToPaint();
+            game.Screenshot($"painting-{width}");
+            await game.Until(() => game.All<GuideHand>().Any());
+            await game.Seconds(1);
+            game.Screenshot($"guide-{width}");
+            await game.PaintAreas(3);
+            Assert.Empty(game.All<GuideHand>());
+        });
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            Assert.Equal(3, GallerySystem.Instance.GetGalleryInProgressByIndex(0)?.Progress.LevelPlaybackIndex?.Length);
+            await game.OpenPicture();
+            Assert.Equal(3, GamingModel.Instance.LevelAreas.Values.Count(area => area.BeingFilled));
+            await game.PaintAreas(120);
+            await game.Seconds(1);
+            game.Screenshot($"half-painted-{width}");
+            await game.LeavePicture();
+            game.Screenshot($"library-painted-{width}");
+        });
+    }
+}
