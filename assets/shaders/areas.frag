@@ -1,5 +1,6 @@
 // Answers how much to take away from white paper. The shares of the areas that meet in a pixel add up to exactly one,
-// so edges are smooth and no paper shows between neighbours.
+// so edges are smooth and no paper shows between neighbours. Fills and highlights add up in the same way, and are drawn
+// apart because a software renderer would read both textures for every pixel.
 
 uniform sampler2D _StencilTex;
 uniform sampler2D _FilledTex;
@@ -17,7 +18,6 @@ uniform vec4 screenMax;
 in vec2 place;
 flat in vec2 mark;
 flat in vec3 groupColour;
-flat in float highlight;
 flat in vec3 circle;
 
 // Area 0 is opaque black, so alpha is part of the mark.
@@ -65,7 +65,7 @@ vec3 pattern()
 {
     const float UsualShare = 0.5625;
     float zoom = (screenMax.x - screenMin.x) / (screenHeight * UsualShare);
-    return textureLod(_GridTex, place * (GridScale * UsualShare * exp2(round(log2(zoom)))), 1.0).rgb;
+    return textureLod(_GridTex, place * (GridScale * UsualShare * exp2(floor(log2(zoom) + 0.25))), 1.0).rgb;
 }
 
 vec4 shade()
@@ -74,14 +74,12 @@ vec4 shade()
     float texelsPerPixel = _StencilSize.x / canvasPixels;
     vec2 point = place * _StencilSize;
     float share = coverage(point, texelsPerPixel);
-    if (share == 0.0)
-        discard;
-
-    vec3 colour = fillColour(canvasPixels);
-#ifndef SAVED
-    float revealed = clamp((circle.z - distance(point, circle.xy)) / texelsPerPixel, 0.0, 1.0);
-    if (revealed < 1.0)
-        colour = mix(mix(vec3(1.0), pattern(), highlight), colour, revealed);
+    float revealed = clamp((circle.z - distance(point, circle.xy)) * (1.0 / texelsPerPixel), 0.0, 1.0);
+#if defined(HIGHLIGHT)
+    return vec4((1.0 - pattern()) * (share * (1.0 - revealed)), 0.0);
+#elif defined(SAVED)
+    return vec4((1.0 - fillColour(canvasPixels)) * share, 0.0);
+#else
+    return vec4((1.0 - fillColour(canvasPixels)) * (share * revealed), 0.0);
 #endif
-    return vec4((1.0 - colour) * share, 0.0);
 }

@@ -13,7 +13,6 @@ uniform float _RendererHeight;
 out vec2 place;
 flat out vec2 mark;
 flat out vec3 groupColour;
-flat out float highlight;
 
 // The filled part of the area: centre and radius, in stencil pixels.
 flat out vec3 circle;
@@ -23,20 +22,19 @@ const float Everywhere = 1e6;
 void main()
 {
     bool filled = controlParam.x > 0.5;
-#ifdef SAVED
-    bool shown = filled;
-    float radius = Everywhere;
+    bool revealing = controlParam.y > 0.5;
+    float radius = !filled ? -Everywhere : revealing ? sqrt(animationState.x) : Everywhere;
+#ifdef HIGHLIGHT
+    bool shown = controlParam.z > 0.5 && (revealing || !filled);
 #else
-    bool shown = pos.z > 0.5;
-    float radius = !filled ? -Everywhere : controlParam.y > 0.5 ? sqrt(animationState.x) : Everywhere;
+    bool shown = filled;
 #endif
 
     place = uv;
     mark = stencil;
     groupColour = apply.rgb;
-    highlight = controlParam.z;
     circle = vec3(center / vec2(_RendererWidth, _RendererHeight) * _StencilSize, radius);
 
     // The quad of an area with nothing to show shrinks to a point outside the view.
-    gl_Position = shown ? project(pos.xy) : vec4(2.0, 2.0, 0.0, 1.0);
+    gl_Position = shown && pos.z > 0.5 ? project(pos.xy) : vec4(2.0, 2.0, 0.0, 1.0);
 }

@@ -4,7 +4,7 @@ uniform float _UseFilledTexture;
 
 in vec2 uv;
 
-const float Depth = 0.26;
+const float Depth = 0.2;
 
 vec4 shade()
 {

@@ -106,6 +106,12 @@ public sealed unsafe partial class Window : IDisposable
 
         // Without a display SDL falls back on a driver that shows nothing, and the game would run unseen.
         var driverWasChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!driverWasChosen && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+        {
+            // There is no Wayland then, and looking for it would print an error of its own.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         var started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
         if (!started || (!driverWasChosen && SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy" or "evdev"))
         {

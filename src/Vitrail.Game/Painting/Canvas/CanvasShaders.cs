@@ -6,6 +6,8 @@ public static class CanvasShaders
 
     public static Shader TexturedAreas => field ??= LoadMeshShader("areas", "TEXTURED");
 
+    public static Shader HighlightedAreas => field ??= LoadMeshShader("areas", "HIGHLIGHT");
+
     /// <summary>Filled areas only, each one whole.</summary>
     public static Shader SavedAreas => field ??= LoadMeshShader("areas", "SAVED");
 

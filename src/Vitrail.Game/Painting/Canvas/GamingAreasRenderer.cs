@@ -8,9 +8,11 @@ public sealed partial class GamingAreasRenderer : MeshView
 {
     private const float GridScalePerPercent = 0.35f;
 
+    private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
     private DataEngineObject<Mesh>? _dataMesh;
     private DataEngineObject<Material>? _currentMaterial;
+    private DataEngineObject<Material>? _highlightMaterial;
     private EditedVertices<RegionVertex> _verticesToDraw = new([]);
     private Dictionary<int, Area> _areas = [];
     private GamingRenderConfig _gamingRenderSpecific = new();
@@ -18,7 +20,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     private Texture? _stencilTexture;
     private Pixels? _stencilColors;
 
-    public GamingAreasRenderer() => this.At(Anchor.BottomLeft);
+    public GamingAreasRenderer() => this.At(Anchor.BottomLeft).Add(_highlights);
 
     public Vector2 stencilSize => _stencilTexture?.Size ?? Vector2.One;
 
@@ -64,7 +66,11 @@ public sealed partial class GamingAreasRenderer : MeshView
         _currentMaterial = MaterialMgr.Instance.Create(filledTexture is null ? CanvasShaders.Areas : CanvasShaders.TexturedAreas);
         (Mesh, Material) = (mesh, _currentMaterial.GetObj());
         AreaMaterial.SetLayers(Material, stencilTexture, filledTexture, rendererSize);
-        AreaMaterial.SetHighlight(Material, gridTexture, ConfigModel.Instance.HighlightScale * GridScalePerPercent);
+
+        _highlightMaterial = MaterialMgr.Instance.Create(CanvasShaders.HighlightedAreas);
+        (_highlights.Mesh, _highlights.Material) = (mesh, _highlightMaterial.GetObj());
+        AreaMaterial.SetLayers(_highlights.Material, stencilTexture, colourLayer: null, rendererSize);
+        AreaMaterial.SetHighlight(_highlights.Material, gridTexture, ConfigModel.Instance.HighlightScale * GridScalePerPercent);
     }
 
     /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from above the top; transparent outside.</summary>
@@ -79,7 +85,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     protected override void OnLateUpdate()
     {
         UpdateVertices();
-        if (Material is not { } material)
+        if (_highlightMaterial?.Obj is not { } material)
             return;
         material.SetVector("screenMin", ToWorld(Vector2.Zero));
         material.SetVector("screenMax", ToWorld(_rendererSize));
@@ -100,12 +106,13 @@ public sealed partial class GamingAreasRenderer : MeshView
         {
             MeshMgr.Instance.Remove(_dataMesh);
             MaterialMgr.Instance.Remove(_currentMaterial);
+            MaterialMgr.Instance.Remove(_highlightMaterial);
         }
         catch (Exception exception)
         {
             Log.Error($"Game area dispose Failed Due To Error: {exception.Message}");
         }
-        (_dataMesh, _currentMaterial, Mesh, Material) = (null, null, null, null);
+        (_dataMesh, _currentMaterial, _highlightMaterial) = (null, null, null);
         (_areas, _verticesToDraw, _stencilTexture, _stencilColors) = ([], new EditedVertices<RegionVertex>([]), null, null);
         _animatedAreas.Clear();
     }

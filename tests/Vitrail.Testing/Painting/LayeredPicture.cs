@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using ICSharpCode.SharpZipLib.Zip;
+
+namespace Vitrail.Testing.Painting;
+
+/// <summary>A picture's areas and layers in memory, for trying the canvas without the loader.</summary>
+public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels Stencil, Pixels Outline, Pixels? Colour)
+{
+    private const int Side = BoundingBoxData.LayerSide;
+
+    public static LayeredPicture Unpack(byte[] archive, string uuid, string zipKey)
+    {
+        using var zip = new ZipFile(new MemoryStream(archive)) { Password = AppUtil.GetMD5(uuid + zipKey) };
+        var detail = JsonNode.Parse(Read("detail.json")) ?? throw new InvalidDataException("The description is empty.");
+        var areas = Entries("regions").Select(ParseArea).ToDictionary(area => area.Source.Index);
+        foreach (var entry in Entries("indices"))
+        {
+            var group = new LevelGroupData((int)Numbers(entry[0])[0], AppUtil.GetFillColorFromHex(entry[1]));
+            foreach (var index in Numbers(entry[2]))
+                areas[(int)index].MyGroup = group;
+        }
+        return new LayeredPicture(areas, Layer("region"), Layer("origin"), zip.GetEntry($"{uuid}_colored") is null ? null : Layer("colored"));
+
+        IEnumerable<string[]> Entries(string name) => $"{detail[name]}".Split(';').Select(entry => entry.Split(':'));
+
+        Pixels Layer(string name) => ImageCodec.Decode(Read($"{uuid}_{name}"));
+
+        byte[] Read(string name)
+        {
+            using var content = new MemoryStream();
+            zip.GetInputStream(zip.GetEntry(name)).CopyTo(content);
+            return content.ToArray();
+        }
+    }
+
+    /// <summary>A colour picture of square areas in 24 colours, with numbers in a range of sizes.</summary>
+    public static LayeredPicture Mosaic(int columns)
+    {
+        var groups = Enumerable.Range(1, 24).Select(n => new LevelGroupData(n, new FillColor((byte)(n * 53), (byte)(n * 97), (byte)(n * 31))));
+        var (palette, cell) = (groups.ToArray(), (float)Side / columns);
+        var picture = new LayeredPicture([], new Pixels(Side, Side), new Pixels(Side, Side), new Pixels(Side, Side));
+        for (var index = 0; index < columns * columns; index++)
+        {
+            var (left, right) = ((int)(index % columns * cell), (int)((index % columns + 1) * cell) - 1);
+            var (bottom, top) = ((int)(index / columns * cell), (int)((index / columns + 1) * cell) - 1);
+            var source = new LevelAreaSource
+            {
+                Index = index, XMin = left, XMax = right, YMax = bottom, YMin = top, FontSize = cell * (0.2f + index % 7 * 0.04f),
+                NumberX = (left + right) / 2f, NumberY = Side - 1 - (bottom + top) / 2f,
+            };
+            picture.Draw(picture.Areas[index] = new LevelAreaData(source, palette[index * 7 % 23]));
+        }
+        return picture;
+    }
+
+    private static float[] Numbers(string list) => [.. list.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+
+    private static LevelAreaData ParseArea(string[] entry)
+    {
+        var (box, number) = (Numbers(entry[2]), Numbers(entry[4]));
+        return new LevelAreaData(new LevelAreaSource
+        {
+            Index = (int)Numbers(entry[1])[0], XMin = (int)box[0], YMax = (int)box[1], XMax = (int)box[2], YMin = (int)box[3],
+            FontSize = (int)Numbers(entry[3])[0], NumberX = number[0], NumberY = number[1],
+        });
+    }
+
+    private void Draw(LevelAreaData area)
+    {
+        var (box, fill) = (area.Source, area.MyGroup?.Vodod ?? default);
+        for (var y = box.YMax; y <= box.YMin; y++)
+        {
+            for (var x = box.XMin; x <= box.XMax; x++)
+            {
+                Stencil[x, y] = new Rgba(0, area.Stencil.G, area.Stencil.B);
+                Colour?[x, y] = new Rgba(fill.R, fill.G, fill.B);
+                Outline[x, y] = x == box.XMin || x == box.XMax || y == box.YMax || y == box.YMin ? new Rgba(0, 0, 0, 200) : default;
+            }
+        }
+    }
+}
