@@ -46,8 +46,14 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
             var (bottom, top) = ((int)(index / columns * cell), (int)((index / columns + 1) * cell) - 1);
             var source = new LevelAreaSource
             {
-                Index = index, XMin = left, XMax = right, YMax = bottom, YMin = top, FontSize = cell * (0.2f + index % 7 * 0.04f),
-                NumberX = (left + right) / 2f, NumberY = Side - 1 - (bottom + top) / 2f,
+                Index = index,
+                XMin = left,
+                XMax = right,
+                YMax = bottom,
+                YMin = top,
+                FontSize = cell * (0.2f + index % 7 * 0.04f),
+                NumberX = (left + right) / 2f,
+                NumberY = Side - 1 - (bottom + top) / 2f,
             };
             picture.Draw(picture.Areas[index] = new LevelAreaData(source, palette[index * 7 % 23]));
         }
@@ -61,8 +67,14 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
         var (box, number) = (Numbers(entry[2]), Numbers(entry[4]));
         return new LevelAreaData(new LevelAreaSource
         {
-            Index = (int)Numbers(entry[1])[0], XMin = (int)box[0], YMax = (int)box[1], XMax = (int)box[2], YMin = (int)box[3],
-            FontSize = (int)Numbers(entry[3])[0], NumberX = number[0], NumberY = number[1],
+            Index = (int)Numbers(entry[1])[0],
+            XMin = (int)box[0],
+            YMax = (int)box[1],
+            XMax = (int)box[2],
+            YMin = (int)box[3],
+            FontSize = (int)Numbers(entry[3])[0],
+            NumberX = number[0],
+            NumberY = number[1],
         });
     }
 

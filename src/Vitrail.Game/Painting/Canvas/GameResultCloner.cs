@@ -9,6 +9,7 @@ public sealed class GameResultCloner : Node
     private readonly DataEngineObject<Material> _outlineMaterial = MaterialMgr.Instance.Create(CanvasShaders.SavedOutline);
     private DataEngineObject<RenderTarget>? _dataThumbnailRT;
     private bool _hasFilledTexture;
+    private bool _hasDrawn;
 
     private GameResultCloner()
     {
@@ -39,6 +40,10 @@ public sealed class GameResultCloner : Node
         var size = gamingRenderSpecific.thumbnailSaveSize;
         RenderTextureMgr.Instance.Remove(_dataThumbnailRT);
         _dataThumbnailRT = RenderTextureMgr.Instance.Create((int)size.X, (int)size.Y, TextureFormat.RGB565);
+
+        // The driver compiles shaders when they are first drawn with. Better now than in the middle of painting, at the first save.
+        if (!_hasDrawn && mesh is { IsAlive: true })
+            GetThumbnailTexture(useColorOutline: false);
     }
 
     /// <summary>Draws the filled areas and the lines, upright on white, without highlights, reveals or numbers.</summary>
@@ -50,6 +55,7 @@ public sealed class GameResultCloner : Node
             throw new InvalidOperationException("The canvas that this picture is copied from is gone.");
         _outlineMaterial.GetObj().SetFloat("_UseFilledTexture", useColorOutline && _hasFilledTexture ? 1 : 0);
         Offscreen.Render(this, texture);
+        _hasDrawn = true;
     }
 
     /// <summary>The same texture every time, drawn anew.</summary>

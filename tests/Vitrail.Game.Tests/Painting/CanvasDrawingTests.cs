@@ -1,0 +1,143 @@
+using Vitrail.Testing.Painting;
+
+namespace Vitrail.Game.Tests.Painting;
+
+public sealed class CanvasDrawingTests : IDisposable
+{
+    private static readonly Rgba Green = new(0x3C, 0xB4, 0x4B);
+
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task CanvasThumbnailAndResultShowThePictureUpright(bool coloured) => _player.Play(async game =>
+    {
+        var easel = await Corners.Show(game, coloured);
+        foreach (var area in easel.Areas.Values)
+            easel.Fill(area);
+        await game.Frames(2);
+        Corners.AssertShownIn(Offscreen.Screenshot(), bottom: (960 - 540) / 2);
+        Corners.AssertShownIn(GameResultCloner.Instance.GetThumbnailTexture(useColorOutline: false).ReadPixels());
+
+        var result = new RenderTarget(1024, 1024, TextureFormat.RGB565);
+        GameResultCloner.Instance.SaveToTexture(result, useColorOutline: true);
+        var plain = result.ReadPixels();
+        Corners.AssertShownIn(plain);
+        Assert.Equal(coloured, plain[3, 512] != new Rgba(0, 0, 0));
+
+        Watermark.Stamp(result);
+        Assert.Equal((1024 - 20 - Watermark.Image.Width, 20, 1003, 19 + Watermark.Image.Height), Changed(plain, result.ReadPixels()));
+
+        easel.Canvas.Destroy();
+        Assert.Throws<InvalidOperationException>(() => GameResultCloner.Instance.GetThumbnailTexture(false));
+        Assert.Equal(0, MeshMgr.Instance.Count);
+    });
+
+    [Fact]
+    public Task AFillSpreadsOverItsHighlightForASecondAndIsSavedWhole() => _player.Play(async game =>
+    {
+        var easel = await Corners.Show(game);
+        var (middle, corner, elsewhere) = (new Vector2(1550, 550), new Vector2(1900, 250), new Vector2(1500, 1300));
+        easel.Canvas.Areas.HighlightArea(easel.Areas[1], true);
+        easel.Canvas.Areas.HighlightArea(easel.Areas[255], true);
+        easel.Fill(easel.Areas[1], animated: true);
+
+        await game.Seconds(0.3);
+        Corners.AssertNear(Green, At(easel, middle));
+        Assert.InRange(At(easel, corner).R, 0xB0, 0xE8);
+        Assert.Equal(Rgba.White, At(easel, elsewhere));
+
+        var thumbnail = GameResultCloner.Instance.GetThumbnailTexture(false).ReadPixels();
+        Corners.AssertNear(Green, thumbnail.FromTop(1900 / 4, 250 / 4));
+        Assert.Equal(Rgba.White, thumbnail.FromTop(325 / 4, 1725 / 4));
+
+        await game.Seconds(0.75);
+        Corners.AssertNear(Green, At(easel, corner));
+        easel.Canvas.Areas.ResetFillArea();
+        await game.Frames(2);
+        Assert.InRange(At(easel, corner).R, 0xB0, 0xE8);
+    });
+
+    [Fact]
+    public Task NumbersLieInTheirAreasAppearBySizeAndGoWithTheFill() => _player.Play(async game =>
+    {
+        var easel = await Corners.Show(game);
+        var numbers = easel.Canvas.Numbers;
+        int[] Numbered() => [.. easel.Areas.Values.Where(area => HasInkAround(easel, area)).Select(area => area.Source.Index).Order()];
+
+        // The font sizes are 70 (areas 0, 1 and 256), 55 (255), 50 (9999) and 12 (300).
+        numbers.UpdateNumberAlpha(0.55f);
+        Assert.Equal([0, 1, 255, 256], Numbered());
+        numbers.UpdateNumberAlpha(0.65f);
+        Assert.Equal([0, 1, 255, 256, 9999], Numbered());
+        Assert.Equal([0.25f, 0.75f, 1], ((int[])[70, 50, 12]).Select(numbers.GetNormalizedLevel));
+
+        easel.Areas[1].BeingFilled = easel.Areas[300].BeingFilled = true;
+        await game.Frames(2);
+        Assert.Equal([0, 255, 256, 9999], Numbered());
+        numbers.UpdateNumberAlpha(1);
+        Assert.Equal([0, 255, 256, 9999], Numbered());
+    });
+
+    [Fact]
+    public Task TenThousandAreasAreAllNumberedAndMeetWithoutSeamsAtEveryZoom() => _player.Play(async game =>
+    {
+        await game.Launched();
+        var picture = LayeredPicture.Mosaic(100);
+        picture.Outline.Span.Clear();
+        picture.Colour?.Span.Fill(Green);
+        var easel = await new Easel(picture).Show();
+
+        easel.Canvas.Scroll.Focus(new Vector2(1, 1), normalizedZoomScale: 1);
+        await game.Seconds(1);
+        Assert.True(HasInkAround(easel, easel.Areas[9996]), "The smallest numbers lie last in the mesh");
+
+        foreach (var area in easel.Areas.Values)
+            easel.Fill(area);
+        foreach (var zoom in (float[])[0.9f, 2.3f, 3.7f, 10])
+        {
+            easel.Canvas.Scroll.ResetScroll(zoom, immediate: false);
+            await game.Seconds(1);
+            var screen = Offscreen.Screenshot();
+            for (var y = 280; y < 680; y++)
+                Assert.All(screen.Row(y)[70..470].ToArray().Distinct(), pixel => Corners.AssertNear(Green, pixel));
+        }
+    });
+
+    [Fact]
+    public Task AWatermarkIsBlendedIntoItsCorner() => _player.Play(async game =>
+    {
+        await game.Frames();
+        var (black, mark) = (Pixels.Filled(64, 64, new Rgba(0, 0, 0)), new Texture(Pixels.Filled(12, 4, new Rgba(255, 255, 255, 51))));
+        foreach (var (corner, left, bottom) in ((WatermarkCorner, int, int)[])
+            [(WatermarkCorner.TopLeft, 10, 55), (WatermarkCorner.TopRight, 42, 55), (WatermarkCorner.BottomRight, 42, 5)])
+        {
+            var picture = new Texture(black, TextureFormat.RGB24);
+            TextureWatermarkUtility.ApplyWatermark(picture, mark, corner, (10, 5));
+            Assert.Equal((left, bottom, left + 11, bottom + 3), Changed(black, picture.ReadPixels()));
+            Assert.Equal(new Rgba(51, 51, 51), picture.ReadPixels()[left, bottom]);
+        }
+    });
+
+    private static Rgba At(Easel easel, Vector2 stencilPoint)
+    {
+        var point = easel.Canvas.ToScreen(stencilPoint);
+        return Offscreen.Screenshot()[(int)point.X, (int)point.Y];
+    }
+
+    private static bool HasInkAround(Easel easel, LevelAreaData area)
+    {
+        var (screen, point) = (Offscreen.Screenshot(), easel.Canvas.ToScreen(new Vector2(area.Source.NumberX, area.Source.NumberY)));
+        return Enumerable.Range(0, 19 * 19).Any(n => screen[(int)point.X + n % 19 - 9, (int)point.Y + n / 19 - 9].R < 200);
+    }
+
+    private static (int Left, int Bottom, int Right, int Top) Changed(Pixels before, Pixels after)
+    {
+        var changed = Enumerable.Range(0, before.Span.Length).Where(n => before.Span[n] != after.Span[n])
+            .Select(n => (X: n % before.Width, Y: n / before.Width)).ToList();
+        return (changed.Min(p => p.X), changed.Min(p => p.Y), changed.Max(p => p.X), changed.Max(p => p.Y));
+    }
+}
