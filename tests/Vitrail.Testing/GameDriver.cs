@@ -25,7 +25,6 @@ public sealed partial class GameDriver
     private readonly FakeTimeProvider _time;
     private readonly GameHost _host;
     private readonly Func<HttpCall, bool> _isHeld;
-    private IDisposable? _minimised;
     private bool _isKilled;
 
     private GameDriver(Player player)
@@ -97,15 +96,14 @@ public sealed partial class GameDriver
 
     public async Task Minimise()
     {
-        _minimised ??= App.Pause();
+        Window.SetMinimised(true);
         await Frames();
         await Until(() => !App.IsFinishing);
     }
 
     public Task Restore()
     {
-        _minimised?.Dispose();
-        _minimised = null;
+        Window.SetMinimised(false);
         return Frames(2);
     }
 

@@ -60,7 +60,8 @@ public sealed unsafe partial class Window
         return due;
     }
 
-    private void SetMinimised(bool minimised)
+    /// <summary>While the window is minimised the game is paused, nothing is drawn and the loop all but sleeps.</summary>
+    public void SetMinimised(bool minimised)
     {
         if (minimised)
         {

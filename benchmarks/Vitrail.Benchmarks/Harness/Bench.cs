@@ -1,0 +1,29 @@
+namespace Vitrail.Benchmarks.Harness;
+
+/// <summary>What one benchmark works with, and where it leaves its figures.</summary>
+internal sealed class Bench(int? count) : IDisposable
+{
+    private readonly Lazy<VirtualDisplay> _display = new();
+
+    public List<Figure> Figures { get; } = [];
+
+    /// <summary>How often to repeat something: what --count says, or else the benchmark's own choice.</summary>
+    public int Count(int usually) => count ?? usually;
+
+    /// <summary>A new player who plays in a real window on the real clock, with a server that has packed nothing yet.</summary>
+    public Player NewPlayer() => new() { RealDisplay = _display.Value.Name, SharesPictures = false, Patience = TimeSpan.FromMinutes(30) };
+
+    /// <summary>Plays once, and keeps the figures that the script adds to its list.</summary>
+    public async Task Play(Player player, Func<GameDriver, List<Figure>, Task> script)
+    {
+        List<Figure> measured = [];
+        await player.Play(game => script(game, measured));
+        Figures.AddRange(measured);
+    }
+
+    public void Dispose()
+    {
+        if (_display.IsValueCreated)
+            _display.Value.Dispose();
+    }
+}

@@ -1,0 +1,102 @@
+namespace Vitrail.Engine.Tests.Storage;
+
+public sealed class StorageTests : EngineTest
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vitrail-");
+
+    private string StorePath => Path.Combine(_folder.FullName, "store.json");
+
+    public override void Dispose()
+    {
+        _folder.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_store_saves_itself_under_steady_changes_and_keeps_each_values_type()
+    {
+        using var store = Open();
+        store.SetFloat("whole", 3);
+        store.SetFloat("endless", float.NegativeInfinity);
+        store.SetString("text", "彩色 \"12\"");
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+        for (var frame = 1; frame <= 70; frame++)
+        {
+            store.SetInt("frame", frame);
+            Step();
+        }
+
+        using var read = Open();
+        Assert.Equal((3f, float.NegativeInfinity, "彩色 \"12\""), (read.GetFloat("whole"), read.GetFloat("endless"), read.GetString("text")));
+        Assert.Equal((60, -1, false), (read.GetInt("frame"), read.GetInt("whole", -1), read.HasKey("gone")));
+    }
+
+    [Fact]
+    public void A_refused_save_keeps_the_old_file_and_is_made_up_for()
+    {
+        using var store = Open();
+        store.SetInt("count", 1);
+        store.Flush();
+        var obstacle = Directory.CreateDirectory(StorePath + ".tmp");
+        store.SetInt("count", 2);
+        store.Flush();
+        Assert.Equal(1, Open().GetInt("count"));
+        Assert.Contains("could not be saved", Assert.Single(Errors));
+        Errors.Clear();
+
+        obstacle.Delete();
+        StepSeconds(11);
+        Assert.Equal(2, Open().GetInt("count"));
+    }
+
+    [Fact]
+    public void Every_damaged_store_is_kept_aside()
+    {
+        string[] damages = ["", "{\"a\": 1", "[1]", "{\"a\": 1.5}", "{\"a\": null}", "{\"a\": {\"float\": \"x\"}}", "{\"a\": \"\\ud800\"}"];
+        foreach (var damage in damages)
+        {
+            File.WriteAllText(StorePath, damage);
+            Assert.False(Open().HasKey("a"));
+        }
+        Assert.Equal(damages.Order(), _folder.GetFiles("*.damaged*").Select(file => File.ReadAllText(file.FullName)).Order());
+    }
+
+    [Fact]
+    public void Writers_of_one_file_never_mix()
+    {
+        Parallel.For(0, 200, writer =>
+        {
+            AtomicFile.Write(StorePath, Enumerable.Repeat((byte)writer, 20_000).ToArray(), durable: false);
+            var seen = File.ReadAllBytes(StorePath);
+            Assert.Equal(20_000, seen.Count(value => value == seen[0]));
+        });
+        Assert.Single(_folder.GetFiles());
+    }
+
+    [Fact]
+    public void A_rolling_file_keeps_the_latest_lines_within_its_bound()
+    {
+        using (var file = new RollingFile(Path.Combine(_folder.FullName, "game.log"), maxBytes: 100))
+        {
+            for (var line = 100; line < 200; line++)
+                file.AppendLine($"line {line}");
+        }
+
+        Assert.Equal(["game.log", "game.previous.log"], _folder.GetFiles().Where(file => file.Length <= 100).Select(file => file.Name).Order());
+        Assert.Equal("line 199", File.ReadLines(Path.Combine(_folder.FullName, "game.log")).Last());
+    }
+
+    [Fact]
+    public void No_resource_path_leaves_the_package()
+    {
+        File.WriteAllText(StorePath, "outside");
+        File.WriteAllText(Path.Combine(_folder.CreateSubdirectory("inner").FullName, "a.txt"), "inside");
+        Assets.Mount("mounted", Path.Combine(_folder.FullName, "inner"));
+
+        Assert.Equal("inside", Assets.ReadText("mounted/a.txt"));
+        Assert.All(["mounted/../store.json", "mounted\\..\\store.json", StorePath, ""], path => Assert.Null(Assets.TryReadBytes(path)));
+    }
+
+    private KeyValueStore Open() => new(StorePath, Time);
+}

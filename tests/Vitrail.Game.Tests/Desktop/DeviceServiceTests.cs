@@ -1,0 +1,122 @@
+using System.Net;
+using Microsoft.AspNetCore.Http;
+
+namespace Vitrail.Game.Tests.Desktop;
+
+/// <summary>The device's services as the host wires them, with no game on top.</summary>
+public sealed class DeviceServiceTests : IDisposable
+{
+    private const string Terms = $"{ContentRoute.Origin}/terms";
+
+    private readonly Player _player = new() { StartsGame = false };
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public Task A_streamed_range_arrives_whole_through_a_small_buffer() => _player.Play(async game =>
+    {
+        var file = new byte[1_000_000];
+        new Random(1).NextBytes(file);
+        game.Server.Intercept("terms", (context, _) => Results.Bytes(file, enableRangeProcessing: true).ExecuteAsync(context));
+
+        HttpContentStream? stream = null;
+        var call = new HttpCall(Terms) { RangeStart = 1000, MaxBufferedBytes = 128 * 1024, OnDownloadStarted = started => stream = started };
+        Device.Http.Send(call).Forget();
+        await game.Seconds(1);
+        Assert.Equal(HttpCallState.Processing, call.State);
+        Assert.InRange(call.ReceivedBytes, 1, 3 * 64 * 1024);
+
+        List<byte> received = [];
+        for (; stream is { IsCompleted: false } || call.State == HttpCallState.Processing; await game.Frames())
+        {
+            if (stream is not null && stream.TryTake(out var block))
+                received.AddRange(block);
+        }
+        Assert.True(call.IsSuccess);
+        Assert.Equal("bytes 1000-999999/1000000", call.Reply?.Headers["content-range"]);
+        Assert.Equal(file[1000..], received);
+    });
+
+    [Fact]
+    public Task Every_failure_of_a_call_is_an_outcome() => _player.Play(async game =>
+    {
+        foreach (var address in new[] { "", "file:///etc/hosts", "http://127.0.0.1:1/" })
+            Assert.Equal(HttpCallState.Error, (await Device.Http.Send(new HttpCall(address))).State);
+
+        var missing = await Device.Http.Send(new HttpCall($"{ContentRoute.Origin}/nothing") { Headers = { ["device"] = "Büro\r\nX: y" } });
+        Assert.Equal((HttpCallState.Finished, 404, false), (missing.State, missing.Reply?.StatusCode, missing.IsSuccess));
+        Assert.Equal("B?ro??X: y", game.Server.Requests[^1].Headers["device"]);
+
+        game.Server.Intercept("cut", (context, _) =>
+        {
+            context.Response.ContentLength = 100;
+            return context.Response.WriteAsync("half");
+        });
+        Assert.Equal(HttpCallState.Error, (await Device.Http.Send(new HttpCall($"{Terms}?cut"))).State);
+
+        game.Server.Stall();
+        var stalled = new HttpCall(Terms);
+        var ending = Device.Http.Send(stalled);
+        await game.Frames(5);
+        stalled.Abort();
+        Assert.Equal(HttpCallState.Aborted, (await ending).State);
+    });
+
+    [Fact]
+    public Task An_address_put_in_the_DNS_table_is_used_until_it_expires() => _player.Play(async game =>
+    {
+        HttpClient.DefaultProxy = new WebProxy();
+        var port = (await Worker.Track(Device.Http.Route.Resolve(new Uri(Terms), default).AsTask())).Port;
+        Assert.True(Device.Http.Dns.Contains(ContentRoute.Host));
+        Assert.False(Device.Http.Dns.Contains("pictures.invalid"));
+
+        Device.Http.Dns.Add("pictures.invalid", [IPAddress.Loopback]);
+        Assert.True((await Device.Http.Send(new HttpCall($"http://pictures.invalid:{port}/terms"))).IsSuccess);
+        game.SkipTime(TimeSpan.FromHours(1));
+        Assert.False(Device.Http.Dns.Contains($"pictures.invalid:{port}"));
+    });
+
+    [Fact]
+    public Task Only_web_addresses_reach_the_browser_and_it_can_load_the_store_page() => _player.Play(async game =>
+    {
+        await Device.Http.Send(new HttpCall(Terms));
+        Assert.DoesNotContain(["file:///etc/hosts", "/etc/hosts", "javascript:alert(1)", "--help", ""], Device.Shell.OpenAddress);
+
+        Assert.True(Device.Shell.OpenStorePage());
+        var opened = Assert.Single(game.Desktop.Opened);
+        Assert.Equal("127.0.0.1", opened.Host);
+        Assert.True((await Device.Http.Send(new HttpCall(opened.AbsoluteUri))).IsSuccess);
+    });
+
+    [Fact]
+    public Task Each_shortage_of_memory_is_announced_once() => _player.Play(async game =>
+    {
+        var warnings = 0;
+        App.LowMemory += () => warnings++;
+        foreach (var (isLow, expected) in new[] { (false, 0), (true, 1), (false, 1), (true, 2) })
+        {
+            game.Player.Facts.IsLowOnMemory = isLow;
+            await game.Seconds(20);
+            Assert.Equal(expected, warnings);
+        }
+    });
+
+    [Fact]
+    public async Task A_language_is_chosen_only_if_complete_and_otherwise_falls_back_on_English()
+    {
+        var folder = Path.Combine(_player.Folders.Root, "texts");
+        AtomicFile.WriteText(Path.Combine(folder, "en", "a.json"), """{"yes": "Yes"}""");
+        AtomicFile.WriteText(Path.Combine(folder, "en", "b.json"), """{"no": "No"}""");
+        AtomicFile.WriteText(Path.Combine(folder, "de", "a.json"), """{"yes": "Ja", "no": "Nein"}""");
+        AtomicFile.WriteText(Path.Combine(folder, "fr", "a.json"), """{"yes": "Oui"}""");
+        _player.Settings["Language"] = "fr";
+
+        await _player.Play(async game =>
+        {
+            Assets.Mount("texts", folder);
+            await game.Frames();
+            Assert.Equal(["Oui", "No"], [Texts.Get("yes"), Texts.Get("no")]);
+            Assert.Equal(["de", "en", "en"], new[] { "de-AT", "fr-FR", "dev" }.Select(Texts.BestLanguageFor));
+        });
+    }
+}

@@ -1,0 +1,101 @@
+namespace Vitrail.Game.Tests.Desktop;
+
+public sealed class ExecutableTests : IDisposable
+{
+    private const string DailyLink = "https://links.example/com.velzorantic.vitrail?type=page&id=daily";
+
+    private readonly Player _player = new();
+
+    private DataFolders Folders => _player.Folders;
+
+    private string Events => Path.Combine(Folders.Services, "Analytics", "journal.jsonl");
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData("--data DATA --colour", "--colour")]
+    [InlineData("--data DATA --size 540", "--size needs")]
+    [InlineData("--data DATA --server file:///x", "--server needs")]
+    [InlineData("serve --data DATA --port 70000", "--port needs")]
+    [InlineData("pack DATA/missing.svg --out DATA", "missing.svg")]
+    [InlineData("--data DATA/file/below", "Cannot write to the data folder")]
+    [InlineData("--data DATA", "no display")]
+    public async Task What_cannot_start_says_why_in_one_line(string arguments, string reason)
+    {
+        File.WriteAllText(Path.Combine(Folders.Root, "file"), "");
+        using var game = new GameProcess(arguments.Split(' ').Select(word => word.Replace("DATA", Folders.Root)));
+        await AssertRefuses(game, reason);
+    }
+
+    [Fact]
+    public async Task An_old_graphics_driver_is_named_in_one_line()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(["--data", Folders.Root], ("DISPLAY", display.Name), ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        await AssertRefuses(game, "OpenGL 3.3");
+    }
+
+    [Fact]
+    public async Task A_second_start_hands_over_its_link_and_SIGTERM_saves_everything()
+    {
+        using var first = Start();
+        await first.Writes(Events, "show_librarypage");
+        foreach (var arguments in new string[][] { [], ["--link", DailyLink] })
+        {
+            using var second = Start(arguments);
+            Assert.Equal((0, ""), await second.Exit());
+        }
+        await first.Writes(LogFile.PathIn(Folders), DailyLink);
+
+        first.Terminate();
+        Assert.Equal((0, ""), await first.Exit());
+
+        // These are written when the game goes to the background.
+        Assert.Contains("duration_stat", File.ReadAllText(Events));
+        Assert.True(File.Exists(Path.Combine(Folders.UserData, "Global.pref")));
+    }
+
+    [Fact]
+    public async Task A_damaged_store_is_moved_aside_and_a_killed_game_leaves_its_folder_free()
+    {
+        var store = Path.Combine(Folders.UserData, "Settings.json");
+        AtomicFile.WriteText(store, "{\"Count\": 1");
+        using (var killed = Start())
+            await killed.Writes(Events, "show_librarypage");
+        Assert.Equal("{\"Count\": 1", File.ReadAllText(store + ".damaged"));
+
+        File.Delete(Events);
+        using var next = Start();
+        await next.Writes(Events, "show_librarypage");
+        next.Terminate();
+        Assert.Equal((0, ""), await next.Exit());
+    }
+
+    [Fact]
+    public async Task The_game_plays_against_a_server_that_runs_alone()
+    {
+        using var elsewhere = new Player();
+        using var server = new GameProcess(["serve", "--data", elsewhere.Folders.Root]);
+        var address = new Uri((await server.ReadLine() ?? "").Split(' ')[^1]);
+        using (var rival = new GameProcess(["serve", "--data", elsewhere.Folders.Root, "--port", $"{address.Port}"]))
+            await AssertRefuses(rival, $"port {address.Port}");
+
+        using var game = Start("--server", address.AbsoluteUri);
+        await game.Writes(Path.Combine(elsewhere.Folders.Server, "events.jsonl"), "first_load_app");
+        Assert.False(Directory.Exists(Folders.Server));
+
+        game.Terminate();
+        server.Terminate();
+        Assert.Equal([(0, ""), (0, "")], [await game.Exit(), await server.Exit()]);
+    }
+
+    private static async Task AssertRefuses(GameProcess game, string reason)
+    {
+        var (code, errors) = await game.Exit();
+        Assert.InRange(code, 1, 2);
+        Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    private GameProcess Start(params string[] arguments) =>
+        new(["--data", Folders.Root, "--size", "270x480", .. arguments], GameProcess.Offscreen);
+}

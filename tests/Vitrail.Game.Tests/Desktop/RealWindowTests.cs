@@ -1,0 +1,42 @@
+namespace Vitrail.Game.Tests.Desktop;
+
+public sealed class RealWindowTests
+{
+    [Fact]
+    public async Task The_real_mouse_clicks_a_button_turns_the_wheel_and_flings_a_long_list()
+    {
+        using var display = new VirtualDisplay();
+        using var player = new Player { RealDisplay = display.Name, StartsGame = false, WindowSize = (300, 600) };
+        await player.Play(async game =>
+        {
+            var (clicks, cells) = (0, 0);
+            var list = Scene.Add(new StaggeredGrid().Fill());
+            list.AddTemplate("Cell", () => new Node($"Cell {++cells}").High(100));
+            list.Init(10_000, _ => list.NewCell("Cell"));
+            Scene.Add(new Button(() => clicks++) { AnchoredPosition = new Vector2(100, 250), SizeDelta = new Vector2(60, 60) });
+            await game.Frames(2);
+
+            await RealMouse.Click(new Vector2(250, 550));
+            await game.Until(() => clicks == 1);
+
+            await RealMouse.Wheel(new Vector2(100, 300), -3);
+            await game.Until(() => list.Offset > 300 && !list.IsMoving);
+            await RealMouse.Wheel(new Vector2(100, 300), 5);
+            await game.Until(() => list.Offset < 1 && !list.IsMoving);
+
+            // On a busy machine the pointer may seem to rest before it lets go, and then rightly nothing glides.
+            var glide = 0f;
+            for (var attempt = 0; attempt < 20 && glide < 100; attempt++)
+            {
+                var before = list.Offset;
+                await RealMouse.Fling(new Vector2(100, 100), new Vector2(0, 400));
+                await game.Seconds(0.2);
+                await game.Until(() => !list.IsMoving);
+                glide = list.Offset - before - 400;
+            }
+            Assert.InRange(glide, 100, float.MaxValue);
+            Assert.InRange(cells, 12, 48);
+            Assert.Equal(1, clicks);
+        });
+    }
+}
