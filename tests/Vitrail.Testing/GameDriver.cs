@@ -113,6 +113,15 @@ public sealed partial class GameDriver
         return Frames();
     }
 
+    /// <summary>Minimises the game for so long, and gives it a moment to do what a return sets off.</summary>
+    public async Task StayAway(TimeSpan time)
+    {
+        await Minimise();
+        SkipTime(time);
+        await Restore();
+        await Seconds(2);
+    }
+
     public Task OpenLink(string address)
     {
         Device.Links.Deliver(address);

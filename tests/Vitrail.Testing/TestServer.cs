@@ -50,14 +50,15 @@ public sealed class TestServer(TimeProvider time)
     });
 
     /// <summary>Answers after so many seconds of the test's clock.</summary>
-    public IDisposable Delay(string addressPart, double seconds) => Intercept(addressPart, async (context, server) =>
+    /// <param name="body">Sent in place of the real reply.</param>
+    public IDisposable Delay(string addressPart, double seconds, string? body = null) => Intercept(addressPart, async (context, server) =>
     {
         var until = time.GetUtcNow().AddSeconds(seconds);
         var due = Task.Delay(TimeSpan.FromSeconds(seconds), time, context.RequestAborted);
         _heldUntil[CallOf(context)] = until;
         await due.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (!context.RequestAborted.IsCancellationRequested)
-            await server(context);
+            await (body is null ? server(context) : context.Response.WriteAsync(body));
     });
 
     public IDisposable Stall(string addressPart = "") => Delay(addressPart, TimeSpan.FromDays(30).TotalSeconds);
