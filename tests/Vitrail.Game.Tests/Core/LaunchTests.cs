@@ -36,7 +36,7 @@ public sealed class LaunchTests : IDisposable
             Assert.Matches("^[0-9a-fA-F]{32}$", request.Query["sign"]);
             Assert.Contains("1810288800", request.Query.Values);
             Assert.Equal((7, 7d, 0), (HintsInUse, CachedHints, splash.LoadingGroup.Alpha));
-            Assert.NotEmpty(LibraryModel.Instance.BannerData);
+            Assert.NotEmpty(LibraryModel.Instance.CategoryData);
             Assert.Single(game.Sent("first_load_app"));
             Assert.StartsWith("2027-05-14T10:00:0", Device.Store.GetString("FirstRunTime"));
 
@@ -83,7 +83,7 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public Task WithTheServerDownAFirstRunStartsFromTheSeed() => _player.Play(async game =>
     {
-        game.AllowErrors("content.localhost");
+        game.AllowErrors("content.localhost", "Fetch failed");
         game.Server.Down();
         await game.Launched();
         await game.Seconds(1);
@@ -247,13 +247,27 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal((8, 8d), (HintsInUse, CachedHints));
 
             game.AllowErrors("[MainSystem]");
-            game.Server.Reply(Launch, """{"kite_flying":[],"param_config":{"DefaultTipsItem":9}}""");
+            game.Server.Reply(Launch, """{"kite_flying":[{}],"param_config":{"DefaultTipsItem":9}}""");
             await game.StayAway(TimeSpan.FromMinutes(30));
             Assert.Single(game.Sent("first_load_app_fail"));
             Assert.Equal((8, 8d), (HintsInUse, CachedHints));
-            Assert.NotEmpty(LibraryModel.Instance.BannerData);
+            Assert.Empty(LibraryModel.Instance.BannerData);
         });
     }
+
+    [Fact]
+    public Task BannersAndThemesAreTakenFromTheReply() => _player.Play(async game =>
+    {
+        game.Server.Reply(Launch, """
+            {"kite_flying":[{"mold_form":5},{"mold_form":7,"spider_web":"doves"}],"pigeon_hole":[],
+             "mosaic_art":[{"footprint_marker":3,"mosaic_art_language_name":"Advent"}]}
+            """);
+        await MainBus.FrameworkReady;
+
+        var (banner, theme) = (LibraryModel.Instance.BannerData[^1], Assert.Single(ThemeModel.Instance.ThemeData));
+        Assert.Equal((2, BannerData.ActionType.OpenCategory, "doves"), (banner.Index, banner.Type, banner.ActionParam));
+        Assert.Equal((3, "Advent"), (theme.Id, theme.NameLocalized));
+    });
 
     /// <summary>Waits for the panel, and sees that it stays up with no indicator over it.</summary>
     private static async Task FailurePanel(GameDriver game)
