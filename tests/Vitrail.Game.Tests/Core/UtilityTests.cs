@@ -42,7 +42,8 @@ public sealed class UtilityTests
     [Fact]
     public void EveryNumberOfTheLaunchDictionaryIsADouble()
     {
-        var config = UtilSerialize.DeserializeUtf8<ApiLaunchStruct>("""{"param_config":{"a":3,"b":[{"c":1}]}}"""u8.ToArray()).Data?.param_config;
+        var config =
+            UtilSerialize.DeserializeUtf8<ApiLaunchStruct>("""{"param_config":{"a":3,"b":[{"c":1}]}}"""u8.ToArray()).Data?.param_config;
 
         Assert.Equal(3d, config?["a"]);
         Assert.Equal(1d, Assert.IsType<Dictionary<string, object?>>(UtilJson.ToDataList(config, "b")?[0])["c"]);
@@ -77,7 +78,9 @@ public sealed class UtilityTests
     {
         var reply = new HttpReply(206, "", new Dictionary<string, string> { ["Content-Range"] = "bytes */1234", ["Age"] = "7, 8" }, []);
 
-        Assert.Equal([1234, 7, 0], new[] { UtilFW.ToHeaderRangeServerFileSize(reply), UtilFW.ToHeaderValue(reply, "Age"), UtilFW.ToHeaderValue(reply, "X") });
+        Assert.Equal(
+            [1234, 7, 0],
+            new[] { UtilFW.ToHeaderRangeServerFileSize(reply), UtilFW.ToHeaderValue(reply, "Age"), UtilFW.ToHeaderValue(reply, "X") });
         Assert.Equal(["h:8080", "h", ""], new[] { "https://h:8080/a", "h/a", "" }.Select(UtilEngine.GetHost));
         Assert.Equal([true, true, false, false], new[] { "192.168.1.1", "010.0.0.1", "256.1.1.1", "1.2.3" }.Select(UtilString.IsIPAddress));
     }
@@ -113,6 +116,8 @@ public sealed class UtilityTests
             [new(255, 128, 0), new(255, 128, 0), new FillColor(255, 255, 255)],
             new[] { "#FF8000", "ff8000", "#00000080" }.Select(text => AppUtil.GetFillColorFromHex(text)));
         Assert.Throws<FormatException>(() => AppUtil.GetFillColorFromHex("FF800G"));
-        Assert.Equal([0, 1, 4, 5, 6, 0, 2, 7, 8, 9, 3, 10, 11, 0], Enumerable.Range(-1, 14).Select(tag => (int)AppUtil.GetLevelTagType(tag)));
+        Assert.Equal(
+            [0, 1, 4, 5, 6, 0, 2, 7, 8, 9, 3, 10, 11, 0],
+            Enumerable.Range(-1, 14).Select(tag => (int)AppUtil.GetLevelTagType(tag)));
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class MainBus
 
     private static void CheckFirstLoadApp()
     {
-        var launchTime = Math.Min(Milliseconds(AppGlobals.TotalLaunchStopwatch), Chance.Range(LowestLaunchTimeCap, HighestLaunchTimeCap + 1));
+        var launchTime =
+            Math.Min(Milliseconds(AppGlobals.TotalLaunchStopwatch), Chance.Range(LowestLaunchTimeCap, HighestLaunchTimeCap + 1));
         if (AppModel.Instance.IsFirstRun)
         {
             // Reading it stamps it.

@@ -1,6 +1,8 @@
 namespace Vitrail.Game.Core.Launch;
 
-/// <summary>Gives the remote configuration a little time to arrive when there is none yet for this version. It runs beside the queue.</summary>
+/// <summary>
+/// Gives the remote configuration a little time to arrive when there is none yet for this version. It runs beside the queue.
+/// </summary>
 internal static class GameTaskWaitFirebaseAb
 {
     private const float FirstRunSeconds = 5;

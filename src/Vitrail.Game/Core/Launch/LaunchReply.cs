@@ -6,7 +6,12 @@ namespace Vitrail.Game.Core.Launch;
 internal sealed record LaunchReply(
     ApiLaunchStruct Record, LaunchBannerStruct[] Banners, LaunchCategoryStruct[] Categories, LaunchThemeStruct[] Themes)
 {
-    public static async Task<DataResult<LaunchReply>> Decode(byte[] bytes) => await UtilSerialize.AsyncDeserializeUtf8<ApiLaunchStruct>(bytes) switch
+    public static async Task<DataResult<LaunchReply>> Decode(byte[] bytes) =>
+        Check(await UtilSerialize.AsyncDeserializeUtf8<ApiLaunchStruct>(bytes));
+
+    public static async Task<bool> IsReadable(byte[]? bytes) => bytes is not null && (await Decode(bytes)).Data is not null;
+
+    private static DataResult<LaunchReply> Check(DataResult<ApiLaunchStruct> decoded) => decoded switch
     {
         { Error: not "" and var error } => new(null, error),
         { Data: null } => new(null, "deserialized is null"),
@@ -14,8 +19,6 @@ internal sealed record LaunchReply(
             new(new(reply, reply.kite_flying, reply.pigeon_hole, reply.mosaic_art), ""),
         _ => new(null, "the banners, categories or themes are missing"),
     };
-
-    public static async Task<bool> IsReadable(byte[]? bytes) => bytes is not null && (await Decode(bytes)).Data is not null;
 
     private static bool IsWhole([NotNullWhen(true)] object?[]? list) => list is not null && !list.Contains(null);
 }

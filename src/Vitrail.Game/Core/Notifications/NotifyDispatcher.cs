@@ -24,7 +24,8 @@ public sealed class NotifyDispatcher
         return handlers is not null;
     }
 
-    internal void CombineDelegate(NotifyKey key, Delegate handler) => _datas[key] = Delegate.Combine(_datas.GetValueOrDefault(key), handler);
+    internal void CombineDelegate(NotifyKey key, Delegate handler) =>
+        _datas[key] = Delegate.Combine(_datas.GetValueOrDefault(key), handler);
 
     internal void RemoveDelegate(NotifyKey key, Delegate handler) => _datas[key] = Delegate.Remove(_datas.GetValueOrDefault(key), handler);
 }

@@ -3,7 +3,9 @@ namespace Vitrail.Game.Core.Profile;
 /// <summary>Receives what the system has to tell the game: short JSON objects, each with a "type".</summary>
 public static class NativeToEngine
 {
-    /// <summary>Trim levels up to this one say that memory is short while the app runs; higher ones concern an app in the background.</summary>
+    /// <summary>
+    /// Trim levels up to this one say that memory is short while the app runs; higher ones concern an app in the background.
+    /// </summary>
     private const int RunningCritical = 15;
 
     /// <summary>Text that is no such message is ignored.</summary>

@@ -96,12 +96,14 @@ internal static class RoseWindow
         var slope = float.TanPi(Sector / 360);
         var width = shoulder * slope;
         return $"M{Point(0, 456 - margin * 1.7f, angle)}C{Point(side * (width * 0.5f - margin * 0.4f), 424 - margin, angle)} "
-            + $"{Point(side * (width * 1.12f - margin), shoulder + 66 - margin * 0.3f, angle)} {Point(side * (width - margin), shoulder, angle)}"
+            + $"{Point(side * (width * 1.12f - margin), shoulder + 66 - margin * 0.3f, angle)} "
+            + $"{Point(side * (width - margin), shoulder, angle)}"
             + $"L{Point(side * (foot * slope - margin), foot, angle)}L{Point(0, foot, angle)}";
     };
 
     private static Func<int, string> Petal(float angle, float length, float width) => side =>
-        $"M{Point(0, length, angle)}C{Point(side * width, length * 0.8f, angle)} {Point(side * width, length * 0.5f, angle)} {Point(0, 0, 0)}";
+        $"M{Point(0, length, angle)}C{Point(side * width, length * 0.8f, angle)} "
+        + $"{Point(side * width, length * 0.5f, angle)} {Point(0, 0, 0)}";
 
     private static string Around(int count, float firstAngle, Func<float, string> path) =>
         string.Concat(Enumerable.Range(0, count).Select(index => path(firstAngle + index * 360f / count)));

@@ -1,6 +1,8 @@
 namespace Vitrail.Game.Core.Splash;
 
-/// <summary>The first thing on screen, and what starts the rest. It stays until the launch succeeds, offering a retry if it fails.</summary>
+/// <summary>
+/// The first thing on screen, and what starts the rest. It stays until the launch succeeds, offering a retry if it fails.
+/// </summary>
 public sealed class SplashController : Component
 {
     private const int MinimumMilliseconds = 800;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vitrail.Game.Core.State;
 
-/// <summary>The engine's key-value store, with the two kinds of number that it lacks. Newer values live in <see cref="FastPref"/>.</summary>
+/// <summary>
+/// The engine's key-value store, with the two kinds of number that it lacks. Newer values live in <see cref="FastPref"/>.
+/// </summary>
 public sealed class CacheMgr : Singleton<CacheMgr>
 {
     public void SetInt(string key, int value) => Device.Store.SetInt(key, value);

@@ -23,7 +23,8 @@ public sealed class ScheduleTask
     }
 
     /// <summary>Schedules an action for every so many ticks.</summary>
-    public static ScheduleTask Every(int ticks, Action action, string name = nameof(ScheduleTask)) => new(ticks, isLoop: true, action, name);
+    public static ScheduleTask Every(int ticks, Action action, string name = nameof(ScheduleTask)) =>
+        new(ticks, isLoop: true, action, name);
 
     /// <summary>The task does not run again.</summary>
     public void Abort() => _abort = true;

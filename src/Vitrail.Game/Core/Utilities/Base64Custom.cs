@@ -54,7 +54,8 @@ public sealed class Base64Custom
         return Encoding.UTF8.GetString([.. bytes.SkipLast(padding)]);
     }
 
-    private static void RequireApart(string table, string pad) => Require(!table.Contains(pad[0]), $"password can not include pad word:{pad}");
+    private static void RequireApart(string table, string pad) =>
+        Require(!table.Contains(pad[0]), $"password can not include pad word:{pad}");
 
     private static void Require([DoesNotReturnIf(false)] bool condition, string message)
     {

@@ -15,7 +15,8 @@ public static class FileUtil
     public static string GetStreamPath() => Assets.Root;
 
     /// <summary>Null when the file is missing or unreadable.</summary>
-    public static async Task<byte[]?> TryLoadFile(string? path) => string.IsNullOrEmpty(path) ? null : await Worker.Run(() => LoadFile(path));
+    public static async Task<byte[]?> TryLoadFile(string? path) =>
+        string.IsNullOrEmpty(path) ? null : await Worker.Run(() => LoadFile(path));
 
     /// <summary>Replaces the file in one step, making its folder if needed. Answers whether it was written.</summary>
     public static async Task<bool> TrySaveFile(string? path, byte[]? bytes) =>
