@@ -93,27 +93,30 @@ public sealed class LaunchTests : IDisposable
     });
 
     [Fact]
-    public Task WithNothingToStartFromRetryWorksOnceTheServerIsBack() => _player.Play(async game =>
+    public Task WithNothingToStartFromRetryWorksOnceTheServerIsBack()
     {
-        game.AllowErrors("content.localhost");
-        Assets.Mount("init_data", game.Player.Folders.Temporary);
-        game.Server.Down(Launch);
-        await FailurePanel(game);
-        game.Screenshot("splash-failed");
-        await game.Tap("splash/retry");
-        await game.Until(() => game.Sent("first_load_app_fail").Count == 2);
-        await FailurePanel(game);
+        _player.HasSeedData = false;
+        return _player.Play(async game =>
+        {
+            game.AllowErrors("content.localhost");
+            game.Server.Down(Launch);
+            await FailurePanel(game);
+            game.Screenshot("splash-failed");
+            await game.Tap("splash/retry");
+            await game.Until(() => game.Sent("first_load_app_fail").Count == 2);
+            await FailurePanel(game);
 
-        game.Server.Mend();
-        await game.Tap("splash/retry");
-        await game.Launched();
-        Assert.Equal(7, HintsInUse);
+            game.Server.Mend();
+            await game.Tap("splash/retry");
+            await game.Launched();
+            Assert.Equal(7, HintsInUse);
 
-        // Three attempts must not have left three listeners for the return.
-        var before = game.Server.RequestsTo(Launch).Count;
-        await game.StayAway(TimeSpan.FromHours(2));
-        Assert.Equal(before + 1, game.Server.RequestsTo(Launch).Count);
-    });
+            // Three attempts must not have left three listeners for the return.
+            var before = game.Server.RequestsTo(Launch).Count;
+            await game.StayAway(TimeSpan.FromHours(2));
+            Assert.Equal(before + 1, game.Server.RequestsTo(Launch).Count);
+        });
+    }
 
     [Theory]
     [InlineData("<html>garbage")]
