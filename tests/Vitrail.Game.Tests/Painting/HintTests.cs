@@ -1,0 +1,79 @@
+namespace Vitrail.Game.Tests.Painting;
+
+public class HintTests
+{
+    [Fact]
+    public async Task A_hint_is_spent_once_for_a_place_and_a_long_press_takes_a_colour()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var page = game.Painting;
+            var other = GamingModel.Instance.LevelGroups[^1];
+            await game.Press(game.PlaceOf(other.Regions.Values.First()), seconds: 1);
+            Assert.Equal((other, 0), (page.CurrentPlan, other.FillCount));
+
+            for (var press = 0; press < 2; press++)
+            {
+                await game.Tap("Hint");
+                await game.Seconds(1.5);
+                Assert.Equal(2, PlayerModel.Instance.ItemTipsCount);
+            }
+            game.Screenshot("hint");
+            await game.Tap(page.View.Canvas.WorldRect.Centre);
+            Assert.Equal(1, other.FillCount);
+
+            await game.Tap("Reset view");
+            await game.Seconds(1);
+            Assert.Equal((1, false), (page.View.Canvas.Scroll.Zoom, page.View.Reset.AcceptsInput));
+        });
+    }
+
+    [Fact]
+    public async Task Every_grant_arrives_once_even_if_its_page_is_closed_or_the_game_quits()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var hints = PlayerModel.Instance;
+            hints.AddNewItemTips(1, "1hint");
+            hints.AddNewItemTips(2, "2hint");
+            await game.Seconds(0.9);
+            game.Screenshot("hints-arriving");
+            Assert.Equal(3, hints.ItemTipsCount);
+            UtilUI.Hide(PageType.AnimationGetItem);
+            await game.Seconds(4);
+            Assert.Equal((6, false), (hints.ItemTipsCount, game.IsOpen(PageType.AnimationGetItem)));
+            hints.AddNewItemTips(4, "giftbox");
+        });
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            Assert.Equal(10, PlayerModel.Instance.ItemTipsCount);
+        });
+    }
+
+    [Fact]
+    public async Task A_page_put_away_for_memory_is_saved_first_and_comes_back()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.OpenPicture();
+            await game.PaintAreas(2);
+            await ModelGaming.Instance.HideGamingAsync();
+            Assert.Equal((false, 2), (game.IsOpen(PageType.Game), level.Progress.LevelPlaybackIndex?.Length));
+
+            await game.Minimise();
+            await game.Restore();
+            await game.ReadyToPaint();
+            await game.PaintAreas(1);
+            Assert.Equal(3, game.Painting.Record.CurrentHistory.Length);
+        });
+    }
+}

@@ -1,0 +1,100 @@
+using ICSharpCode.SharpZipLib.Zip;
+
+namespace Vitrail.Game.Tests.Painting;
+
+public class LoadingTests
+{
+    private const string Archives = ".zip";
+
+    [Theory]
+    [InlineData("wrong password", "file not complete False False False")]
+    [InlineData("truncated", "file not complete False False False")]
+    [InlineData("escaping entry", "unzip ")]
+    [InlineData("broken layer", "LoadRGBAFromWebP is null")]
+    [InlineData("malformed description", "A group has too few parts")]
+    [InlineData("no colour layer", "Vodod file not complete")]
+    [InlineData("stall", "")]
+    public async Task A_bad_archive_ends_in_the_failure_panel_and_costs_no_progress(string fault, string error)
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.OpenPicture();
+            await game.PaintAreas(2);
+            await game.LeavePicture();
+            var (uuid, password) = (level.LevelUuid, ConfigModel.Instance.GetLevelPassword(level.LevelUuid));
+            new LevelFolder(uuid).Delete();
+
+            using (fault == "stall" ? game.Server.Stall(Archives) : game.Server.Rewrite(Archives, zip => Spoil(zip, fault, uuid, password)))
+            {
+                await game.Tap(game.Pictures[0]);
+                await game.Until(() => game.Shows("loading/retry"));
+                Assert.StartsWith(error, GamingModel.Instance.LoadError);
+                await game.Seconds(0.5);
+                game.Screenshot("loading-failed");
+                await game.Tap("Close");
+                await game.Closed(PageType.Loading);
+            }
+
+            Assert.Empty(Directory.GetFiles(game.Player.Folders.Root, "x", SearchOption.AllDirectories));
+            await game.OpenPicture();
+            Assert.Equal(2, game.Painting.Record.CurrentHistory.Length);
+        });
+    }
+
+    [Fact]
+    public async Task A_damaged_cached_file_is_downloaded_again_and_a_slow_picture_gives_way_to_the_next()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var first = await game.OpenPicture();
+            await game.LeavePicture();
+            File.WriteAllText(new LevelFolder(first.LevelUuid).Stencil, "damaged");
+            Assert.Same(first, await game.OpenPicture());
+            await game.LeavePicture();
+
+            var (slow, wanted) = (game.Pictures[1].Level!, game.Pictures[2].Level!);
+            game.Server.Delay(slow.LevelUuid + Archives, seconds: 3);
+            await game.Tap(game.Pictures[1]);
+            await game.Opened(PageType.Loading);
+            await game.Back();
+            await game.Closed(PageType.Loading);
+            await game.OpenPicture(2);
+            await game.Seconds(4);
+            await game.PaintAreas(1);
+            await game.LeavePicture();
+            Assert.Equal([wanted.LevelUuid], GalleryModel.Instance.LevelInProgress);
+        });
+    }
+
+    private static byte[] Spoil(byte[] archive, string fault, string uuid, string password)
+    {
+        if (fault == "truncated")
+            return archive[..(archive.Length / 2)];
+        using var source = new ZipFile(new MemoryStream(archive)) { Password = password };
+        var files = source.Cast<ZipEntry>().ToDictionary(entry => entry.Name, entry => new BinaryReader(source.GetInputStream(entry)).ReadBytes((int)entry.Size));
+        if (fault == "escaping entry")
+            files["../x"] = [1];
+        else if (fault == "broken layer")
+            files[$"{uuid}_region"] = [1, 2, 3];
+        else if (fault == "malformed description")
+            files["detail.json"] = """{ "indices": "1", "regions": "r:0:1,2,3,4:9:1,1" }"""u8.ToArray();
+        else if (fault == "no colour layer")
+            files.Remove($"{uuid}_colored");
+
+        using var spoilt = new MemoryStream();
+        using (var zip = new ZipOutputStream(spoilt) { Password = fault == "wrong password" ? "another" : password })
+        {
+            foreach (var (name, content) in files)
+            {
+                zip.NameTransform = null;
+                zip.PutNextEntry(new ZipEntry(name) { Size = content.Length });
+                zip.Write(content);
+            }
+        }
+        return spoilt.ToArray();
+    }
+}

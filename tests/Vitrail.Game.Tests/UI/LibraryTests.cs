@@ -1,0 +1,60 @@
+namespace Vitrail.Game.Tests.UI;
+
+public class LibraryTests
+{
+    private static readonly Vector2 OnGrid = new(270, 200);
+
+    [Fact]
+    public async Task Scrolling_moves_the_header_then_the_grid_pages_on_and_each_category_keeps_its_place()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var library = game.Find<LibraryController>();
+            var windows = library.Tabs.Single(tab => tab.Title == "Windows");
+            await game.Tap(windows);
+            await game.Seconds(1.5);
+
+            await game.Drag(OnGrid, new Vector2(0, 120));
+            Assert.Equal((true, 0), (library.MainScroll.ContentPosition.Y > 100, Grid().Offset));
+            await game.Drag(OnGrid, new Vector2(0, 500));
+            Assert.Equal(0, library.Header.Alpha, 0.01f);
+            Assert.True(Grid().Offset > 300);
+
+            for (var turn = 0; turn < 12; turn++)
+                await game.Wheel(OnGrid, -5);
+            Assert.Contains(game.Server.RequestsTo(ApiModel.PathLibrary), request => request.Query[WireNames.Offset] == "48");
+            var place = Grid().Offset;
+
+            await game.Fling(OnGrid, new Vector2(250, 0));
+            await game.Seconds(1.5);
+            Assert.Equal((false, 0), (windows.IsSelected, Grid().Offset));
+            await game.Tap(windows);
+            await game.Seconds(1.5);
+            Assert.Equal(place, Grid().Offset);
+
+            LevelListStaggered Grid() => game.Find<LevelListStaggered>(grid => grid.ContainsScreenPoint(OnGrid));
+        });
+    }
+
+    [Fact]
+    public async Task A_cell_in_view_is_reported_once_and_a_failed_thumbnail_shows_its_mark()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(6);
+            var seen = game.Sent("display_img_gallery").Select(sent => sent.ToString()).ToList();
+            Assert.Equal(4, seen.Count);
+            Assert.Distinct(seen);
+
+            game.AllowErrors("_StatusCode 500");
+            game.Server.Reply(".webp", "", status: 500);
+            for (var turn = 0; turn < 16; turn++)
+                await game.Wheel(OnGrid, -5);
+            await game.Until(() => game.All<LevelItemView>().Any(cell => cell.Failed.Active && !cell.Loading.Active));
+        });
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vitrail.Game.Tests.UI;
+
+public class PageFrameworkTests
+{
+    [Fact]
+    public async Task Esc_closes_the_topmost_dialog_leads_home_and_quits_on_the_second_press()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Tap("navigation/gallery");
+            var confirmed = 0;
+            UtilUI.Show(PageType.RestartConfirm, () => confirmed += 10);
+            UtilUI.Show(PageType.DeleteConfirm, () => confirmed++);
+            await game.Opened(PageType.DeleteConfirm);
+            await game.Back();
+            await game.Closed(PageType.DeleteConfirm);
+            await game.Tap("confirm/restart/confirm");
+            await game.Closed(PageType.RestartConfirm);
+            Assert.Equal(10, confirmed);
+
+            await game.Back();
+            await game.Until(() => AppModel.Instance.CurrentPageType == PageType.Library);
+            await game.Back();
+            Assert.Equal(Texts.Get("toast/QuitAppConfirm"), game.Find<ToastController>().Message);
+            await game.Seconds(3.1);
+            await game.Back();
+            Assert.False(App.IsQuitting);
+            await game.Back();
+            Assert.True(App.IsQuitting);
+        });
+    }
+
+    [Fact]
+    public async Task The_home_area_survives_a_show_during_its_hide_and_a_page_that_does_not_exist()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            game.AllowErrors("prefab for Theme is null!");
+            await game.Launched();
+            var (library, bar) = (game.Find<LibraryController>(), game.Find<NavigationController>());
+            foreach (var frames in (int[])[3, 16, 60])
+            {
+                UtilUI.HideMain();
+                await game.Frames(frames);
+                UtilUI.ShowMain();
+                await game.Seconds(1);
+                Assert.All<UIBaseController>([library, bar], page => Assert.Equal((true, 1), (page.IsRunning, page.Node.Alpha)));
+            }
+
+            UtilUI.Show(PageType.Theme);
+            await game.Seconds(1);
+            Assert.Equal((true, PageType.Library), (library.IsRunning, AppModel.Instance.CurrentPageType));
+        });
+    }
+
+    [Fact]
+    public void The_safe_area_becomes_the_offsets_of_a_stretched_node()
+    {
+        var offset = ScreenSystem.SafeOffset(new Vector2(1080, 2400), new Rect(0, 60, 1080, 2250), new Vector2(750, 1334));
+        Assert.Equal(0, Vector4.Distance(new Vector4(0, 41.67f, 0, -104.17f), new Vector4(offset.Min, offset.Width, offset.Height)), 0.01f);
+    }
+}
