@@ -1,0 +1,4 @@
+namespace Vitrail.Game.Core.Notifications;
+
+/// <summary>A picture or a card was shared.</summary>
+public readonly record struct ComEventSharePic(LevelData Level);
