@@ -6,7 +6,31 @@ namespace Vitrail.Benchmarks;
 /// <summary>The embedded server, asked for scenes that it has never packed.</summary>
 internal sealed class ServerBenchmark : Benchmark
 {
+    private const int Starts = 5;
+    private const int ArchivesAtOnce = 12;
+
     public override async Task Run(Bench bench)
+    {
+        await MeasureStart(bench);
+        await MeasurePacking(bench);
+        await MeasureFramesWhilePacking(bench);
+    }
+
+    private static async Task MeasureStart(Bench bench)
+    {
+        using var player = new Player();
+        List<double> starts = [];
+        for (var run = 0; run < Starts; run++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            using var server = new GameProcess(["serve", "--port", "0", "--data", player.Folders.Root]);
+            _ = await server.ReadLine() ?? throw new PlayException("The server did not start.");
+            starts.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        bench.Figures.Add(new("listening, from the start of its process, median", starts.Median(), "ms", AtMost: 400));
+    }
+
+    private static async Task MeasurePacking(Bench bench)
     {
         using var player = bench.NewPlayer();
         player.StartsGame = false;
@@ -14,9 +38,6 @@ internal sealed class ServerBenchmark : Benchmark
         await bench.Play(player, async (_, figures) =>
         {
             await Fetch("terms");
-            using var process = Process.GetCurrentProcess();
-            figures.Add(new("first reply, from the start of the process", (DateTime.Now - process.StartTime).TotalMilliseconds, "ms"));
-
             var (thumbnails, archives) = (new List<double>(), new List<double>());
             foreach (var scene in PictureLibrary.Scenes.Take(scenes))
             {
@@ -25,6 +46,26 @@ internal sealed class ServerBenchmark : Benchmark
             }
             figures.Add(new("a thumbnail not yet cached, median", thumbnails.Median(), "ms", AtMost: 150));
             figures.Add(new("an archive not yet cached, median", archives.Median(), "ms", AtMost: 1500));
+        });
+    }
+
+    private static async Task MeasureFramesWhilePacking(Bench bench)
+    {
+        using var player = bench.NewPlayer();
+        await bench.Play(player, async (game, figures) =>
+        {
+            await game.Launched();
+            await game.Seconds(3);
+            var pictures = Enumerable.Range(0, ArchivesAtOnce).Select(PictureLibrary.Families[0].Picture);
+            var packing = Task.WhenAll(pictures.Select(picture => Fetch($"archives/{picture.Uuid}.zip")));
+            var run = await Recording.Of(game, async () =>
+            {
+                for (var direction = 1; !packing.IsCompleted; direction = -direction)
+                    await game.Drag(new Vector2(150, 400), new Vector2(0, 150 * direction));
+                await packing;
+            });
+            figures.Add(new("a library frame while packing, median", run.DrawnMilliseconds.Median(), "ms"));
+            figures.Add(new("a library frame while packing, 99th percentile", run.DrawnMilliseconds.Percentile(99), "ms", AtMost: 33));
         });
     }
 
