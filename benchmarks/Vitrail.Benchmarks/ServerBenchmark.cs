@@ -56,18 +56,20 @@ internal sealed class ServerBenchmark : Benchmark
         {
             await game.Launched();
             await game.Seconds(3);
+            var alone = await ScrollDuring(game, game.Seconds(4));
             var pictures = Enumerable.Range(0, ArchivesAtOnce).Select(PictureLibrary.Families[0].Picture);
-            var packing = Task.WhenAll(pictures.Select(picture => Fetch($"archives/{picture.Uuid}.zip")));
-            var run = await Recording.Of(game, async () =>
-            {
-                for (var direction = 1; !packing.IsCompleted; direction = -direction)
-                    await game.Drag(new Vector2(150, 400), new Vector2(0, 150 * direction));
-                await packing;
-            });
-            figures.Add(new("a library frame while packing, median", run.DrawnMilliseconds.Median(), "ms"));
-            figures.Add(new("a library frame while packing, 99th percentile", run.DrawnMilliseconds.Percentile(99), "ms", AtMost: 33));
+            var packing = await ScrollDuring(game, Task.WhenAll(pictures.Select(picture => Fetch($"archives/{picture.Uuid}.zip"))));
+            figures.Add(new("a library frame, 99th percentile", alone.DrawnMilliseconds.Percentile(99), "ms"));
+            figures.Add(new("the same while packing", packing.DrawnMilliseconds.Percentile(99), "ms", AtMost: 33));
         });
     }
+
+    private static Task<Recording> ScrollDuring(GameDriver game, Task work) => Recording.Of(game, async () =>
+    {
+        for (var direction = 1; !work.IsCompleted; direction = -direction)
+            await game.Drag(new Vector2(150, 400), new Vector2(0, 150 * direction));
+        await work;
+    });
 
     private static async Task<double> Fetch(string path)
     {

@@ -106,6 +106,13 @@ public sealed class CatalogueTests
         Assert.Equal(found, Passages.WithReference(reference)?.Reference);
 
     [Fact]
+    public void A_familys_pictures_share_out_several_passages()
+    {
+        Assert.All(PictureLibrary.Families, family =>
+            Assert.True(Enumerable.Range(0, 30).Select(seed => Passages.For(family.Picture(seed))).Distinct().Count() >= 4));
+    }
+
+    [Fact]
     public void Every_passage_is_complete_and_short_enough_for_a_card()
     {
         Assert.Distinct(Passages.All.Select(passage => passage.Reference));

@@ -7,7 +7,7 @@ namespace Vitrail.Server.Catalogues;
 /// <summary>Finds the passage that suits a picture.</summary>
 internal static class Passages
 {
-    /// <summary>Marks the passages that need no subject, which the families' pictures share out.</summary>
+    /// <summary>Marks the passages that need no subject, which windows, mandalas and patterns share out.</summary>
     private const string GeneralTag = "general";
 
     private static readonly ConcurrentDictionary<Picture, Passage> OfScenes = new();
@@ -18,11 +18,19 @@ internal static class Passages
     private static Passage[] General { get; } = [.. All.Where(passage => passage.Tags.Contains(GeneralTag))];
 
     public static Passage For(Picture picture) =>
-        PictureLibrary.Families.Any(family => family.Name == picture.Name) ? Pick(General, picture) : OfScenes.GetOrAdd(picture, ForScene);
+        PictureLibrary.Families.Any(family => family.Name == picture.Name) ? ForFamily(picture) : OfScenes.GetOrAdd(picture, ForScene);
 
     public static Passage? WithReference(string? reference) =>
         All.FirstOrDefault(passage => passage.Reference == reference)
         ?? (Verses.Parse(reference) is { } verses ? All.FirstOrDefault(passage => verses.Overlaps(Verses.Parse(passage.Reference))) : null);
+
+    private static Passage ForFamily(Picture picture)
+    {
+        var subject = picture.Tags[0];
+        return All.Any(passage => passage.Tags.Contains(subject))
+            ? Pick([.. All.Where(passage => passage.Tags.Contains(subject) || passage.Tags.Contains(picture.Name))], picture)
+            : Pick(General, picture);
+    }
 
     // By the scene's own reference; failing that by a word of its name or title, and then by its tags.
     private static Passage ForScene(Picture scene)
