@@ -1,5 +1,6 @@
 uniform sampler2D _MainTex;
 uniform sampler2D _FilledTex;
+uniform vec3 _Lead;
 uniform float _UseFilledTexture;
 
 in vec2 uv;
@@ -13,5 +14,5 @@ vec4 shade()
 
     // Squaring keeps the hue rich as it darkens, so the picture still reads as leaded glass.
     vec3 lead = glass * glass * Depth;
-    return vec4(mix(line.rgb, lead * line.a, _UseFilledTexture), line.a);
+    return vec4(mix(max(line.rgb, _Lead * line.a), lead * line.a, _UseFilledTexture), line.a);
 }

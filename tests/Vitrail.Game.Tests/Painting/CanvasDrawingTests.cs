@@ -26,7 +26,7 @@ public sealed class CanvasDrawingTests : IDisposable
         GameResultCloner.Instance.SaveToTexture(result, useColorOutline: true);
         var plain = result.ReadPixels();
         Corners.AssertShownIn(plain);
-        Assert.Equal(coloured, plain[3, 512] != new Rgba(0, 0, 0));
+        Assert.Equal(coloured, plain[3, 512] != new Rgba(0x26, 0x20, 0x38));
 
         Watermark.Stamp(result);
         Assert.Equal((1024 - 20 - Watermark.Image.Width, 20, 1003, 19 + Watermark.Image.Height), Changed(plain, result.ReadPixels()));

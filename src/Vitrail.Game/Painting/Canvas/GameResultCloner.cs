@@ -14,6 +14,7 @@ public sealed class GameResultCloner : Node
     private GameResultCloner()
     {
         (_areas.Material, _outlineRenderer.Material) = (_saveMaterial.GetObj(), _outlineMaterial.GetObj());
+        _outlineRenderer.Material.SetVector("_Lead", Theme.Ink.ToVector());
         this.With(new Box(Colour.White).Fill(), _areas, _outlineRenderer);
     }
 

@@ -21,6 +21,7 @@ public sealed class PictureView : Node
     public void ShowOutline(Texture? outline)
     {
         _dataMaterialOutlineSmooth ??= IsAlive ? MaterialMgr.Instance.Create(CanvasShaders.OutlineSmooth) : null;
+        OutlineSmoothMaterial?.SetVector("_Lead", Theme.Ink.ToVector());
         outline?.Filter = TextureFilter.Mipmapped;
         (Outline.Texture, Outline.Material) = (outline, OutlineSmoothMaterial);
     }
