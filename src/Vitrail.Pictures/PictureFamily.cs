@@ -3,7 +3,7 @@ namespace Vitrail.Pictures;
 /// <summary>An endless series of pictures, one for each seed.</summary>
 public sealed class PictureFamily
 {
-    /// <summary>One picture in so many is painted in flat colours.</summary>
+    /// <summary>One picture in so many is painted in flat colours; which one depends on the family, so that they do not bunch.</summary>
     private const int FlatEvery = 7;
 
     private readonly int _version;
@@ -27,6 +27,6 @@ public sealed class PictureFamily
         Name = Name,
         Title = Title,
         Tags = Tags,
-        IsColoured = seed % FlatEvery != FlatEvery - 1,
+        IsColoured = seed % FlatEvery != Name[0] % FlatEvery,
     };
 }

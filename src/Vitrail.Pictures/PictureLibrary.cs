@@ -14,7 +14,12 @@ public static class PictureLibrary
 
     public static IReadOnlyList<PictureFamily> Families { get; } =
     [
-        new("rose", "Rose Window", [PictureTags.Windows, PictureTags.Faith], version: 1, RoseWindow.Draw),
+        new("rose", "Rose Window", [PictureTags.Windows, PictureTags.Faith], version: 2, RoseWindow.Draw),
+        new("valley", "Quiet Valley", [PictureTags.Landscapes, PictureTags.Seasons], version: 1, Valley.Draw),
+        new("mandala", "Mandala", [PictureTags.Mandalas, PictureTags.Flowers], version: 1, Mandala.Draw),
+        new("butterfly", "Butterfly", [PictureTags.Animals], version: 1, Butterfly.Draw),
+        new("tiles", "Star Tiles", [PictureTags.Patterns], version: 1, StarTiles.Draw),
+        new("bouquet", "Bouquet", [PictureTags.Flowers], version: 1, Bouquet.Draw),
     ];
 
     /// <summary>The scene or family picture with this uuid, if there is one.</summary>
