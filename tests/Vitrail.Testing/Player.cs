@@ -96,10 +96,9 @@ public sealed class Player : IDisposable
         };
         if (RealDisplay is null)
         {
-            // Many short runs share the machine, so none of them should spread out or spin while it waits.
+            // Many short runs share the machine, so none of them should spread out.
             start.Environment["LP_NUM_THREADS"] = "1";
             start.Environment["DOTNET_gcConcurrent"] = "0";
-            start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
         }
         else
         {
