@@ -19,7 +19,11 @@ internal static class AppSettings
         try
         {
             using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, FileName));
-            return new ConfigurationBuilder().AddJsonStream(file).AddEnvironmentVariables("VITRAIL_").AddInMemoryCollection(overrides).Build();
+            return new ConfigurationBuilder()
+                .AddJsonStream(file)
+                .AddEnvironmentVariables("VITRAIL_")
+                .AddInMemoryCollection(overrides)
+                .Build();
         }
         catch (Exception error) when (error is System.Text.Json.JsonException or FormatException || AtomicFile.IsFileError(error))
         {

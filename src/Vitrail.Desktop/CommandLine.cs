@@ -65,7 +65,12 @@ internal static class CommandLine
     private static Command Serve()
     {
         var data = DataOption();
-        var port = new Option<int>("--port") { Description = "The loopback port; by default any free one", HelpName = "N", CustomParser = ParsePort };
+        var port = new Option<int>("--port")
+        {
+            Description = "The loopback port; by default any free one",
+            HelpName = "N",
+            CustomParser = ParsePort,
+        };
 
         var command = new Command("serve", "Run the content server alone") { port, data };
         command.SetAction(given => ServeCommand.Run(FoldersOf(given.GetValue(data)), given.GetValue(port)));
@@ -93,7 +98,8 @@ internal static class CommandLine
 
     private static (int, int)? ParseSize(ArgumentResult given)
     {
-        if (TextOf(given).Split('x').Select(NumberIn).ToArray() is [>= SmallestSide and <= LargestSide, >= SmallestSide and <= LargestSide] sides)
+        int[] sides = [.. TextOf(given).Split('x').Select(NumberIn)];
+        if (sides.Length == 2 && sides.All(side => side is >= SmallestSide and <= LargestSide))
             return (sides[0], sides[1]);
         given.AddError($"--size needs a width and a height from {SmallestSide} to {LargestSide}, such as 540x960.");
         return null;
@@ -116,5 +122,6 @@ internal static class CommandLine
 
     private static string TextOf(ArgumentResult given) => given.Tokens is [.., var token] ? token.Value : "";
 
-    private static int NumberIn(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
+    private static int NumberIn(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
 }

@@ -16,5 +16,6 @@ internal static class WritableFolder
         }
     }
 
-    public static StartFailure Failure(string path, Exception error) => new($"Cannot write to the data folder {path}: {error.Message}", error);
+    public static StartFailure Failure(string path, Exception error) =>
+        new($"Cannot write to the data folder {path}: {error.Message}", error);
 }

@@ -37,7 +37,8 @@ internal static class Closure
             Fill(target, captured, before: CaptureFields(target));
     }
 
-    private static bool IsScope(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.Name.StartsWith("<>c", StringComparison.Ordinal);
+    private static bool IsScope(Type type) =>
+        type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.Name.StartsWith("<>c", StringComparison.Ordinal);
 
     /// <summary>Players, test classes and live parts of the game stay behind.</summary>
     private static bool IsData(Type type) =>
@@ -68,7 +69,8 @@ internal static class Closure
     {
         foreach (var field in target.GetType().GetFields(Fields))
         {
-            if (!captured.TryGetPropertyValue(field.Name, out var value) || (before is not null && JsonNode.DeepEquals(before[field.Name], value)))
+            if (!captured.TryGetPropertyValue(field.Name, out var value)
+                || (before is not null && JsonNode.DeepEquals(before[field.Name], value)))
                 continue;
             var current = field.GetValue(target);
             if (current is Delegate lambda)

@@ -13,7 +13,8 @@ public sealed partial class GameDriver
 
     /// <summary>The topmost active one.</summary>
     public T Find<T>(Func<T, bool>? match = null)
-        where T : class => All<T>().LastOrDefault(match ?? (_ => true)) ?? throw new PlayException($"No such {typeof(T).Name} is on the screen.");
+        where T : class => All<T>().LastOrDefault(match ?? (_ => true))
+            ?? throw new PlayException($"No such {typeof(T).Name} is on the screen.");
 
     /// <summary>Waits for one to be active.</summary>
     public async Task<T> WaitFor<T>(double seconds = 20)
@@ -24,7 +25,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>The topmost active node with this name or showing this text. Kit buttons and texts are named by their text key.</summary>
-    public Node? Named(string nameOrText) => All<Node>().LastOrDefault(node => node.Name == nameOrText || (node as Text)?.Value == nameOrText);
+    public Node? Named(string nameOrText) =>
+        All<Node>().LastOrDefault(node => node.Name == nameOrText || (node as Text)?.Value == nameOrText);
 
     public bool Shows(string nameOrText) => Named(nameOrText) is not null;
 

@@ -210,12 +210,12 @@ public sealed partial class GameDriver
     private string? Describe(Exception? failure)
     {
         var problems = _log
-            .Where(entry => entry.Level == LogLevel.Error && !_expectedErrors.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal)))
+            .Where(entry => entry.Level == LogLevel.Error)
+            .Where(entry => !_expectedErrors.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal)))
             .Select(entry => $"Logged error: {entry.Message} {entry.Exception?.StackTrace}")
             .Concat(Texts.MissingKeys.Select(key => $"Missing text: {key}"))
             .Prepend(failure?.ToString()).OfType<string>().Distinct().Take(LogLinesShown).ToList();
-        return problems.Count == 0
-            ? null
-            : string.Join('\n', [.. problems, "The log ends:", .. _log.TakeLast(LogLinesShown).Select(entry => $"  {entry.Message[..Math.Min(entry.Message.Length, 200)]}")]);
+        var tail = _log.TakeLast(LogLinesShown).Select(entry => $"  {entry.Message[..Math.Min(entry.Message.Length, 200)]}");
+        return problems.Count == 0 ? null : string.Join('\n', [.. problems, "The log ends:", .. tail]);
     }
 }

@@ -8,5 +8,8 @@ var request = JsonSerializer.Deserialize<RunRequest>(File.ReadAllText(args[0]), 
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = new CultureInfo(request.Player.Culture);
 var script = (Func<GameDriver, Task>)Closure.Restore(request.Script, typeof(Func<GameDriver, Task>));
 GameDriver.Run(request.Player, script, report: (now, failure) =>
-    File.WriteAllText(args[0], JsonSerializer.Serialize(request with { Outcome = new(now, Closure.Capture(script), failure) }, Closure.Json)));
+{
+    var answered = request with { Outcome = new(now, Closure.Capture(script), failure) };
+    File.WriteAllText(args[0], JsonSerializer.Serialize(answered, Closure.Json));
+});
 Environment.Exit(0);

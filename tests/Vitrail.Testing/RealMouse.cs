@@ -25,8 +25,9 @@ public static class RealMouse
         return Send($"{MoveTo(from)} mousedown {Left} {string.Join(' ', moves)} mouseup {Left}");
     }
 
-    private static string MoveTo(Vector2 point) =>
-        string.Create(CultureInfo.InvariantCulture, $"search --name ^{AppInfo.Name}$ mousemove --window %1 {point.X:F0} {Screen.Height - point.Y:F0}");
+    private static string MoveTo(Vector2 point) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"search --name ^{AppInfo.Name}$ mousemove --window %1 {point.X:F0} {Screen.Height - point.Y:F0}");
 
     private static async Task Send(string commands)
     {

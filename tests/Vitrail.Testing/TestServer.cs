@@ -88,7 +88,8 @@ public sealed class TestServer(TimeProvider time)
                 request.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString()),
                 request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase)));
         }
-        return Array.Find(_faults, fault => address.Contains(fault.AddressPart, StringComparison.Ordinal))?.Answer(context, server) ?? server(context);
+        var striking = Array.Find(_faults, fault => address.Contains(fault.AddressPart, StringComparison.Ordinal));
+        return striking?.Answer(context, server) ?? server(context);
     }
 
     private static string CallOf(HttpContext context) => context.Request.Headers[CallHeader].FirstOrDefault() ?? context.TraceIdentifier;

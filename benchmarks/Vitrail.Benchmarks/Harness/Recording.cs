@@ -22,7 +22,8 @@ internal sealed record Recording(IReadOnlyList<double> DrawnMilliseconds, IReadO
         game.Window.FrameEnded += Note;
         await activity();
         game.Window.FrameEnded -= Note;
-        return new Recording(drawn, allocated, 100 * ((Environment.CpuUsage.TotalTime - processorTime) / Stopwatch.GetElapsedTime(started)));
+        var cores = (Environment.CpuUsage.TotalTime - processorTime) / Stopwatch.GetElapsedTime(started);
+        return new Recording(drawn, allocated, 100 * cores);
 
         void Note(TimeSpan took, bool wasDrawn)
         {

@@ -9,7 +9,8 @@ public sealed class DnsTable(TimeProvider time)
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
 
-    private readonly ConcurrentDictionary<string, (IPAddress[] Addresses, long ResolvedAt)> _entries = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ConcurrentDictionary<string, (IPAddress[] Addresses, long ResolvedAt)> _entries =
+        new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Whether the host, which may carry a port, can be reached without asking a resolver.</summary>
     public bool Contains(string host) => Find(host).Count > 0;
@@ -32,8 +33,11 @@ public sealed class DnsTable(TimeProvider time)
     }
 
     /// <summary>Stores the IPv4 and IPv6 addresses among those given, in place of what the host had.</summary>
-    public void Add(string host, IEnumerable<IPAddress> addresses) => _entries[NameOf(host)] =
-        ([.. addresses.Where(address => address.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6)], time.GetTimestamp());
+    public void Add(string host, IEnumerable<IPAddress> addresses)
+    {
+        var usable = addresses.Where(address => address.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6);
+        _entries[NameOf(host)] = ([.. usable], time.GetTimestamp());
+    }
 
     /// <summary>Asks the system's resolver in the background; its answer, if there is one, enters the table.</summary>
     public void Prefetch(string host)

@@ -14,7 +14,7 @@ public static class AppInfo
     /// <summary>The version as one rising number: 2.0.0 is 20000.</summary>
     public static int VersionCode { get; } = (Number.Major * 100 + Number.Minor) * 100 + Number.Build;
 
-    /// <summary>When the newest of the game's assemblies was built, in UTC. Stamping it into the code would defeat incremental builds.</summary>
+    /// <summary>When the newest assembly was built, in UTC. Stamping it into the code would defeat incremental builds.</summary>
     public static DateTime BuildTime =>
         Directory.EnumerateFiles(AppContext.BaseDirectory, $"{Name}*.dll").Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max();
 }

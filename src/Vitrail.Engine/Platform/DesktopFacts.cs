@@ -46,7 +46,8 @@ public sealed class DesktopFacts(string dataFolder) : IDeviceFacts
     public string Country => _regionCulture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? FallbackCountry;
 
     public string Model =>
-        field ??= ReadLines("/sys/devices/virtual/dmi/id/product_name").FirstOrDefault(line => line.Length > 0)?.Trim() ?? $"{PlatformName} PC";
+        field ??= ReadLines("/sys/devices/virtual/dmi/id/product_name").FirstOrDefault(line => line.Length > 0)?.Trim()
+            ?? $"{PlatformName} PC";
 
     public string Processor => field ??= ReadEntry("/proc/cpuinfo", "model name")
         ?? Environment.GetEnvironmentVariable("PROCESSOR_IDENTIFIER")

@@ -28,7 +28,8 @@ public sealed class StorageTests : EngineTest
         }
 
         using var read = Open();
-        Assert.Equal((3f, float.NegativeInfinity, "彩色 \"12\""), (read.GetFloat("whole"), read.GetFloat("endless"), read.GetString("text")));
+        Assert.Equal((3f, float.NegativeInfinity), (read.GetFloat("whole"), read.GetFloat("endless")));
+        Assert.Equal("彩色 \"12\"", read.GetString("text"));
         Assert.Equal((60, -1, false), (read.GetInt("frame"), read.GetInt("whole", -1), read.HasKey("gone")));
     }
 
@@ -83,7 +84,8 @@ public sealed class StorageTests : EngineTest
                 file.AppendLine($"line {line}");
         }
 
-        Assert.Equal(["game.log", "game.previous.log"], _folder.GetFiles().Where(file => file.Length <= 100).Select(file => file.Name).Order());
+        Assert.Equal(["game.log", "game.previous.log"], _folder.GetFiles().Select(file => file.Name).Order());
+        Assert.All(_folder.GetFiles(), file => Assert.InRange(file.Length, 1, 100));
         Assert.Equal("line 199", File.ReadLines(Path.Combine(_folder.FullName, "game.log")).Last());
     }
 

@@ -20,7 +20,7 @@ public sealed class DeviceServiceTests : IDisposable
         game.Server.Intercept("terms", (context, _) => Results.Bytes(file, enableRangeProcessing: true).ExecuteAsync(context));
 
         HttpContentStream? stream = null;
-        var call = new HttpCall(Terms) { RangeStart = 1000, MaxBufferedBytes = 128 * 1024, OnDownloadStarted = started => stream = started };
+        var call = new HttpCall(Terms) { RangeStart = 1000, MaxBufferedBytes = 128 * 1024, OnDownloadStarted = body => stream = body };
         Device.Http.Send(call).Forget();
         await game.Seconds(1);
         Assert.Equal(HttpCallState.Processing, call.State);
