@@ -1,6 +1,6 @@
 namespace Vitrail.Engine.Rendering;
 
-/// <summary>Something that lives in the graphics context. It is made, used and disposed on the main loop, while the window is open.</summary>
+/// <summary>Lives in the graphics context. It is made, used and disposed on the main loop, while the window is open.</summary>
 public abstract class GpuResource : IDisposable
 {
     private readonly Gpu _gpu = Gpu.Current;

@@ -100,7 +100,8 @@ public sealed class Mesh : GpuResource
         gl.BindVertexArray(_vertexArray);
         if (_quadCount is { } quads)
         {
-            gl.DrawElements(PrimitiveType.Triangles, (uint)(Math.Min(quads, DrawnQuads) * QuadIndices.Length), DrawElementsType.UnsignedInt, null);
+            var indices = Math.Min(quads, DrawnQuads) * QuadIndices.Length;
+            gl.DrawElements(PrimitiveType.Triangles, (uint)indices, DrawElementsType.UnsignedInt, null);
         }
         else
         {

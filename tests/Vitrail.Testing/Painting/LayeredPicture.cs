@@ -20,7 +20,8 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
             foreach (var index in Numbers(entry[2]))
                 areas[(int)index].MyGroup = group;
         }
-        return new LayeredPicture(areas, Layer("region"), Layer("origin"), zip.GetEntry($"{uuid}_colored") is null ? null : Layer("colored"));
+        var colour = zip.GetEntry($"{uuid}_colored") is null ? null : Layer("colored");
+        return new LayeredPicture(areas, Layer("region"), Layer("origin"), colour);
 
         IEnumerable<string[]> Entries(string name) => $"{detail[name]}".Split(';').Select(entry => entry.Split(':'));
 
@@ -34,10 +35,11 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
         }
     }
 
-    /// <summary>A colour picture of square areas in 24 colours, with numbers in a range of sizes.</summary>
+    /// <summary>A colour picture of square areas in 23 colours, with numbers in a range of sizes.</summary>
     public static LayeredPicture Mosaic(int columns)
     {
-        var groups = Enumerable.Range(1, 24).Select(n => new LevelGroupData(n, new FillColor((byte)(n * 53), (byte)(n * 97), (byte)(n * 31))));
+        var groups = Enumerable.Range(1, 23)
+            .Select(n => new LevelGroupData(n, new FillColor((byte)(n * 53), (byte)(n * 97), (byte)(n * 31))));
         var (palette, cell) = (groups.ToArray(), (float)Side / columns);
         var picture = new LayeredPicture([], new Pixels(Side, Side), new Pixels(Side, Side), new Pixels(Side, Side));
         for (var index = 0; index < columns * columns; index++)
@@ -55,7 +57,7 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
                 NumberX = (left + right) / 2f,
                 NumberY = Side - 1 - (bottom + top) / 2f,
             };
-            picture.Draw(picture.Areas[index] = new LevelAreaData(source, palette[index * 7 % 23]));
+            picture.Draw(picture.Areas[index] = new LevelAreaData(source, palette[index * 7 % palette.Length]));
         }
         return picture;
     }
