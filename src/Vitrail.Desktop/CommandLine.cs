@@ -19,6 +19,7 @@ internal static class CommandLine
         var root = Play();
         root.Subcommands.Add(Serve());
         root.Subcommands.Add(Pack());
+        root.Subcommands.Add(Sheet());
 
         // A link is text from outside; one that starts with "@" must not be read as the name of a file of options.
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
@@ -84,6 +85,16 @@ internal static class CommandLine
 
         var command = new Command("pack", "Turn one drawing into its archive, its thumbnail and a preview") { drawing, output };
         command.SetAction(given => PackCommand.Run(given.GetRequiredValue(drawing), given.GetRequiredValue(output)));
+        return command;
+    }
+
+    private static Command Sheet()
+    {
+        var drawings = new Argument<string[]>("FILE.svg") { Description = "The drawings; by default the game's own pictures" };
+        var output = new Option<string>("--out") { Description = "The sheet", HelpName = "FILE.jpg", Required = true };
+
+        var command = new Command("sheet", "Show pictures on one page, as line art and finished") { drawings, output };
+        command.SetAction(given => SheetCommand.Run(given.GetValue(drawings) ?? [], given.GetRequiredValue(output)));
         return command;
     }
 

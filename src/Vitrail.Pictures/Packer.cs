@@ -21,8 +21,11 @@ public static class Packer
     private const int Oversampling = 2;
 
     /// <summary>The line art on white, <see cref="ThumbnailSize"/> pixels square.</summary>
-    public static byte[] Thumbnail(Picture picture, ImageFormat format = ImageFormat.Webp) =>
-        Images.Encode(Images.Leaded(Leading.Draw(new PaneMap(picture.Draw(), ThumbnailSize * Oversampling))), ThumbnailSize, format);
+    public static byte[] Thumbnail(Picture picture, ImageFormat format = ImageFormat.Webp)
+    {
+        var lead = Leading.Draw(new PaneMap(picture.Draw(), ThumbnailSize * Oversampling));
+        return Images.Encode(Images.Leaded(Images.Halved(lead)), ThumbnailSize, format);
+    }
 
     /// <summary>The protected zip with the picture's description and layers.</summary>
     public static byte[] Archive(Picture picture, string zipKey) => Zip(picture, new Window(picture.Draw(), Window.FullSize), zipKey);
@@ -49,7 +52,7 @@ public static class Packer
         return new PackReport(picture.Uuid, window.Spots.Length, window.Palette.Colours.Count, [.. files.Keys]);
     }
 
-    private static byte[] Finished(Picture picture, Window window, int size, ImageFormat format) =>
+    internal static byte[] Finished(Picture picture, Window window, int size, ImageFormat format) =>
         Images.Encode(Images.Leaded(window.Lead, picture.IsColoured ? Glaze.Paint(window) : window.FlatColours()), size, format);
 
     private static byte[] Zip(Picture picture, Window window, string zipKey)

@@ -27,6 +27,9 @@ public sealed class Picture
 
     internal Func<Drawing> Draw { get; }
 
+    /// <exception cref="DrawingException">The file is missing or is no SVG. Faults in its shapes show only when it is packed.</exception>
+    public static Picture FromFile(string svgPath) => SvgScene.Load(svgPath);
+
     /// <summary>The same areas under another uuid, so that the game keeps a separate progress for them.</summary>
     public Picture Reissued(string uuid) =>
         new(Draw) { Uuid = uuid, Name = Name, Title = Title, Tags = Tags, IsColoured = IsColoured, Verse = Verse, Rank = Rank };

@@ -14,12 +14,12 @@ public static class PictureLibrary
 
     public static IReadOnlyList<PictureFamily> Families { get; } =
     [
-        new("rose", "Rose Window", [PictureTags.Windows, PictureTags.Faith], version: 2, RoseWindow.Draw),
-        new("valley", "Quiet Valley", [PictureTags.Landscapes, PictureTags.Seasons], version: 1, Valley.Draw),
-        new("mandala", "Mandala", [PictureTags.Mandalas, PictureTags.Flowers], version: 1, Mandala.Draw),
-        new("butterfly", "Butterfly", [PictureTags.Animals], version: 1, Butterfly.Draw),
-        new("tiles", "Star Tiles", [PictureTags.Patterns], version: 1, StarTiles.Draw),
-        new("bouquet", "Bouquet", [PictureTags.Flowers], version: 1, Bouquet.Draw),
+        new("rose", "Rose Window", [PictureTags.Windows, PictureTags.Faith], version: 3, RoseWindow.Draw),
+        new("valley", "Quiet Valley", [PictureTags.Landscapes, PictureTags.Seasons], version: 2, Valley.Draw),
+        new("mandala", "Mandala", [PictureTags.Mandalas, PictureTags.Flowers], version: 2, Mandala.Draw),
+        new("butterfly", "Butterfly", [PictureTags.Animals], version: 2, Butterfly.Draw),
+        new("tiles", "Star Tiles", [PictureTags.Patterns], version: 3, StarTiles.Draw),
+        new("bouquet", "Bouquet", [PictureTags.Flowers], version: 2, Bouquet.Draw),
     ];
 
     /// <summary>The scene or family picture with this uuid, if there is one.</summary>
@@ -27,6 +27,14 @@ public static class PictureLibrary
         ?? (int.TryParse(uuid.Split('-')[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var seed)
             ? Families.Select(family => family.Picture(seed)).FirstOrDefault(picture => picture.Uuid == uuid)
             : null);
+
+    /// <summary>A picture of exactly <paramref name="across"/> by <paramref name="across"/> areas, up to 99. No list holds it.</summary>
+    public static Picture Grid(int across)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(across);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(across, SquareGrid.MostAcross);
+        return new PictureFamily("grid", "Grid", [PictureTags.Patterns], version: 1, SquareGrid.Draw).Picture(across);
+    }
 
     private static Picture LoadScene(string resource)
     {

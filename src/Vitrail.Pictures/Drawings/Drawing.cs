@@ -10,6 +10,12 @@ internal sealed class Drawing
 
     public List<Shape> Shapes { get; } = [];
 
+    /// <summary>A pane with less room than this radius, and no neighbour to join, turns to lead.</summary>
+    public float LeastRoom { get; init; } = 5;
+
+    /// <summary>The first shape, if it only stands in wherever the others leave the sheet bare.</summary>
+    public Shape? BareGround { get; set; }
+
     public List<Ink> Inks { get; } = [];
 
     /// <summary>Shapes that share a group are one object: a strong line runs around them all and a finer one between them.</summary>

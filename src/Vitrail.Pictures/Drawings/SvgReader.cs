@@ -29,8 +29,7 @@ internal sealed partial class SvgReader(XElement root)
         var toSheet = Matrix3x2.CreateTranslation(-box[0] - box[2] / 2, -box[1] - box[3] / 2)
             * Matrix3x2.CreateScale(Drawing.Side / Math.Max(box[2], box[3])) * Matrix3x2.CreateTranslation(new Vector2(Drawing.Side / 2));
 
-        // The ground, for whatever the drawing leaves bare.
-        _drawing.Shapes.Add(new Shape(Paths.Rectangle(0, 0, Drawing.Side, Drawing.Side), Recipes.RampAround(SKColors.White), _drawing.NewGroup())
+        _drawing.Shapes.Add(_drawing.BareGround = new Shape(Paths.Rectangle(0, 0, Drawing.Side, Drawing.Side), Recipes.RampAround(SKColors.White), _drawing.NewGroup())
         {
             Cuts = [FieldCuts.Cells(PlainCell)],
             Jitter = 0.45f,

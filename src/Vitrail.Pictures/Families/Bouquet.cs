@@ -36,7 +36,10 @@ internal sealed class Bouquet(Bench bench)
         var (neck, belly) = (bench.Dice.Between(52, 80), bench.Dice.Between(150, 215));
         bench.Object(Bench.SubjectLead, () =>
         {
-            var body = Paths.Of($"M{neck} 215C{neck} 262 {belly} 255 {belly * 0.8f} 350Q{belly * 0.66f} 410 50 440H-50Q{-belly * 0.66f} 410 {-belly * 0.8f} 350C{-belly} 255 {-neck} 262 {-neck} 215Z");
+            var body = Paths.Of($"""
+                M{neck} 215C{neck} 262 {belly} 255 {belly * 0.8f} 350Q{belly * 0.66f} 410 50 440
+                H-50Q{-belly * 0.66f} 410 {-belly * 0.8f} 350C{-belly} 255 {-neck} 262 {-neck} 215Z
+                """);
             var pattern = bench.Dice.Pick(FieldCuts.Scales(new Vector2(62, 40), Up(-250)), FieldCuts.Diamonds(new Vector2(70, 96), Up(-340), 0.5f));
             bench.Add(body, _scheme.Accent == Glass.Pearl ? Glass.Sky : _scheme.Accent, Tones.Linear(Up(-230), Up(-440), 0.2f, 0.7f), 0.3f, pattern);
             bench.Add(Paths.Rectangle(-neck - 26, 192, 2 * neck + 52, 34, 16), Glass.Gold, 0.5f, Halves);
@@ -101,7 +104,10 @@ internal sealed class Bouquet(Bench bench)
         SKPath Arch(float inset)
         {
             var (side, top, handle) = (466 - inset, inset * 1.1f - 484, isRound ? 0 : 40);
-            return Paths.Of($"M{side} 505V-20C{side} {top * 0.6f} {side * 0.55f} {top + handle} 0 {top}C{-side * 0.55f} {top + handle} {-side} {top * 0.6f} {-side} -20V505Z");
+            return Paths.Of($"""
+                M{side} 505V-20C{side} {top * 0.6f} {side * 0.55f} {top + handle} 0 {top}
+                C{-side * 0.55f} {top + handle} {-side} {top * 0.6f} {-side} -20V505Z
+                """);
         }
     }
 

@@ -26,9 +26,9 @@ internal static class Figures
     /// <summary>Half a petal's width where it fills its share of a circle.</summary>
     public static float SectorHalfWidth(int sectors, float height) => height * float.TanPi(1f / sectors);
 
-    /// <summary>One of so many equal shares of the plane.</summary>
+    /// <summary>One of so many equal shares of the plane, a hair wider so that nothing shows between two of them.</summary>
     public static SKPath Sector(int sectors) =>
-        Paths.Polygon([Vector2.Zero, Toward(-180f / sectors, Drawing.Side), Toward(180f / sectors, Drawing.Side)]);
+        Paths.Polygon([Vector2.Zero, Toward(-180f / sectors - 0.1f, Drawing.Side), Toward(180f / sectors + 0.1f, Drawing.Side)]);
 
     /// <param name="shoulder">The share of its length at which it is widest.</param>
     public static SKPath Petal(Tip tip, float foot, float top, float halfWidth, float footHalfWidth = 0, float shoulder = 0.58f)

@@ -33,10 +33,10 @@ internal static class Ornaments
 
     public static void Compass(Bench bench, float radius, SKColor[] ramp, SKColor[] heart)
     {
-        if (radius > 78)
-            bench.At(Vector2.Zero, 45, () => bench.Add(Star(4, 0.88f * radius, 0.44f * radius), heart, 0.5f, Spokes(8)));
-        if (radius > 52)
-            bench.Add(Star(4, 1.04f * radius, 0.42f * radius), ramp, 0.5f, Spokes(8));
+        if (radius > 72)
+            bench.At(Vector2.Zero, 45, () => bench.Add(Star(4, 0.88f * radius, 0.44f * radius), heart, 0.67f));
+        if (radius > 44)
+            bench.Add(Star(4, 1.04f * radius, 0.42f * radius), ramp, 0.5f, radius > 72 ? Spokes(8) : Spokes(4, offset: 0.5f));
         else
             bench.Add(Star(4, 1.04f * radius, Math.Max(Jewel, 0.52f * radius)), ramp, 0.33f);
     }

@@ -102,7 +102,7 @@ internal sealed class RoseWindow(Bench bench)
         bench.Around(count, 0, i => bench.Within(Sector(count), () => bench.Object(Bench.StrongLead, () =>
         {
             var glass = _alternates && i % 2 == 1 && count > 8 ? _scheme.Ground : ramp;
-            bench.Add(Petal(_tip, foot, top, halfWidth + 1, footHalfWidth, share), frame, 0.17f, stones);
+            bench.Add(Petal(_tip, foot, top, halfWidth + 1, footHalfWidth + 14, share), frame, 0.17f, stones);
             bench.Add(light, glass, 0.5f, Chevrons(foot, (shoulder - foot) / 1.7f, 2, lightening: -1));
             bench.At(Up(shoulder - 0.05f * halfWidth), () => _emblem(bench, lightHalfWidth - 15, Glass.Gold, _scheme.Green));
         })));

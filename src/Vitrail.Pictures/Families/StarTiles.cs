@@ -6,19 +6,20 @@ namespace Vitrail.Pictures.Families;
 internal sealed class StarTiles(Bench bench, int across)
 {
     private const float Field = Bench.Half - Bench.BorderWidth;
+    private const int Finest = 7;
 
     private readonly Scheme _scheme = bench.Scheme;
     private readonly Ornaments.Emblem _emblem = Ornaments.Any(bench.Dice);
     private readonly float _pitch = (across > 1 ? 2 * Field : Drawing.Side) / across;
-    private readonly float _waist = bench.Dice.Between(0.62f, 0.74f);
+    private readonly float _waist = across == Finest ? 0.76f : bench.Dice.Between(0.62f, 0.74f);
 
     public static Drawing Draw(int seed)
     {
         var bench = new Bench(seed, family: 2);
-        var across = bench.InTurn(3, 2, 4, 1, 3, 2, 8, 3, 2, 1, 4);
+        var across = bench.InTurn(3, 2, 4, 1, 3, 2, Finest, 3, 2, 1, 4);
         var tiles = new StarTiles(bench, across);
         bench.Ground(bench.Scheme.Ground, Tones.Even(1), jitter: 0);
-        (across is 1 or 8 ? tiles.Octagons : bench.InTurn<Action>(tiles.Octagons, tiles.Meadow, tiles.Hexagons))();
+        (across is 1 or Finest ? tiles.Octagons : bench.InTurn<Action>(tiles.Octagons, tiles.Meadow, tiles.Hexagons))();
         if (across > 1)
             bench.Border(bench.Scheme.Green, bench.Scheme.Main);
         return bench.Drawing;
@@ -88,11 +89,16 @@ internal sealed class StarTiles(Bench bench, int across)
         bench.Add(outline, _scheme.Ground, 0.83f, Spokes(sides));
         var inner = _waist * radius;
         bench.Add(Star(sides, radius + 2, inner), ramp, 0.5f, Spokes(2 * sides));
-        if (radius < 140)
-        {
+        if (across == Finest)
+            bench.Add(Disc(0.48f * inner), other, 0.5f, Spokes(4, offset: 0.5f));
+        else if (radius < 140)
             _emblem(bench, 0.72f * inner, other, _scheme.Ground);
-            return;
-        }
+        else
+            Rosette(sides, inner, ramp, other);
+    }
+
+    private void Rosette(int sides, float inner, SKColor[] ramp, SKColor[] other)
+    {
         var petal = Petal(Tip.Pointed, 0, inner, SectorHalfWidth(sides, 0.6f * inner), shoulder: 0.64f);
         bench.Around(sides, 0.5f, _ => bench.Within(Sector(sides), () => bench.Add(petal, other, 0.17f, Halves)));
         bench.Add(Disc(0.44f * inner), _scheme.Ground, 1);

@@ -166,11 +166,14 @@ internal sealed class Valley(Bench bench)
             {
                 var (low, half) = (height * (0.14f + 0.72f * tier / tiers), height * (0.29f - 0.19f * tier / tiers));
                 var high = Math.Min(height, low + 0.42f * height);
-                bench.Add(Paths.Of($"M0 {-high}Q{half / 2} {-low - 30} {half} {-low}Q0 {24 - low} {-half} {-low}Q{-half / 2} {-low - 30} 0 {-high}Z"), Glass.Leaf, tier % 2 == 0 ? 0.83f : 0.5f, Halves);
+                var boughs = Paths.Of(
+                    $"M0 {-high}Q{half / 2} {-low - 30} {half} {-low}Q0 {24 - low} {-half} {-low}Q{-half / 2} {-low - 30} 0 {-high}Z");
+                bench.Add(boughs, Glass.Leaf, tier % 2 == 0 ? 0.83f : 0.5f, Halves);
             }
         }
         else if (kind == 1)
-            bench.At(Up(0.65f * height), () => bench.Add(Foil(9, 0.36f * height), _season.Crown, Tones.Linear(Up(100), Up(-100), 0.1f, 0.8f), 0.4f, FieldCuts.Scales(new Vector2(66, 42))));
+            bench.At(Up(0.65f * height), () => bench.Add(
+                Foil(9, 0.36f * height), _season.Crown, Tones.Linear(Up(100), Up(-100), 0.1f, 0.8f), 0.4f, FieldCuts.Scales(new Vector2(66, 42))));
         else
             bench.At(Up(0.1f * height), () => Ornaments.Leaf(bench, 0.9f * height, 0.17f * height, Glass.Leaf, 0.83f));
     }));

@@ -20,6 +20,19 @@ internal static class Images
         return pixels;
     }
 
+    /// <summary>The lead at half its side.</summary>
+    public static byte[] Halved(byte[] lead)
+    {
+        var side = (int)Math.Sqrt(lead.Length);
+        var halved = new byte[lead.Length / 4];
+        for (int y = 0, to = 0; y < side; y += 2)
+        {
+            for (int at = y * side, end = at + side; at < end; at += 2)
+                halved[to++] = (byte)((lead[at] + lead[at + 1] + lead[at + side] + lead[at + side + 1] + 2) / 4);
+        }
+        return halved;
+    }
+
     /// <summary>With the least effort: a harder search takes five times as long and saves little on these layers.</summary>
     public static byte[] Lossless(SKColor[] pixels) =>
         With(pixels, SKAlphaType.Unpremul, image => image.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 10)));

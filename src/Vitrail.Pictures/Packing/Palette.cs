@@ -12,14 +12,10 @@ internal sealed class Palette
     public Palette(PaneMap map)
     {
         var shades = Shade(map);
-        var colours = map.Drawing.Shapes.SelectMany(shape => shape.Ramp).Distinct().Where(shades.ToHashSet().Contains).ToList();
-        while (colours.Count > 1 && Closest(colours) is var (kept, dropped) && (colours.Count > MostColours || Difference(kept, dropped) < LeastDifference))
-        {
-            colours.Remove(dropped);
-            shades = Array.ConvertAll(shades, shade => shade == dropped ? kept : shade);
-        }
-        Colours = colours;
-        ColourOf = Array.ConvertAll(shades, shade => colours.IndexOf(shade));
+        var coverage = shades.Zip(map.Panes).AggregateBy(pair => pair.First, 0, (sum, pair) => sum + pair.Second.Pixels);
+        var kept = Distinguishable([.. coverage.OrderByDescending(colour => colour.Value).Select(colour => colour.Key)]);
+        Colours = [.. map.Drawing.Shapes.SelectMany(shape => shape.Ramp).Intersect(kept)];
+        ColourOf = Array.ConvertAll(shades, shade => Colours.Index().MinBy(colour => Difference(colour.Item, shade)).Index);
     }
 
     /// <summary>Ramp by ramp, from light to dark.</summary>
@@ -32,8 +28,21 @@ internal sealed class Palette
     public static float Difference(SKColor a, SKColor b) =>
         new Vector3((a.Red - b.Red) * 1.5f, (a.Green - b.Green) * 2f, (a.Blue - b.Blue) * 1.4f).Length();
 
-    private static (SKColor, SKColor) Closest(List<SKColor> colours) =>
-        colours.SelectMany((first, i) => colours.Skip(i + 1).Select(second => (first, second))).MinBy(pair => Difference(pair.first, pair.second));
+    /// <summary>Keeps each colour that is far enough from those before it, asking for more distance until few enough are left.</summary>
+    private static List<SKColor> Distinguishable(SKColor[] byImportance)
+    {
+        for (var least = LeastDifference; ; least *= 1.05f)
+        {
+            var kept = new List<SKColor>();
+            foreach (var colour in byImportance.TakeWhile(_ => kept.Count <= MostColours))
+            {
+                if (kept.TrueForAll(other => Difference(other, colour) >= least))
+                    kept.Add(colour);
+            }
+            if (kept.Count <= MostColours)
+                return kept;
+        }
+    }
 
     /// <summary>Large panes choose first; each avoids the shade of its neighbours where its shape allows some play.</summary>
     private static SKColor[] Shade(PaneMap map)

@@ -3,10 +3,9 @@ namespace Vitrail.Pictures.Packing;
 /// <summary>A drawing cut into panes that are all large enough to paint, at one resolution.</summary>
 internal sealed class PaneMap
 {
-    // The room, in units of the sheet, below which a pane joins a neighbour of the same shape, of the same object, or turns to lead.
+    // The room, in units of the sheet, below which a pane joins a neighbour of the same shape, or of the same object.
     private const float LeastRoomInShape = 8.5f;
     private const float LeastRoomInGroup = 6;
-    private const float LeastRoom = 5;
     private const int MergeRounds = 2;
 
     public PaneMap(Drawing drawing, int size)
@@ -36,7 +35,7 @@ internal sealed class PaneMap
     public List<Pane> Panes { get; private set; }
 
     /// <summary>Whether a pane is too small to paint and had nothing to join.</summary>
-    public bool IsScrap(Pane pane) => pane.Room < LeastRoom * Scale;
+    public bool IsScrap(Pane pane) => pane.Room < Drawing.LeastRoom * Scale;
 
     /// <summary>Gives the pixels of some panes to their neighbours, so that areas run under the lead that covers them.</summary>
     public void Absorb(IReadOnlySet<Pane> covered)

@@ -22,7 +22,7 @@ internal sealed class Window
         Spots = Spot.Find(Map, Clearance);
 
         var hidden = Map.Panes.Where((_, index) => Spots[index].Room < LeastFreeRoom * Map.Scale).ToHashSet();
-        if (hidden.Count == Map.Panes.Count)
+        if (Map.Panes.TrueForAll(pane => hidden.Contains(pane) || pane.Shape == drawing.BareGround))
             throw new DrawingException("The drawing has no area large enough to paint.");
         if (hidden.Count > 0)
         {
