@@ -4,7 +4,7 @@ namespace Vitrail.Pictures;
 public static class ContactSheet
 {
     private const int MostColumns = 4;
-    private const int PageWidth = 3200;
+    private const int PageWidth = 2400;
     private const int Gap = 6;
     private const int Margin = 24;
     private const int CaptionHeight = 52;
@@ -33,7 +33,7 @@ public static class ContactSheet
             canvas.Translate(Margin + i % columns * cell.Width, Margin + i / columns * cell.Height);
             Draw(canvas, picture, side);
         }
-        using var file = page.Encode(SKEncodedImageFormat.Jpeg, quality: 80);
+        using var file = page.Encode(SKEncodedImageFormat.Jpeg, quality: 76);
         return file.ToArray();
     }
 

@@ -43,7 +43,8 @@ public static class Packer
         var files = new Dictionary<string, byte[]>
         {
             [Path.Combine(folder, $"{picture.Uuid}.zip")] = Zip(picture, window, zipKey),
-            [Path.Combine(folder, $"{picture.Name}-thumbnail.png")] = Images.Encode(Images.Leaded(window.Lead), ThumbnailSize, ImageFormat.Png),
+            [Path.Combine(folder, $"{picture.Name}-thumbnail.png")] = Images.Encode(Images.Leaded(window.Lead), ThumbnailSize,
+                ImageFormat.Png),
             [Path.Combine(folder, $"{picture.Name}-preview.png")] = Finished(picture, window, PreviewSize, ImageFormat.Png),
         };
         Directory.CreateDirectory(folder);

@@ -32,7 +32,8 @@ internal static class ArchiveRules
         foreach (var (i, group) in picture.Groups.Index())
         {
             Assert.True(Distance(group.Colour, SKColors.White) > 10, $"{group.Colour} looks unpainted.");
-            Assert.All(picture.Groups[..i], other => Assert.True(Distance(group.Colour, other.Colour) >= 10, $"{group.Colour} is like {other.Colour}."));
+            Assert.All(picture.Groups[..i], other => Assert.True(Distance(group.Colour, other.Colour) >= 10,
+                $"{group.Colour} is like {other.Colour}."));
         }
     }
 
@@ -89,12 +90,14 @@ internal static class ArchiveRules
             {
                 var (x, y) = (area.Number.X + dx, area.Number.Y + dy);
                 if (dx * dx + dy * dy < radius * radius
-                    && ((uint)x >= Size || (uint)y >= Size || picture.AreaAt(x, y) != area.Index || picture.Outline[y * Size + x].Alpha > 127))
+                    && ((uint)x >= Size || (uint)y >= Size || picture.AreaAt(x, y) != area.Index
+                        || picture.Outline[y * Size + x].Alpha > 127))
                     return false;
             }
         }
         return true;
     }
 
-    private static float Distance(SKColor a, SKColor b) => new System.Numerics.Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue).Length();
+    private static float Distance(SKColor a, SKColor b) =>
+        new System.Numerics.Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue).Length();
 }

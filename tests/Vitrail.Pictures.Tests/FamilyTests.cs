@@ -24,11 +24,14 @@ public sealed class FamilyTests
 
         Assert.Equal(uuid, PictureLibrary.Find(uuid)?.Uuid);
         Assert.All(
-            [uuid.Replace("-42", "-042"), uuid.Replace("-42", "--42"), uuid.Replace("-v", "-v9"), $"{uuid}99999999999", "rose", "../rose-42", ""],
+            [uuid.Replace("-42", "-042"), uuid.Replace("-42", "--42"), uuid.Replace("-v", "-v9"), $"{uuid}99999999999", "rose",
+                "../rose-42", ""],
             wrong => Assert.Null(PictureLibrary.Find(wrong)));
     }
 
-    /// <summary>Saved progress names areas by index. If this fails, raise the family's version or the packer's, and then pin anew.</summary>
+    /// <summary>
+    /// Saved progress names areas by index. If this fails, raise the family's version or the packer's, and then pin anew.
+    /// </summary>
     [Theory]
     [InlineData("rose-v3c1-0", "453:e9ebe4111e3e")]
     [InlineData("valley-v2c1-0", "249:b7dc4962d6c3")]
@@ -39,10 +42,12 @@ public sealed class FamilyTests
     [InlineData("dove-742f0436", "228:38a7f6337cd6")]
     public void AUuidKeepsItsAreas(string uuid, string fingerprint)
     {
-        var picture = UnpackedPicture.Of(PictureLibrary.Find(uuid) ?? throw new KeyNotFoundException($"{uuid} is gone; pin its successor."));
+        var picture = UnpackedPicture.Of(PictureLibrary.Find(uuid)
+            ?? throw new KeyNotFoundException($"{uuid} is gone; pin its successor."));
 
         // Which area lies under each point of a coarse lattice.
-        int[] areas = [.. from y in Enumerable.Range(0, 20) from x in Enumerable.Range(0, 20) select picture.AreaAt(37 + 103 * x, 53 + 101 * y)];
+        int[] areas = [.. from y in Enumerable.Range(0, 20) from x in Enumerable.Range(0, 20)
+            select picture.AreaAt(37 + 103 * x, 53 + 101 * y)];
         var found = $"{picture.Areas.Length}:{Convert.ToHexStringLower(SHA256.HashData(MemoryMarshal.AsBytes(areas.AsSpan())), 0, 6)}";
         Assert.True(fingerprint == found, $"{uuid} now has the areas {found}.");
     }

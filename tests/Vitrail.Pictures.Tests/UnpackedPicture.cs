@@ -63,7 +63,8 @@ internal sealed class UnpackedPicture
 
     public SKColor ColourOf(int area) => Groups.Single(group => group.Areas.Contains(area)).Colour;
 
-    private static int[] Numbers(string text) => [.. text.Split(',').Select(number => (int)float.Parse(number, CultureInfo.InvariantCulture))];
+    private static int[] Numbers(string text) =>
+        [.. text.Split(',').Select(number => (int)float.Parse(number, CultureInfo.InvariantCulture))];
 
     private static SKColor[] Decode(byte[] webp)
     {

@@ -4,7 +4,7 @@ namespace Vitrail.Desktop.Commands;
 
 internal static class SheetCommand
 {
-    private const int PicturesOfEachFamily = 4;
+    private const int PicturesOfEachFamily = 2;
 
     /// <param name="drawings">SVG files; with none, every scene and the first pictures of each family.</param>
     public static int Run(string[] drawings, string file)

@@ -52,7 +52,8 @@ internal static class FieldCuts
             var aside = along.X * offset.Y - along.Y * offset.X;
             var share = (nearest * step + Vector2.Dot(along, offset) - slope * Math.Abs(aside)) / (segments * step);
             var side = aside > 0 ? 1 : 0;
-            return Piece.At(side, (int)Math.Clamp(share * (chevrons + 0.5f) + 0.2f, 0, Math.Max(chevrons - 1, 0)), Piece.Alternate(side, alternate));
+            return Piece.At(side, (int)Math.Clamp(share * (chevrons + 0.5f) + 0.2f, 0, Math.Max(chevrons - 1, 0)),
+                Piece.Alternate(side, alternate));
         };
     }
 

@@ -41,7 +41,8 @@ internal static class RadialCuts
         return point =>
         {
             var ring = RingOf(rings, Vector2.Distance(point, centre));
-            return Piece.At((int)(Wrap(Turns(point - centre)) * counts[ring] + 0.5f) % counts[ring], ring, Piece.Alternate(ring, alternate));
+            return Piece.At((int)(Wrap(Turns(point - centre)) * counts[ring] + 0.5f) % counts[ring], ring,
+                Piece.Alternate(ring, alternate));
         };
     }
 

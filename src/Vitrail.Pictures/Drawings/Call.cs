@@ -14,7 +14,8 @@ internal sealed partial class Call(string name, Dictionary<string, string> argum
     [GeneratedRegex(@"[-+]?(\d+\.?\d*|\.\d+)([eE][-+]?\d+)?")]
     private static partial Regex NumberPattern { get; }
 
-    public static IEnumerable<Call> ParseAll(string text) => CallPattern.Matches(text).Select(call => new Call(call.Groups[1].Value, Pairs(call.Groups[2].Value)));
+    public static IEnumerable<Call> ParseAll(string text) =>
+        CallPattern.Matches(text).Select(call => new Call(call.Groups[1].Value, Pairs(call.Groups[2].Value)));
 
     /// <summary>Reads "name: value; name: value".</summary>
     public static Dictionary<string, string> Pairs(string text) => text.Split(';')
@@ -26,7 +27,8 @@ internal sealed partial class Call(string name, Dictionary<string, string> argum
 
     public bool Has(string key) => arguments.ContainsKey(key);
 
-    public float[] Numbers(string key, int least = 1) => NumbersIn(arguments.GetValueOrDefault(key)) is var numbers && numbers.Length >= least
+    public float[] Numbers(string key, int least = 1) =>
+        NumbersIn(arguments.GetValueOrDefault(key)) is var numbers && numbers.Length >= least
         ? numbers
         : throw new DrawingException($"{name} needs {least} number(s) for \"{key}\".");
 
@@ -40,5 +42,6 @@ internal sealed partial class Call(string name, Dictionary<string, string> argum
 
     public Vector2 Point(string key, Vector2? fallback = null) => fallback is { } value && !Has(key) ? value : new Vector2(Numbers(key, 2));
 
-    public SKPath Path(string key) => Paths.Parse(arguments.GetValueOrDefault(key) ?? throw new DrawingException($"{name} needs a path for \"{key}\"."));
+    public SKPath Path(string key) => Paths.Parse(arguments.GetValueOrDefault(key)
+        ?? throw new DrawingException($"{name} needs a path for \"{key}\"."));
 }

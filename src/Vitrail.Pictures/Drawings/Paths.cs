@@ -44,7 +44,8 @@ internal static class Paths
     public static SKPath Widened(this SKPath path, float width)
     {
         const float precision = 4;
-        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round };
         return pen.GetFillPath(path, precision) ?? path;
     }
 
@@ -54,6 +55,7 @@ internal static class Paths
         using var measure = new SKPathMeasure(path, forceClosed: false, resScale: 4);
         if (measure.Length <= 0)
             throw new DrawingException("A line that a cut or tone follows has no length.");
-        return [.. Enumerable.Range(0, segments + 1).Select(i => measure.GetPosition(measure.Length * i / segments)).Select(p => new Vector2(p.X, p.Y))];
+        return [.. Enumerable.Range(0, segments + 1).Select(i => measure.GetPosition(measure.Length * i / segments))
+            .Select(p => new Vector2(p.X, p.Y))];
     }
 }

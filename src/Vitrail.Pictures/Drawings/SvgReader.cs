@@ -29,11 +29,13 @@ internal sealed partial class SvgReader(XElement root)
         var toSheet = Matrix3x2.CreateTranslation(-box[0] - box[2] / 2, -box[1] - box[3] / 2)
             * Matrix3x2.CreateScale(Drawing.Side / Math.Max(box[2], box[3])) * Matrix3x2.CreateTranslation(new Vector2(Drawing.Side / 2));
 
-        _drawing.Shapes.Add(_drawing.BareGround = new Shape(Paths.Rectangle(0, 0, Drawing.Side, Drawing.Side), Recipes.RampAround(SKColors.White), _drawing.NewGroup())
+        var sheet = Paths.Rectangle(0, 0, Drawing.Side, Drawing.Side);
+        _drawing.BareGround = new Shape(sheet, Recipes.RampAround(SKColors.White), _drawing.NewGroup())
         {
             Cuts = [FieldCuts.Cells(PlainCell)],
             Jitter = 0.45f,
-        });
+        };
+        _drawing.Shapes.Add(_drawing.BareGround);
         Visit(root, new Inherited(toSheet, null, null, [], 0));
         return _drawing.Shapes.Count > 1 ? _drawing : throw new DrawingException("The drawing has no filled shape.");
     }
@@ -43,7 +45,8 @@ internal sealed partial class SvgReader(XElement root)
         if (outer.Depth > DeepestNesting || _drawing.Shapes.Count > MostShapes)
             throw new DrawingException("The drawing is nested too deeply, or has too many shapes.");
         var style = new Dictionary<string, string>(outer.Style);
-        foreach (var (key, value) in element.Attributes().Select(a => KeyValuePair.Create(a.Name.LocalName, a.Value)).Concat(Call.Pairs((string?)element.Attribute("style") ?? "")))
+        var attributes = element.Attributes().Select(a => KeyValuePair.Create(a.Name.LocalName, a.Value));
+        foreach (var (key, value) in attributes.Concat(Call.Pairs((string?)element.Attribute("style") ?? "")))
             style[key] = value;
         if (style.GetValueOrDefault("display") == "none")
             return;
@@ -60,7 +63,8 @@ internal sealed partial class SvgReader(XElement root)
                 break;
             case "use":
                 var target = Target(element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value);
-                Visit(target, state with { Transform = Matrix3x2.CreateTranslation(Number(element, "x"), Number(element, "y")) * transform });
+                Visit(target, state with { Transform = Matrix3x2.CreateTranslation(Number(element, "x"), Number(element, "y"))
+                    * transform });
                 break;
             default:
                 if (OutlineOf(element) is { } outline)
@@ -85,13 +89,15 @@ internal sealed partial class SvgReader(XElement root)
 
         var calls = Call.ParseAll(state["data-cut"] ?? "").Where(call => call.Name != "none").ToList();
         var lines = calls.Find(call => call.Name == "lines");
-        var isPlain = state["data-ramp"] is null && state["data-cut"] is null && Math.Min(area.Bounds.Width, area.Bounds.Height) > 1.5f * PlainCell;
+        var isPlain = state["data-ramp"] is null && state["data-cut"] is null
+            && Math.Min(area.Bounds.Width, area.Bounds.Height) > 1.5f * PlainCell;
         _drawing.Shapes.Add(new Shape(area, RampOf(state["data-ramp"], fill == "none" ? stroke : fill), state.Group ?? _drawing.NewGroup())
         {
             Clip = state.Clip,
             Transform = isPlain ? Matrix3x2.Identity : state.Transform,
             Tone = Recipes.ToTone(state["data-tone"] ?? ""),
-            Cuts = isPlain ? [FieldCuts.Cells(PlainCell, _drawing.Shapes.Count)] : [.. calls.Where(call => call != lines).Select(Recipes.ToCut)],
+            Cuts = isPlain ? [FieldCuts.Cells(PlainCell, _drawing.Shapes.Count)] : [.. calls.Where(call => call != lines)
+                .Select(Recipes.ToCut)],
             CutLines = lines?.Path("along").Transformed(state.Transform),
             Lead = state.Number("data-lead", Drawing.UsualLead),
             Jitter = isPlain || calls.Count > 0 ? state.Number("data-jitter", 0.45f) : 0,
@@ -108,7 +114,8 @@ internal sealed partial class SvgReader(XElement root)
 
     private static SKColor ColourOf(string text) =>
         SKColor.TryParse(text, out var colour) ? colour.WithAlpha(byte.MaxValue)
-        : text.StartsWith("rgb", StringComparison.Ordinal) && Call.NumbersIn(text) is [var r, var g, var b, ..] ? new SKColor((byte)r, (byte)g, (byte)b)
+        : text.StartsWith("rgb", StringComparison.Ordinal) && Call.NumbersIn(text) is [var r, var g, var b, ..]
+            ? new SKColor((byte)r, (byte)g, (byte)b)
         : System.Drawing.Color.FromName(text) is { IsKnownColor: true } named ? new SKColor(named.R, named.G, named.B)
         : throw new DrawingException($"\"{text}\" is neither a flat colour nor a ramp of the drawing.");
 
@@ -116,13 +123,15 @@ internal sealed partial class SvgReader(XElement root)
     {
         if ((string?)element.Attribute("clip-path") is not { } reference || reference == "none")
             return outer;
-        var parts = Target(reference.TrimEnd(')')).Elements().Select(part => OutlineOf(part)?.Transformed(TransformOf(part) * transform)).OfType<SKPath>();
+        var parts = Target(reference.TrimEnd(')')).Elements().Select(part => OutlineOf(part)?.Transformed(TransformOf(part) * transform))
+            .OfType<SKPath>();
         var clip = Paths.Union(parts.DefaultIfEmpty(Paths.Rectangle(0, 0, 0, 0)));
         return outer?.Op(clip, SKPathOp.Intersect) ?? clip;
     }
 
     private XElement Target(string? reference) =>
-        _byId[reference?.Split('#')[^1] ?? ""].FirstOrDefault() ?? throw new DrawingException($"The drawing refers to \"{reference}\", which it lacks.");
+        _byId[reference?.Split('#')[^1] ?? ""].FirstOrDefault()
+            ?? throw new DrawingException($"The drawing refers to \"{reference}\", which it lacks.");
 
     private static SKPath? OutlineOf(XElement e) => e.Name.LocalName switch
     {

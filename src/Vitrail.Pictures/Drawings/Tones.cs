@@ -14,7 +14,8 @@ internal static class Tones
         point => Blend(first, last, (Vector2.Distance(point, centre) - inner) / (outer - inner));
 
     /// <summary>Changes with the depth under a skyline.</summary>
-    public static Tone Below(Skyline line, float depth, float first, float last) => point => Blend(first, last, line.DepthOf(point) / depth);
+    public static Tone Below(Skyline line, float depth, float first, float last) => point =>
+        Blend(first, last, line.DepthOf(point) / depth);
 
     private static float Blend(float first, float last, float t) => float.Lerp(first, last, t > 0 ? Math.Min(t, 1) : 0);
 }

@@ -78,7 +78,8 @@ internal sealed class Bench
     public void At(Vector2 place, float degrees, Action draw) => At(place, degrees, scale: 1, draw);
 
     public void At(Vector2 place, float degrees, float scale, Action draw) => Through(
-        Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(place), draw);
+        Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(place),
+        draw);
 
     /// <summary>Draws so many times around the origin, the first of them <paramref name="offset"/> steps from straight up.</summary>
     public void Around(int count, float offset, Action<int> draw)

@@ -43,7 +43,8 @@ internal static class Blossoms
         Fan(bench, radius, ramp, Tip.Ogee, radius > 80 ? [74, 49, 24, 0] : [60, 30, 0], 0.33f);
 
     /// <summary>Petals that open from one point, seen from the side.</summary>
-    private static void Fan(Bench bench, float radius, SKColor[] ramp, Tip tip, float[] angles, float width) => bench.Object(Bench.StrongLead, () =>
+    private static void Fan(Bench bench, float radius, SKColor[] ramp, Tip tip, float[] angles, float width) =>
+        bench.Object(Bench.StrongLead, () =>
     {
         foreach (var (rank, angle) in angles.Index())
         {

@@ -40,8 +40,10 @@ internal sealed class Bouquet(Bench bench)
                 M{neck} 215C{neck} 262 {belly} 255 {belly * 0.8f} 350Q{belly * 0.66f} 410 50 440
                 H-50Q{-belly * 0.66f} 410 {-belly * 0.8f} 350C{-belly} 255 {-neck} 262 {-neck} 215Z
                 """);
-            var pattern = bench.Dice.Pick(FieldCuts.Scales(new Vector2(62, 40), Up(-250)), FieldCuts.Diamonds(new Vector2(70, 96), Up(-340), 0.5f));
-            bench.Add(body, _scheme.Accent == Glass.Pearl ? Glass.Sky : _scheme.Accent, Tones.Linear(Up(-230), Up(-440), 0.2f, 0.7f), 0.3f, pattern);
+            var pattern = bench.Dice.Pick(FieldCuts.Scales(new Vector2(62, 40), Up(-250)),
+                FieldCuts.Diamonds(new Vector2(70, 96), Up(-340), 0.5f));
+            bench.Add(body, _scheme.Accent == Glass.Pearl ? Glass.Sky : _scheme.Accent, Tones.Linear(Up(-230), Up(-440), 0.2f, 0.7f), 0.3f,
+                pattern);
             bench.Add(Paths.Rectangle(-neck - 26, 192, 2 * neck + 52, 34, 16), Glass.Gold, 0.5f, Halves);
             bench.Add(Paths.Rectangle(-90, 428, 180, 34, 16), Glass.Gold, 0.5f, Halves);
         });
@@ -50,7 +52,8 @@ internal sealed class Bouquet(Bench bench)
     private void Garden()
     {
         var sun = Up(150);
-        bench.Ground(_scheme.Ground, Tones.Radial(sun, 250, 650, 0.33f, 1), 0.3f, RadialCuts.Petals(sun, 24, [200, 370, 490, 620, 760], 0.25f));
+        bench.Ground(_scheme.Ground, Tones.Radial(sun, 250, 650, 0.33f, 1), 0.3f,
+            RadialCuts.Petals(sun, 24, [200, 370, 490, 620, 760], 0.25f));
         bench.At(sun, () => bench.Add(Disc(Ornaments.Ring(bench, 275, 30, Glass.Gold, 32)), Glass.Gold, 0.17f, Spokes(16)));
         bench.Add(Paths.Parse("M-505 330Q0 230 505 330V505H-505Z"), Glass.Jade, 0.75f, FieldCuts.Waves(280, 470, 3, seed: 1));
         bench.BothSides(() =>
@@ -68,7 +71,8 @@ internal sealed class Bouquet(Bench bench)
     {
         const float radius = 335;
         var count = bench.Dice.Pick(4, 5, 6);
-        bench.Ground(_scheme.Ground, Tones.Radial(Vector2.Zero, 300, 620, 0.5f, 1), jitter: 0, RadialCuts.Petals(Vector2.Zero, 24, [300, 470, 580], 0.5f));
+        bench.Ground(_scheme.Ground, Tones.Radial(Vector2.Zero, 300, 620, 0.5f, 1), jitter: 0,
+            RadialCuts.Petals(Vector2.Zero, 24, [300, 470, 580], 0.5f));
         bench.Add(Disc(radius), _scheme.Ground == Glass.Jade ? _scheme.Second : _scheme.Ground, 0.17f, Spokes(24, 0.5f, 0, 190));
         bench.Add(Disc(radius).Widened(24), _scheme.Green, 0.83f, Spokes(2 * count));
         bench.Around(2 * count, 0, _ => bench.At(Up(radius), () =>
@@ -87,7 +91,8 @@ internal sealed class Bouquet(Bench bench)
 
     private void Cross() => bench.At(Up(38), () => bench.Object(Bench.SubjectLead, () =>
     {
-        bench.Around(4, 0, arm => bench.Add(Petal(Tip.Ogee, 0, arm == 2 ? 235 : 150, 44, 24, arm == 2 ? 0.76f : 0.62f), Glass.Gold, 0.5f, Halves));
+        bench.Around(4, 0, arm => bench.Add(Petal(Tip.Ogee, 0, arm == 2 ? 235 : 150, 44, 24, arm == 2 ? 0.76f : 0.62f), Glass.Gold, 0.5f,
+            Halves));
         Ornaments.Quatrefoil(bench, 44, _scheme.Main, Glass.Gold);
     }));
 
@@ -114,7 +119,8 @@ internal sealed class Bouquet(Bench bench)
     private void Stem(Vector2 from, Vector2 to, float lean, float radius, Blossoms.Blossom blossom, SKColor[] ramp)
     {
         var below = to - Toward(lean, 170);
-        bench.Add(Paths.Of($"M{from.X} {from.Y}C{from.X} {from.Y - 90} {below.X} {below.Y} {to.X} {to.Y}").Widened(StemWidth), _scheme.Green, 0.33f);
+        bench.Add(Paths.Of($"M{from.X} {from.Y}C{from.X} {from.Y - 90} {below.X} {below.Y} {to.X} {to.Y}").Widened(StemWidth),
+            _scheme.Green, 0.33f);
         bench.At(to, lean, () => blossom(bench, radius, ramp));
     }
 }

@@ -5,7 +5,9 @@ namespace Vitrail.Pictures.Families;
 /// <summary>A butterfly with spread wings, before a halo or a window, or over a flower.</summary>
 internal sealed class Butterfly(Bench bench)
 {
-    /// <summary>Right wings that grow from the origin, each with the bearings between which it spreads and where its eye spot lies.</summary>
+    /// <summary>
+    /// Right wings that grow from the origin, each with the bearings between which it spreads and where its eye spot lies.
+    /// </summary>
     private static readonly Wing[] ForeWings =
     [
         new("M0 0C30-150 200-310 385-305C430-230 372-130 338-10C230 40 90 40 0 20Z", 35, 92, new(272, -190)),
@@ -16,8 +18,10 @@ internal sealed class Butterfly(Bench bench)
     private static readonly Wing[] HindWings =
     [
         new("M0 0C120-30 270-20 312 80C340 190 250 300 150 290C60 270 15 150 0 0Z", 92, 165, new(182, 162)),
-        new("M0 0C130-30 290-10 305 90C310 150 270 200 235 225C250 280 285 320 262 345C225 350 205 290 172 262C70 270 15 150 0 0Z", 92, 164, new(180, 138)),
-        new("M0 0C120-30 280-20 300 60C335 110 310 165 275 180C280 240 230 275 185 262C150 310 85 290 70 240C25 180 8 90 0 0Z", 92, 166, new(176, 148)),
+        new("M0 0C130-30 290-10 305 90C310 150 270 200 235 225C250 280 285 320 262 345C225 350 205 290 172 262C70 270 15 150 0 0Z", 92, 164,
+            new(180, 138)),
+        new("M0 0C120-30 280-20 300 60C335 110 310 165 275 180C280 240 230 275 185 262C150 310 85 290 70 240C25 180 8 90 0 0Z", 92, 166,
+            new(176, 148)),
     ];
 
     private readonly Scheme _scheme = bench.Scheme;

@@ -57,7 +57,8 @@ internal static class Figures
     {
         var share = 1.16f * float.SinPi(1f / lobes);
         var (distance, lobe) = (radius / (1 + share), radius * share / (1 + share));
-        return Overlaid([Disc(distance), .. Enumerable.Range(0, lobes).Select(i => Paths.Circle(Toward(i * 360f / lobes, distance), lobe))]);
+        return Overlaid([Disc(distance), .. Enumerable.Range(0, lobes)
+            .Select(i => Paths.Circle(Toward(i * 360f / lobes, distance), lobe))]);
     }
 
     /// <summary>All that any of the outlines covers. They must run the same way round.</summary>

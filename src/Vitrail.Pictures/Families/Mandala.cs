@@ -43,7 +43,8 @@ internal sealed class Mandala(Bench bench, int sectors)
         var blossom = bench.Dice.Chance(0.55f) ? Ornaments.Any(bench.Dice) : null;
         bench.Around(4, 0.5f, _ => bench.At(Up(blossom is null ? 470 : 590), () =>
         {
-            bench.BothSides(() => bench.At(Vector2.Zero, blossom is null ? 42 : 118, () => Ornaments.Leaf(bench, 185, 29, _scheme.Green, 0.5f)));
+            bench.BothSides(() => bench.At(Vector2.Zero, blossom is null ? 42 : 118,
+                () => Ornaments.Leaf(bench, 185, 29, _scheme.Green, 0.5f)));
             if (blossom is null)
                 Ornaments.Leaf(bench, 215, 38, _scheme.Green, 0.17f);
             else
@@ -62,9 +63,11 @@ internal sealed class Mandala(Bench bench, int sectors)
         var (innerTop, innerHalfWidth) = (top - lining * (tip == Tip.Round ? 1 : 1.6f), halfWidth - lining);
         var (emblem, isFeathered) = (bench.Dice.Chance(0.4f) ? Ornaments.Any(bench.Dice) : null, bench.Dice.Chance(0.35f));
         var place = shoulder + 0.08f * innerHalfWidth;
-        bench.Around(count, ring % 2 * 0.5f, _ => bench.Within(Sector(count), () => bench.Object(ring < 2 ? Bench.StrongLead : Drawing.UsualLead, () =>
+        var lead = ring < 2 ? Bench.StrongLead : Drawing.UsualLead;
+        bench.Around(count, ring % 2 * 0.5f, _ => bench.Within(Sector(count), () => bench.Object(lead, () =>
         {
-            bench.Add(Petal(tip, foot, top, halfWidth, 0.3f * halfWidth, (shoulder - foot) / (top - foot)), ramp, lining > 0 ? 0.83f : 0.5f, Halves);
+            bench.Add(Petal(tip, foot, top, halfWidth, 0.3f * halfWidth, (shoulder - foot) / (top - foot)), ramp, lining > 0 ? 0.83f : 0.5f,
+                Halves);
             if (lining > 0)
             {
                 var veins = isFeathered ? Chevrons(shoulder - 130, 50, 3) : Halves;
@@ -75,7 +78,8 @@ internal sealed class Mandala(Bench bench, int sectors)
             if (emblem is not null)
                 bench.At(Up(place), () => emblem(bench, 0.62f * innerHalfWidth, jewel, _scheme.Ground));
             else
-                bench.Add(Petal(Tip.Pointed, place - 1.2f * innerHalfWidth, place + 0.55f * innerHalfWidth, 0.4f * innerHalfWidth), jewel, 0.67f);
+                bench.Add(Petal(Tip.Pointed, place - 1.2f * innerHalfWidth, place + 0.55f * innerHalfWidth, 0.4f * innerHalfWidth), jewel,
+                    0.67f);
         })));
     }
 

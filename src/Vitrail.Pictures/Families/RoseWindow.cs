@@ -58,9 +58,11 @@ internal sealed class RoseWindow(Bench bench)
         Roundels(points, 0.5f, Field + 2, points switch { 6 => 108, 8 => 90, _ => 65 }, _scheme.Green);
         bench.Object(Bench.SubjectLead, () =>
         {
-            bench.Add(Star(points, Field + 8, points switch { 6 => 250, 8 => 280, _ => 315 }), Glass.Gold, 0.5f, Spokes(2 * points, 0.5f, 0, 345));
+            bench.Add(Star(points, Field + 8, points switch { 6 => 250, 8 => 280, _ => 315 }), Glass.Gold, 0.5f,
+                Spokes(2 * points, 0.5f, 0, 345));
             bench.Add(
-                Star(points, Field - 62, points switch { 6 => 222, 8 => 252, _ => 280 }), _scheme.Main, Tones.Radial(Vector2.Zero, 200, 300, 0.17f, 0.5f),
+                Star(points, Field - 62, points switch { 6 => 222, 8 => 252, _ => 280 }), _scheme.Main,
+                Tones.Radial(Vector2.Zero, 200, 300, 0.17f, 0.5f),
                 jitter: 0, RadialCuts.Petals(Vector2.Zero, points, [150, 300]), Spokes(2 * points));
         });
         Rosette(points == 6 ? 12 : points, 178);

@@ -74,7 +74,8 @@ internal sealed class Valley(Bench bench)
             var ramp = _season.IsNight ? Glass.Pearl : Glass.Gold;
             bench.Add(Disc(Ornaments.Ring(bench, _dice.Between(120, 150), 26, Glass.Gold, 20)), ramp, 0.17f, Spokes(10));
         });
-        foreach (var place in (Vector2[])[new(-375, -370), new(365, -385), new(-150, -400), new(400, -250), new(160, -405), new(-395, -240)])
+        foreach (var place in (Vector2[])[new(-375, -370), new(365, -385), new(-150, -400), new(400, -250), new(160, -405),
+            new(-395, -240)])
         {
             if (Vector2.Distance(place, sun) < 230)
                 continue;
@@ -100,12 +101,14 @@ internal sealed class Valley(Bench bench)
         ]);
         Cut ridge = point => Halves(point with { X = point.X - 0.35f * (Math.Abs(point.Y % 140 - 70) - 70) });
         bench.Add(outline, _season.Rock, Tones.Even(0.55f), 0.4f, ridge, FieldCuts.Cells(125, (int)peak.X, bend: 0));
-        bench.Within(outline, () => bench.Add(Paths.Parse("M-150-9H150V95L62 88 44 122 8 92-26 126-50 86-150 100Z"), Glass.Pearl, 0.17f, ridge));
+        bench.Within(outline, () => bench.Add(Paths.Parse("M-150-9H150V95L62 88 44 122 8 92-26 126-50 86-150 100Z"), Glass.Pearl, 0.17f,
+            ridge));
     }));
 
     private void Lake(int side, float horizon)
     {
-        Hill($"M{-Edge} {horizon - 40}C-300 {horizon - 70} -150 {horizon} 0 {horizon - 15}S350 {horizon - 80} {Edge} {horizon - 45}", 0.6f, 1, 1);
+        Hill($"M{-Edge} {horizon - 40}C-300 {horizon - 70} -150 {horizon} 0 {horizon - 15}S350 {horizon - 80} {Edge} {horizon - 45}", 0.6f,
+            1, 1);
         Water(Paths.Rectangle(-Edge, horizon + 30, 2 * Edge, Edge), horizon + 30);
         bench.At(new Vector2(side * 120, horizon + 170), Boat);
         Hill(Across(side, 250, 330, 480, 345), 0.1f, 0.9f, 3);
@@ -136,7 +139,8 @@ internal sealed class Valley(Bench bench)
         bench.At(new Vector2(side * 150, 235), Chapel);
         var crest = Across(side, 270, 190, 340, 300);
         var furrows = RadialCuts.Rays(new Vector2(side * 120, 40), 30, [330, 440, 560], swirl: side * 0.7f);
-        bench.Add(Below(crest), _dice.Pick(_season.Land, IsWinter ? Glass.Pearl : _season.Land == Wheat ? Meadow : Glass.Violet), 0.5f, furrows);
+        bench.Add(Below(crest), _dice.Pick(_season.Land, IsWinter ? Glass.Pearl : _season.Land == Wheat ? Meadow : Glass.Violet), 0.5f,
+            furrows);
         Tree(new Vector2(side * -290, 345), 410);
     }
 
@@ -154,7 +158,8 @@ internal sealed class Valley(Bench bench)
     }
 
     private void Water(SKPath area, float top) => bench.Add(
-        area, _season.Water, Tones.Linear(Up(-top), Up(-460), 0, 0.9f), 0.4f, FieldCuts.Waves(top, 480, 9, 320, 0.8f, 1.2f, seed: (int)top));
+        area, _season.Water, Tones.Linear(Up(-top), Up(-460), 0, 0.9f), 0.4f,
+        FieldCuts.Waves(top, 480, 9, 320, 0.8f, 1.2f, seed: (int)top));
 
     private void Tree(Vector2 foot, float height) => bench.At(foot, () => bench.Object(Bench.StrongLead, () =>
     {
@@ -173,7 +178,8 @@ internal sealed class Valley(Bench bench)
         }
         else if (kind == 1)
             bench.At(Up(0.65f * height), () => bench.Add(
-                Foil(9, 0.36f * height), _season.Crown, Tones.Linear(Up(100), Up(-100), 0.1f, 0.8f), 0.4f, FieldCuts.Scales(new Vector2(66, 42))));
+                Foil(9, 0.36f * height), _season.Crown, Tones.Linear(Up(100), Up(-100), 0.1f, 0.8f), 0.4f,
+                FieldCuts.Scales(new Vector2(66, 42))));
         else
             bench.At(Up(0.1f * height), () => Ornaments.Leaf(bench, 0.9f * height, 0.17f * height, Glass.Leaf, 0.83f));
     }));

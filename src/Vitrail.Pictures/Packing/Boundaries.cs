@@ -15,7 +15,8 @@ internal static class Boundaries
         for (var y = 0; y < size; y++)
         {
             for (int x = 0, at = y * size; x < size; x++, at++)
-                edges[y * pitch + x] = (byte)((y > 0 && labels[at] != labels[at - size] ? Right : 0) | (x > 0 && labels[at] != labels[at - 1] ? Down : 0));
+                edges[y * pitch + x] = (byte)((y > 0 && labels[at] != labels[at - size] ? Right : 0)
+                    | (x > 0 && labels[at] != labels[at - 1] ? Down : 0));
         }
 
         var corners = new List<int>();

@@ -68,7 +68,8 @@ internal static class Cutter
                     end++;
                 labels.AsSpan(first..end).Fill(label);
                 pane.Pixels += end - first;
-                pane.StepSum += (end - first) * StepAt(pane.Shape, Vector2.Transform(new Vector2((first + end - 1) / 2 - y * size, y), local));
+                pane.StepSum += (end - first) * StepAt(pane.Shape,
+                    Vector2.Transform(new Vector2((first + end - 1) / 2 - y * size, y), local));
                 if (y > 0)
                     SeedRuns(first - size, end - size);
                 if (y < size - 1)

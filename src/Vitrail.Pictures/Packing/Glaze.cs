@@ -17,7 +17,8 @@ internal static class Glaze
     private static readonly float[] Noise = [.. Enumerable.Range(0, NoiseLength).Select(i =>
         float.Lerp(Dice.Hash(i / 16), Dice.Hash((i / 16 + 1) % (NoiseLength / 16)), (1 - float.CosPi(i % 16 / 16f)) / 2) * 2 - 1)];
 
-    private static readonly float[] Fall = [.. Enumerable.Range(0, Levels).Select(i => i == Levels - 1 ? 0 : RimDepth * MathF.Exp(-i / 40f))];
+    private static readonly float[] Fall = [.. Enumerable.Range(0, Levels)
+        .Select(i => i == Levels - 1 ? 0 : RimDepth * MathF.Exp(-i / 40f))];
 
     public static SKColor[] Paint(Window window)
     {
@@ -55,6 +56,7 @@ internal static class Glaze
         var light = float.Lerp(Darkest, Brightest, (float)level / Levels);
         return new SKColor(Lit(colour.Red), Lit(colour.Green), Lit(colour.Blue));
 
-        byte Lit(byte channel) => (byte)(255 * MathF.Pow(channel / 255f, MathF.Exp(-2.1f * light)) * (1 + Math.Min(light, 0) * 0.22f) + 0.5f);
+        byte Lit(byte channel) => (byte)(255 * MathF.Pow(channel / 255f, MathF.Exp(-2.1f * light))
+            * (1 + Math.Min(light, 0) * 0.22f) + 0.5f);
     })];
 }

@@ -13,7 +13,8 @@ internal static class Images
         for (var at = 0; at < pixels.Length; at++)
         {
             var (ground, cover) = (colours?[at] ?? SKColors.White, lead[at]);
-            pixels[at] = new SKColor(Mix(ground.Red, LeadColour.Red), Mix(ground.Green, LeadColour.Green), Mix(ground.Blue, LeadColour.Blue));
+            pixels[at] = new SKColor(Mix(ground.Red, LeadColour.Red), Mix(ground.Green, LeadColour.Green),
+                Mix(ground.Blue, LeadColour.Blue));
 
             byte Mix(byte under, byte over) => (byte)(under + (over - under) * cover / 255);
         }

@@ -10,7 +10,8 @@ internal static class Leading
 
     public static byte[] Draw(PaneMap map)
     {
-        var lines = Boundaries.Trace(map.Labels, map.Size).ToLookup(line => Weight(map.Panes[line.One], map.Panes[line.Other]), line => line.Points);
+        var lines = Boundaries.Trace(map.Labels, map.Size)
+            .ToLookup(line => Weight(map.Panes[line.One], map.Panes[line.Other]), line => line.Points);
         var lead = Mask.Paint(map.Size, map.Size, canvas => Stroke(canvas, lines[CutLead], CutLead * map.Scale));
         var strong = Mask.Paint(map.Size, map.Size, canvas =>
         {
@@ -34,7 +35,8 @@ internal static class Leading
 
     private static void Stroke(SKCanvas canvas, IEnumerable<SKPoint[]> lines, float width)
     {
-        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round };
         using var builder = new SKPathBuilder();
         foreach (var points in lines)
         {

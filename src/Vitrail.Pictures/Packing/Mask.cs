@@ -35,7 +35,8 @@ internal sealed class Mask
         var alpha = new byte[width * height];
         fixed (byte* pixels = alpha)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul), (nint)pixels, width);
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul), (nint)pixels,
+                width);
             draw(surface.Canvas);
         }
         return alpha;

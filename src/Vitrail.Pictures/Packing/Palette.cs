@@ -55,7 +55,8 @@ internal sealed class Palette
             var wanted = (float)(pane.StepSum / pane.Pixels) + 0.02f + shape.Jitter * (2 * Dice.Hash(index) - 1);
             steps[index] = Enumerable.Range(0, shape.Ramp.Length).MinBy(step =>
             {
-                var equal = pane.Edges.Count(edge => steps[edge.Key] == step && map.Panes[edge.Key].Shape == shape && edge.Value > LongEdge * map.Scale);
+                var equal = pane.Edges.Count(edge => steps[edge.Key] == step && map.Panes[edge.Key].Shape == shape
+                    && edge.Value > LongEdge * map.Scale);
                 return Math.Abs(step - wanted) + (shape.Jitter > 0 ? EqualNeighbourCost * Math.Min(equal, 1.6f) : 0);
             });
         }

@@ -40,7 +40,8 @@ internal sealed class PaneMap
     /// <summary>Gives the pixels of some panes to their neighbours, so that areas run under the lead that covers them.</summary>
     public void Absorb(IReadOnlySet<Pane> covered)
     {
-        while (Merge((pane, isFree) => covered.Contains(pane) ? LongestEdge(pane, other => isFree(other) && !covered.Contains(Panes[other])) : null))
+        while (Merge((pane, isFree) => covered.Contains(pane)
+            ? LongestEdge(pane, other => isFree(other) && !covered.Contains(Panes[other])) : null))
             FindEdges();
     }
 
@@ -68,7 +69,8 @@ internal sealed class PaneMap
                 continue;
             joined[index] = partner;
             Panes[partner].Pixels += pane.Pixels;
-            Panes[partner].StepSum += Panes[partner].Shape == pane.Shape ? pane.StepSum : pane.Pixels * Panes[partner].StepSum / (Panes[partner].Pixels - pane.Pixels);
+            Panes[partner].StepSum += Panes[partner].Shape == pane.Shape
+                ? pane.StepSum : pane.Pixels * Panes[partner].StepSum / (Panes[partner].Pixels - pane.Pixels);
         }
 
         var kept = Enumerable.Range(0, Panes.Count).Where(index => joined[index] == index).ToList();

@@ -34,7 +34,8 @@ internal sealed record Spot(int X, int Y, float Room, SKRectI Bounds)
             var label = labels[at];
             if (clearance[at] < rooms[label] * NearlyAsRoomy)
                 continue;
-            var distance = Vector2.DistanceSquared(new Vector2(at % size, at / size), new Vector2(sums[label].X, sums[label].Y) / sums[label].Pixels);
+            var distance = Vector2.DistanceSquared(new Vector2(at % size, at / size),
+                new Vector2(sums[label].X, sums[label].Y) / sums[label].Pixels);
             if (distance < best[label].Distance)
                 best[label] = (at, distance);
         }
