@@ -44,8 +44,13 @@ internal static class Paths
     public static SKPath Widened(this SKPath path, float width)
     {
         const float precision = 4;
-        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
-            StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint
+        {
+            IsStroke = true,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round
+        };
         return pen.GetFillPath(path, precision) ?? path;
     }
 

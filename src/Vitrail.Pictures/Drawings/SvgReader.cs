@@ -63,8 +63,11 @@ internal sealed partial class SvgReader(XElement root)
                 break;
             case "use":
                 var target = Target(element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value);
-                Visit(target, state with { Transform = Matrix3x2.CreateTranslation(Number(element, "x"), Number(element, "y"))
-                    * transform });
+                Visit(target, state with
+                {
+                    Transform = Matrix3x2.CreateTranslation(Number(element, "x"), Number(element, "y"))
+                    * transform
+                });
                 break;
             default:
                 if (OutlineOf(element) is { } outline)

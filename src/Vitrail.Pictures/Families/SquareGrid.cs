@@ -17,7 +17,8 @@ internal static class SquareGrid
             var (column, row) = (i % across, i / across);
             var square = Paths.Rectangle(Edge(column), Edge(row), Edge(column + 1) - Edge(column), Edge(row + 1) - Edge(row));
             drawing.Shapes.Add(new Shape(square, [colours[(column + 2 * row) % colours.Length]],
-                drawing.NewGroup()) { Lead = Bench.FineLead });
+                drawing.NewGroup())
+            { Lead = Bench.FineLead });
         }
         return drawing;
 

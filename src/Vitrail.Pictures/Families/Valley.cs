@@ -87,7 +87,10 @@ internal sealed class Valley(Bench bench)
     }
 
     private void Cloud() => bench.Add(
-        Paths.Parse("M-120 22C-112 2-96-6-78-3C-76-32-45-43-26-29C-14-64 42-64 50-22C69-32 91-21 94 0C112 0 128 8 138 22C80 38-64 40-120 22Z"),
+        Paths.Parse("""
+            M-120 22C-112 2-96-6-78-3C-76-32-45-43-26-29C-14-64 42-64 50-22
+            C69-32 91-21 94 0C112 0 128 8 138 22C80 38-64 40-120 22Z
+            """),
         Glass.Pearl, Tones.Linear(Up(40), Up(-30), 0, 0.5f), 0.3f, FieldCuts.Scales(new Vector2(96, 44), Up(44)));
 
     private void Mountain(Vector2 peak, float horizon) => bench.At(peak, () => bench.Object(Bench.StrongLead, () =>

@@ -35,8 +35,14 @@ internal static class Leading
 
     private static void Stroke(SKCanvas canvas, IEnumerable<SKPoint[]> lines, float width)
     {
-        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
-            StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round
+        };
         using var builder = new SKPathBuilder();
         foreach (var points in lines)
         {

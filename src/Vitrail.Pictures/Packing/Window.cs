@@ -56,8 +56,7 @@ internal sealed class Window
         var (last, fontSizes) = (Map.Size - 1, NumberSizes.For(Spots));
         var areas = Enumerable.Range(0, Spots.Length).ToLookup(area => Palette.ColourOf[area]);
         var groups = Palette.Colours.Select((colour, i) => Text($"{i + 1}:{(uint)colour & 0xFFFFFF:x6}:{string.Join(',', areas[i])}"));
-        var regions = Spots.Select((spot, i) => Text(
-            $"r:{i}:{spot.Bounds.Left},{last - spot.Bounds.Bottom},{spot.Bounds.Right},{last - spot.Bounds.Top}:{fontSizes[i]}:{spot.X},{spot.Y}"));
+        var regions = Spots.Select((spot, i) => Text($"r:{i}:{Box(spot.Bounds)}:{fontSizes[i]}:{spot.X},{spot.Y}"));
         return JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string>
         {
             ["size"] = Text($"{Map.Size},{Map.Size}"),
@@ -65,6 +64,8 @@ internal sealed class Window
             ["indices"] = string.Join(';', groups),
             ["regions"] = string.Join(';', regions),
         });
+
+        string Box(SKRectI box) => Text($"{box.Left},{last - box.Bottom},{box.Right},{last - box.Top}");
 
         static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
     }
