@@ -24,7 +24,10 @@ public static class Packer
     public static byte[] Thumbnail(Picture picture, ImageFormat format = ImageFormat.Webp)
     {
         var lead = Leading.Draw(new PaneMap(picture.Draw(), ThumbnailSize * Oversampling));
-        return Images.Encode(Images.Leaded(Images.Halved(lead)), ThumbnailSize, format);
+        var pixels = Images.Leaded(Images.Halved(lead));
+
+        // Line art has so few colours that the lossless encoding is the quicker one.
+        return format == ImageFormat.Webp ? Images.Lossless(pixels) : Images.Encode(pixels, ThumbnailSize, format);
     }
 
     /// <summary>The protected zip with the picture's description and layers.</summary>

@@ -90,12 +90,7 @@ internal sealed class PaneMap
 
     private void Survey()
     {
-        var (clearance, rooms) = (new Clearance(Labels, Size), new float[Panes.Count]);
-        for (var at = 0; at < Labels.Length; at++)
-        {
-            if (clearance[at] > rooms[Labels[at]])
-                rooms[Labels[at]] = clearance[at];
-        }
+        var rooms = new Clearance(Labels, Size).WidestIn(Labels, Panes.Count);
 
         // The edge lies outside the last pixel that was counted from.
         foreach (var (index, pane) in Panes.Index())
@@ -106,18 +101,24 @@ internal sealed class PaneMap
     private void FindEdges()
     {
         Panes.ForEach(pane => pane.Edges.Clear());
-        var labels = Labels;
-        for (var y = 0; y < Size; y++)
+        var labels = Labels.AsSpan();
+        for (var start = 0; start < labels.Length; start += Size)
         {
-            for (int at = y * Size, last = at + Size - 1; at <= last; at++)
-            {
-                if (at < last && labels[at] != labels[at + 1])
-                    Count(labels[at], labels[at + 1]);
-                if (y > 0 && labels[at] != labels[at - Size])
-                    Count(labels[at], labels[at - Size]);
-            }
+            var row = labels.Slice(start, Size);
+            CountDifferences(row[..^1], row[1..]);
+            if (start > 0)
+                CountDifferences(row, labels.Slice(start - Size, Size));
         }
+    }
 
-        void Count(int a, int b) => Panes[b].Edges[a] = Panes[a].Edges[b] = Panes[a].Edges.GetValueOrDefault(b) + 1;
+    private void CountDifferences(ReadOnlySpan<int> one, ReadOnlySpan<int> other)
+    {
+        for (var at = one.CommonPrefixLength(other); at < one.Length; at += one[at..].CommonPrefixLength(other[at..]))
+        {
+            var (a, b, start) = (one[at], other[at], at);
+            while (at < one.Length && one[at] == a && other[at] == b)
+                at++;
+            Panes[b].Edges[a] = Panes[a].Edges[b] = Panes[a].Edges.GetValueOrDefault(b) + at - start;
+        }
     }
 }
