@@ -25,6 +25,7 @@ public sealed class SceneTests
         {
             Assert.Matches("^[a-z0-9-]+$", scene.Uuid);
             Assert.Same(scene, PictureLibrary.Find(scene.Uuid));
+            Assert.DoesNotContain(PictureLibrary.Families, family => family.Name == scene.Name);
             Assert.NotEmpty(scene.Tags);
             Assert.Empty(scene.Tags.Except(PictureTags.All));
         });
