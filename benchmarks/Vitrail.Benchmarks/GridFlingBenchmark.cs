@@ -1,6 +1,6 @@
 namespace Vitrail.Benchmarks;
 
-/// <summary>The engine alone: a long grid of textured cells, flung again and again.</summary>
+/// <summary>The engine alone: a long grid of framed pictures with their badges, flung again and again.</summary>
 internal sealed class GridFlingBenchmark : Benchmark
 {
     private const int Cells = 10_000;
@@ -27,12 +27,17 @@ internal sealed class GridFlingBenchmark : Benchmark
     private static StaggeredGrid ShowGrid()
     {
         Texture[] textures = [.. Enumerable.Range(0, Textures).Select(_ => NoiseTexture())];
-        var grid = Scene.Add(new StaggeredGrid { Spacing = 14, RowSpacing = 14, Padding = 20 }.Fill());
-        grid.AddTemplate("Cell", () => new TextureImage(radius: 16).High(243));
+        var grid = new StaggeredGrid { Spacing = Theme.Gutter, RowSpacing = Theme.Gutter, Padding = Theme.Margin }.Fill();
+        Scene.Add(new Canvas { new Page { grid } });
+        grid.AddTemplate("Cell", () => new PictureFrame
+        {
+            new Tag("New", Theme.Teal).At(Anchor.TopLeft, Theme.Gutter, -Theme.Gutter),
+            IconDisc.Done().At(Anchor.BottomRight, -Theme.Gutter, Theme.Gutter),
+        });
         grid.Init(Cells, index =>
         {
             var cell = grid.NewCell("Cell");
-            cell.Get<TextureImage>().Texture = textures[index % Textures];
+            cell.Get<PictureFrame>().Picture.Texture = textures[index % Textures];
             return cell;
         });
         return grid;

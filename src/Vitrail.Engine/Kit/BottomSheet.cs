@@ -15,7 +15,8 @@ public class BottomSheet : Node
         Window = new Column(spacing: 18, Padding)
         {
             // The lower corners lie below the screen, and on a phone the smoothed sides lie just beyond it.
-            new Box(Theme.Paper, Theme.DialogRadius).Fill(new Insets(Left: -2, Right: -2, Bottom: -Theme.DialogRadius)).Floating().Blocking(),
+            new Box(Theme.Paper, Theme.DialogRadius)
+                .Fill(new Insets(Left: -2, Right: -2, Bottom: -Theme.DialogRadius)).Floating().Blocking(),
             title is null ? null : new WindowTitle(title),
             onClose is null ? null : new CloseButton(onClose).Offset(-16, -28),
         };

@@ -60,7 +60,8 @@ public static class Icons
     public static readonly IconShape Bell = new("M8 35C13 31 12 26 12 19a12 12 0 0 1 24 0C36 26 35 31 40 35Z", "M20 41Q24 44 28 41");
     public static readonly IconShape Vibration = new(Rounded(15, 7, 18, 34, 4), "M9 17V31M39 17V31M3.5 21V27M44.5 21V27");
     public static readonly IconShape Eye = new("M4 24C9 15 16 11 24 11S39 15 44 24C39 33 32 37 24 37S9 33 4 24Z", Circle(24, 24, 6));
-    public static readonly IconShape Book = new("M24 13C19 9 12 8 5 9V37C12 36 19 37 24 41C29 37 36 36 43 37V9C36 8 29 9 24 13Z", "M24 13V41");
+    public static readonly IconShape Book = new(
+        "M24 13C19 9 12 8 5 9V37C12 36 19 37 24 41C29 37 36 36 43 37V9C36 8 29 9 24 13Z", "M24 13V41");
     public static readonly IconShape Copy = new(Rounded(16, 16, 26, 26, 5), "M10 32Q6 31 6 27V11Q6 6 11 6H27Q31 6 32 10");
     public static readonly IconShape Leave = new("", "M20 7H13Q8 7 8 12V36Q8 41 13 41H20M19 24H41M33 16L41 24L33 32");
     public static readonly IconShape Minus = new("", "M10 24H38");
@@ -70,14 +71,17 @@ public static class Icons
     public static readonly IconShape Refresh = new("", "M39 21a15.3 15.3 0 0 0-28-5M11 7V16H20M9 27a15.3 15.3 0 0 0 28 5M37 41V32H28");
     public static readonly IconShape Update = new(Circle(24, 24, 19), "M24 33V15M16 23L24 15L32 23");
     public static readonly IconShape Time = new(Circle(24, 24, 19), "M24 13V24L31 29");
-    public static readonly IconShape Link = new("", "M21 14L25 10a9.2 9.2 0 0 1 13 13L34 27M27 34L23 38a9.2 9.2 0 0 1-13-13L14 21M19 29L29 19");
+    public static readonly IconShape Link = new(
+        "", "M21 14L25 10a9.2 9.2 0 0 1 13 13L34 27M27 34L23 38a9.2 9.2 0 0 1-13-13L14 21M19 29L29 19");
     public static readonly IconShape Folder = new("M5 13Q5 9 9 9H18L23 15H39Q43 15 43 19V35Q43 39 39 39H9Q5 39 5 35Z");
     public static readonly IconShape Camera = new(
         "M5 19Q5 14 10 14H15L18 8H30L33 14H38Q43 14 43 19V35Q43 40 38 40H10Q5 40 5 35Z", Circle(24, 26, 7));
-    public static readonly IconShape Speech = new("M12 8H36Q42 8 42 14V28Q42 34 36 34H23L13 42V34Q6 34 6 28V14Q6 8 12 8Z", "M15 17H33M15 25H27");
+    public static readonly IconShape Speech = new(
+        "M12 8H36Q42 8 42 14V28Q42 34 36 34H23L13 42V34Q6 34 6 28V14Q6 8 12 8Z", "M15 17H33M15 25H27");
     public static readonly IconShape Erase = new("M16 11H38Q43 11 43 16V32Q43 37 38 37H16L5 24Z", "M23 19L33 29M33 19L23 29");
     public static readonly IconShape Flame = new(
-        "M23 4C33 10 38 20 38 29a14 14 0 0 1-28 0C10 24 12 20 15 17Q16 21 19 22C23 17 24 10 23 4Z", "M24 42C17 38 20 32 24 28C28 32 31 38 24 42");
+        "M23 4C33 10 38 20 38 29a14 14 0 0 1-28 0C10 24 12 20 15 17Q16 21 19 22C23 17 24 10 23 4Z",
+        "M24 42C17 38 20 32 24 28C28 32 31 38 24 42");
     public static readonly IconShape Pray = new(
         "M24 9C24 4 19.5 4 18.5 8L14 25L11 30L19 38L22 35Q24 33 24 29ZM24 9C24 4 28.5 4 29.5 8L34 25L37 30L29 38L26 35Q24 33 24 29Z",
         "M11 30L5 35L13 43L19 38M37 30L43 35L35 43L29 38");

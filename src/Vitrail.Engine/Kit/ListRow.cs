@@ -23,5 +23,6 @@ public class ListRow : Button
 
     public Text Label { get; }
 
-    protected override void OnStateChanged() => (_highlight.Active, _highlight.Alpha) = (_acts && (IsHovered || IsPressed), IsPressed ? 1 : 0.5f);
+    protected override void OnStateChanged() =>
+        (_highlight.Active, _highlight.Alpha) = (_acts && (IsHovered || IsPressed), IsPressed ? 1 : 0.5f);
 }

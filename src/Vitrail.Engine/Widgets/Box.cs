@@ -43,7 +43,8 @@ public class Box : Graphic
         Shadow?.Draw(context, radius, isCovered: Colour.A >= 1);
 
         // A square edge needs no smoothing, which on a software renderer is most of the cost of a large fill.
-        (Fill.Color, Fill.Shader, Fill.IsAntialias) = (context.Paint(Colour), Gradient?.UnitShader, radius > 0 || Math.Min(size.X, size.Y) < 4);
+        Fill.IsAntialias = radius > 0 || Math.Min(size.X, size.Y) < 4;
+        (Fill.Color, Fill.Shader) = (context.Paint(Colour), Gradient?.UnitShader);
         if (Gradient is not null)
         {
             canvas.Save();
@@ -60,6 +61,7 @@ public class Box : Graphic
             return;
         var inset = Border.Width / 2;
         (Stroke.Color, Stroke.StrokeWidth) = (context.Paint(Border.Colour), Border.Width);
-        canvas.DrawRoundRect(SKRect.Inflate(context.Bounds, -inset, -inset), Math.Max(radius - inset, 0), Math.Max(radius - inset, 0), Stroke);
+        var innerRadius = Math.Max(radius - inset, 0);
+        canvas.DrawRoundRect(SKRect.Inflate(context.Bounds, -inset, -inset), innerRadius, innerRadius, Stroke);
     }
 }

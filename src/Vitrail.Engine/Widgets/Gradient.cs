@@ -17,7 +17,8 @@ public sealed class Gradient
     public static Gradient Horizontal(Colour left, Colour right) => Linear(new Vector2(0, 0), new Vector2(1, 0), (0, left), (1, right));
 
     public static Gradient Linear(Vector2 from, Vector2 to, params (float At, Colour Colour)[] stops) => new(() =>
-        SKShader.CreateLinearGradient(new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y), Colours(stops), Places(stops), SKShaderTileMode.Clamp));
+        SKShader.CreateLinearGradient(
+            new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y), Colours(stops), Places(stops), SKShaderTileMode.Clamp));
 
     public static Gradient Radial(Vector2 centre, float radius, params (float At, Colour Colour)[] stops) => new(() =>
         SKShader.CreateRadialGradient(new SKPoint(centre.X, centre.Y), radius, Colours(stops), Places(stops), SKShaderTileMode.Clamp));

@@ -54,7 +54,8 @@ public class Text : Graphic
     private ShapedText Shaped => _shaped ??= new ShapedText(IsRich ? RichText.Parse(Value) : RichText.Unmarked(Value), Style);
 
     /// <summary>The text of a localisation key.</summary>
-    public static Text Of(string key, TextStyle style, TextAlign align = TextAlign.Left) => new(Texts.Get(key), style, align) { Name = key };
+    public static Text Of(string key, TextStyle style, TextAlign align = TextAlign.Left) =>
+        new(Texts.Get(key), style, align) { Name = key };
 
     /// <summary>Keeps the text on one line, shrinking it a little before cutting it off.</summary>
     public Text OneLine(float minScale = 0.7f)

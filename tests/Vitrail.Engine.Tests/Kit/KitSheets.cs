@@ -61,9 +61,11 @@ internal static class KitSheets
                 {
                     Frame(0).With(new Tag("New", Theme.Teal).At(Anchor.TopLeft, 22, -22), IconDisc.Done().At(Anchor.BottomRight, -22, 22)),
                     Frame(1).With(
-                        new Tag("Hot", Theme.Rose).At(Anchor.TopLeft, 22, -22), new Tag("58%", Theme.Night).At(Anchor.BottomRight, -22, 22)),
+                        new Tag("Hot", Theme.Rose).At(Anchor.TopLeft, 22, -22),
+                        new Tag("58%", Theme.Night).At(Anchor.BottomRight, -22, 22)),
                 },
-                new VerseCard("The lilies never fret, yet they shine. The One who clothes them will surely care for you.", "After Matthew 6:28–30"),
+                new VerseCard(
+                    "The lilies never fret, yet they shine. The One who clothes them will surely care for you.", "After Matthew 6:28–30"),
                 new Card(padding: 24)
                 {
                     new Grid(columns: 10, cellHeight: 72) { icons.Select(shape => new Icon(shape, 46, Theme.Primary, Theme.Glow)) },

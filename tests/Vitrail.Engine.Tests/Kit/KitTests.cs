@@ -4,7 +4,8 @@ namespace Vitrail.Engine.Tests.Kit;
 
 public sealed class KitTests : GraphicsTest
 {
-    private static readonly Func<Node>[] Sheets = [KitSheets.Controls, KitSheets.Pictures, KitSheets.Night, KitSheets.Windows, KitSheets.Sheet];
+    private static readonly Func<Node>[] Sheets =
+        [KitSheets.Controls, KitSheets.Pictures, KitSheets.Night, KitSheets.Windows, KitSheets.Sheet];
 
     /// <summary>With VITRAIL_SCREENSHOTS set to a folder, the sheets are also written there.</summary>
     [Theory]
