@@ -13,6 +13,9 @@ public abstract class OneShotPage : CompUIBase
     /// <summary>Fully shown and not hiding: the only time at which its buttons should act.</summary>
     public bool IsOpen => PageShowed && !PageHiding;
 
+    /// <summary>Runs a hide's callback after the animation instead, for one that frees what the page is showing.</summary>
+    protected virtual bool CallsBackWhenHidden => false;
+
     /// <summary>Appears without running the callbacks, since most such pages give them a meaning of their own.</summary>
     public override Task Show(Action?[]? callbacks) => Appear();
 
@@ -22,8 +25,11 @@ public abstract class OneShotPage : CompUIBase
             return;
         PageHiding = true;
         OnHiding();
-        callback?.Invoke();
+        if (!CallsBackWhenHidden)
+            callback?.Invoke();
         await AnimateOut();
+        if (CallsBackWhenHidden)
+            callback?.Invoke();
         Node.Destroy();
     }
 

@@ -1,0 +1,148 @@
+namespace Vitrail.Game.Tests.Painting;
+
+public class ResultTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task A_finished_picture_is_replayed_shared_and_opened_again(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.OpenPicture();
+            await game.FinishPicture();
+            await game.ResultReady();
+            await game.Seconds(2.5);
+            game.Screenshot($"result-replay-{width}");
+            await game.ReplayEnded();
+            game.Screenshot($"result-{width}");
+            Assert.Equal(1, AppModel.Instance.CurrentReplayCount);
+            Assert.True(game.Shows($"Pieces <color=#7D3E3E>{GamingModel.Instance.LevelAreas.Count}</color>"));
+
+            // Stopped before its first area, a replay does not count.
+            await game.Tap("Replay");
+            await game.Tap("Replay");
+            await game.Seconds(1.5);
+            Assert.Equal((1, 1f), (AppModel.Instance.CurrentReplayCount, game.Result.Picture.Picture.Alpha));
+
+            var shared = new List<LevelData>();
+            Bus.On<ComEventSharePic>(share => shared.Add(share.Level));
+            foreach (var choice in (string[])["shareSheet/cancel", "shareSheet/copy"])
+            {
+                await game.Tap("result/share");
+                await game.Tap(choice);
+                await game.Until(() => !game.Shows(choice));
+            }
+
+            Assert.Equal([level], shared);
+            await game.LeaveResult();
+            Assert.Null(GamingModel.Instance.LoadedLevel);
+            Assert.Null(GamingModel.Instance.TextureResult);
+
+            await game.Tap(game.Pictures[0]);
+            await game.ResultReady();
+            Assert.True(game.Result.PlaybackIsPlaying);
+        });
+    }
+
+    [Fact]
+    public async Task The_result_screen_restarts_deletes_and_can_always_be_left()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.CompletePicture();
+
+            game.AllowErrors("Error_originalRequest");
+            new LevelFolder(level.LevelUuid).Delete();
+            foreach (var fault in (Func<string, IDisposable>[])[game.Server.Down, game.Server.Stall])
+            {
+                using var outage = fault(".zip");
+                await game.Tap(game.Pictures[0]);
+                await game.Seconds(3);
+                Assert.NotNull(game.Result.Picture.Picture.Texture);
+                await game.Tap("Delete");
+                await game.LeaveResult();
+                Assert.Equal(LevelLoadStatus.Idle, GamingModel.Instance.LoadStatus);
+            }
+
+            await game.Tap(game.Pictures[0]);
+            await game.ResultReady();
+            await game.Tap("Restart");
+            await Confirm(game, PageType.RestartConfirm, "restart");
+            await game.ReadyToPaint();
+            await game.PaintAreas(1);
+            Assert.Single(game.Painting.Record.CurrentHistory);
+
+            await game.FinishPicture();
+            await game.ResultReady();
+            await game.OpenLink("vitrail://com.velzorantic.vitrail/open?type=daily");
+            await game.Closed(PageType.Result);
+            await game.Opened(PageType.Daily);
+            await game.Tap("navigation/library");
+            await game.Seconds(1);
+
+            await game.Tap(game.Pictures[0]);
+            await game.ResultReady();
+            await game.Tap("Delete");
+            await Confirm(game, PageType.DeleteConfirm, "delete");
+            await game.Seconds(0.1);
+            game.Screenshot("result-deleted");
+            await game.Closed(PageType.Result);
+            Assert.True(level.Progress.IsNoProgress);
+            await game.OpenPicture();
+        });
+    }
+
+    [Fact]
+    public async Task A_started_picture_in_the_gallery_is_continued_restarted_or_deleted()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.OpenPicture();
+            await game.PaintAreas(3);
+            await game.LeavePicture();
+            await game.Tap("navigation/gallery");
+
+            await Choose("Close");
+            await game.Closed(PageType.Continue);
+            await Choose("continue/resume");
+            await game.ReadyToPaint();
+            Assert.Equal(3, game.Painting.Record.CurrentHistory.Length);
+            await game.LeavePicture();
+
+            await Choose("continue/restart");
+            await Confirm(game, PageType.RestartConfirm, "restart");
+            await game.ReadyToPaint();
+            Assert.Empty(game.Painting.Record.CurrentHistory);
+            await game.PaintAreas(1);
+            await game.LeavePicture();
+
+            await Choose("continue/delete");
+            await Confirm(game, PageType.DeleteConfirm, "delete");
+            await game.Closed(PageType.Continue);
+            Assert.True(level.Progress.IsNoProgress);
+            await game.Until(() => game.Pictures.Count == 0);
+
+            async Task Choose(string button)
+            {
+                await game.Seconds(1);
+                await game.Tap(game.Pictures[0]);
+                await game.Opened(PageType.Continue);
+                game.Screenshot("continue");
+                await game.Tap(button);
+            }
+        });
+    }
+
+    private static async Task Confirm(GameDriver game, PageType question, string action)
+    {
+        await game.Opened(question);
+        await game.Tap($"confirm/{action}/confirm");
+    }
+}
