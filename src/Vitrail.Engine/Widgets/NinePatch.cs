@@ -9,7 +9,8 @@ internal static class NinePatch
 
     /// <param name="slices">The corners' extent in the target's units.</param>
     /// <param name="density">The image's pixels for each of those units.</param>
-    public static void Draw(SKCanvas canvas, SKImage image, Insets slices, float density, SKRect target, SKPaint paint, bool hollow = false)
+    /// <param name="rim">Leaves out the middle, and whatever of the edges lies deeper inside the target than this.</param>
+    public static void Draw(SKCanvas canvas, SKImage image, Insets slices, float density, SKRect target, SKPaint paint, float? rim = null)
     {
         // A target that is too small for its corners shows only their outer parts.
         var (fitX, fitY) = (Math.Min(target.Width / slices.Horizontal, 1), Math.Min(target.Height / slices.Vertical, 1));
@@ -22,11 +23,22 @@ internal static class NinePatch
         {
             for (var x = 0; x < 3; x++)
             {
-                if (!(hollow && x == 1 && y == 1))
-                    canvas.DrawImage(image, Piece(fromX, fromY, x, y), Piece(toX, toY, x, y), Smooth, paint);
+                var (from, to) = (Piece(fromX, fromY, x, y), Piece(toX, toY, x, y));
+                if (rim is not { } depth || (x != 1 && y != 1))
+                    canvas.DrawImage(image, from, to, Smooth, paint);
+                else if (x != y)
+                    canvas.DrawImage(image, Outermost(from, x, y, depth * density), Outermost(to, x, y, depth), Smooth, paint);
             }
         }
     }
+
+    private static SKRect Outermost(SKRect edge, int x, int y, float depth) => (x, y) switch
+    {
+        (0, _) => edge with { Right = Math.Min(edge.Right, edge.Left + depth) },
+        (2, _) => edge with { Left = Math.Max(edge.Left, edge.Right - depth) },
+        (_, 0) => edge with { Bottom = Math.Min(edge.Bottom, edge.Top + depth) },
+        _ => edge with { Top = Math.Max(edge.Top, edge.Bottom - depth) },
+    };
 
     private static SKRect Piece(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int x, int y) => new(xs[x], ys[y], xs[x + 1], ys[y + 1]);
 }

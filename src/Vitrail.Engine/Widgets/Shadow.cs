@@ -18,7 +18,8 @@ public sealed record Shadow(Colour Colour, float OffsetY, float Sigma)
         var outer = SKRect.Inflate(context.Bounds, Reach, Reach);
         outer.Offset(0, OffsetY);
         Paint.Color = context.Paint(Colour.White);
-        NinePatch.Draw(context.Canvas, Patch((int)radius, 2 * (int)corner + 2), corner, density: 1, outer, Paint, hollow: isCovered);
+        float? rim = isCovered ? Reach + Math.Abs(OffsetY) + 2 : null;
+        NinePatch.Draw(context.Canvas, Patch((int)radius, 2 * (int)corner + 2), corner, density: 1, outer, Paint, rim);
     }
 
     private SKImage Patch(int radius, int side)
