@@ -22,6 +22,13 @@ await() {
   done
 }
 
+declines_to_sign_in() {
+  grep -qs login_dialog_click "$data/Services/Analytics/journal.jsonl" && return
+  grep -qs login_dialog_display "$data/Services/Analytics/journal.jsonl" || return
+  xdotool search --name '^Vitrail$' mousemove --window %1 270 20 click 8 || true
+  return 1
+}
+
 opens_the_daily_page() {
   xdotool search --name '^Vitrail$' mousemove --window %1 270 925 click 1 || true
   grep -qs show_dailypage "$data/Services/Analytics/journal.jsonl"
@@ -32,6 +39,7 @@ SDL_VIDEO_DRIVER=x11 "$ROOT/run.sh" --data "$data" --size 540x960 &
 game=$!
 trap 'kill -9 "$game" 2>/dev/null || true; rm -rf "$data"' EXIT
 
+await "the back button to close the invitation to sign in" declines_to_sign_in
 await "a click to open the daily page" opens_the_daily_page
 kill -TERM "$game"
 wait "$game" || fail "the game ended with code $?"

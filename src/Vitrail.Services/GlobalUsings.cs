@@ -18,4 +18,5 @@ global using Vitrail.Services.Push;
 global using Vitrail.Services.Remote;
 global using Vitrail.Services.Reporting;
 global using Vitrail.Services.Sharing;
+global using Vitrail.Services.SignIn;
 global using Vitrail.Services.Upload;

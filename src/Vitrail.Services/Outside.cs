@@ -22,6 +22,10 @@ public static class Outside
 
     public static IPushMessaging Push => Get<IPushMessaging>();
 
+    public static ISignInBridge SignIn => Get<ISignInBridge>();
+
+    public static ISocialLogin SocialLogin => Get<ISocialLogin>();
+
     public static ISharing Sharing => Get<ISharing>();
 
     public static IPhotoAlbum Album => Get<IPhotoAlbum>();

@@ -89,8 +89,8 @@ public sealed class ServiceTests : ServerTest
     }
 
     [Theory]
-    [InlineData("/terms", "<h1>Terms of use")]
-    [InlineData("/privacy", "<h1>Privacy")]
+    [InlineData("/terms_of_services.html", "<h1>Terms of use")]
+    [InlineData("/privacy_policy.html", "<h1>Privacy")]
     public async Task The_legal_pages_are_served(string path, string heading) =>
         Assert.Contains(heading, await Client.GetStringAsync(path));
 
@@ -122,7 +122,7 @@ public sealed class ServiceTests : ServerTest
                 return Task.Delay(Timeout.Infinite, context.RequestAborted);
             },
         });
-        var request = Client.GetAsync(new Uri(server.Address, "/terms"));
+        var request = Client.GetAsync(new Uri(server.Address, "/terms_of_services.html"));
         await arrived.Task;
 
         await Assert.ThrowsAsync<IOException>(() => ContentServer.StartAsync(Options with { Port = server.Port }));

@@ -158,6 +158,8 @@ public sealed partial class GameDriver
     private Exception? Play(Func<GameDriver, Task> script)
     {
         using var scope = _host.Loop.Enter();
+        if (Player is { StartsGame: true, GetsInvitations: false })
+            DeclineInvitations();
         if (Player.StartsGame)
             _host.StartGame();
         var playing = Start();
@@ -168,6 +170,19 @@ public sealed partial class GameDriver
         return playing.Exception?.InnerException ?? (playing.IsCanceled ? new TaskCanceledException(playing) : null);
 
         async Task Start() => await script(this);
+    }
+
+    private static void DeclineInvitations()
+    {
+        Device.Store.SetInt("IsShowedScoreGuidance", 1);
+        Device.Store.SetInt("Enabled", 1);
+
+        // The preferences are read during the launch, whose very last step is the invitation to sign in.
+        Log.Written += entry =>
+        {
+            if (entry.Message == "OnLaunchSuccess")
+                FastPref.SetInt("LOGIN_GUIDE_SHOWN", 1);
+        };
     }
 
     private void PlayInRealTime(Task playing)

@@ -17,7 +17,7 @@ public sealed class Switch : KitButton
 
     public bool IsOn { get; private set; }
 
-    public void Show(bool isOn, float seconds = 0)
+    public void Show(bool isOn, float seconds = 0, Ease ease = Ease.OutQuad)
     {
         IsOn = isOn;
         var (colour, x) = isOn ? (Theme.Primary, Travel) : (Theme.Muted, -Travel);
@@ -29,6 +29,6 @@ public sealed class Switch : KitButton
             return;
         }
         _track.ColourTo(colour, seconds);
-        _knob.MoveXTo(x, seconds);
+        _knob.MoveXTo(x, seconds, ease);
     }
 }

@@ -12,6 +12,8 @@ public sealed class LocalServices : IServiceProvider, IDisposable
         new LocalEventUploader(),
         new LocalRemoteConfig(),
         new LocalPushMessaging(),
+        new LocalSignInBridge(),
+        new LocalSocialLogin(),
         new LocalSharing(),
         new LocalPhotoAlbum(),
         new LocalAdvertisingId(),

@@ -6,7 +6,7 @@ namespace Vitrail.Game.Tests.Desktop;
 /// <summary>The device's services as the host wires them, with no game on top.</summary>
 public sealed class DeviceServiceTests : IDisposable
 {
-    private const string Terms = $"{ContentRoute.Origin}/terms";
+    private const string Terms = $"{ContentRoute.Origin}/terms_of_services.html";
 
     private readonly Player _player = new() { StartsGame = false };
 
@@ -17,7 +17,7 @@ public sealed class DeviceServiceTests : IDisposable
     {
         var file = new byte[1_000_000];
         new Random(1).NextBytes(file);
-        game.Server.Intercept("terms", (context, _) => Results.Bytes(file, enableRangeProcessing: true).ExecuteAsync(context));
+        game.Server.Intercept("terms_of_services.html", (context, _) => Results.Bytes(file, enableRangeProcessing: true).ExecuteAsync(context));
 
         HttpContentStream? stream = null;
         var call = new HttpCall(Terms) { RangeStart = 1000, MaxBufferedBytes = 128 * 1024, OnDownloadStarted = body => stream = body };
@@ -71,7 +71,7 @@ public sealed class DeviceServiceTests : IDisposable
         Assert.False(Device.Http.Dns.Contains("pictures.invalid"));
 
         Device.Http.Dns.Add("pictures.invalid", [IPAddress.Loopback]);
-        Assert.True((await Device.Http.Send(new HttpCall($"http://pictures.invalid:{port}/terms"))).IsSuccess);
+        Assert.True((await Device.Http.Send(new HttpCall($"http://pictures.invalid:{port}/terms_of_services.html"))).IsSuccess);
         game.SkipTime(TimeSpan.FromHours(1));
         Assert.False(Device.Http.Dns.Contains($"pictures.invalid:{port}"));
     });

@@ -53,18 +53,18 @@ public sealed class DriverTests
             var start = GameTime.Frame;
             await Worker.Run(() => Thread.Sleep(200));
             Assert.Equal((HttpCallState.Finished, 2), await Get());
-            using (game.Server.Delay("terms", 2))
+            using (game.Server.Delay("terms_of_services.html", 2))
                 Assert.Equal((HttpCallState.Finished, 120), await Get());
             using (game.Server.Stall())
                 Assert.Equal((HttpCallState.TimedOut, 600), await Get());
             Assert.Equal((HttpCallState.Finished, 1), await Get());
             using (game.Server.Down())
                 Assert.Equal((HttpCallState.Error, 1), await Get());
-            Assert.Equal(5, game.Server.RequestsTo("terms").Count);
+            Assert.Equal(5, game.Server.RequestsTo("terms_of_services.html").Count);
 
             async Task<(HttpCallState, int Frames)> Get()
             {
-                var call = await Device.Http.Send(new HttpCall($"{ContentRoute.Origin}/terms") { Timeout = TimeSpan.FromSeconds(10) });
+                var call = await Device.Http.Send(new HttpCall($"{ContentRoute.Origin}/terms_of_services.html") { Timeout = TimeSpan.FromSeconds(10) });
                 (var frames, start) = (GameTime.Frame - start, GameTime.Frame);
                 return (call.State, frames);
             }

@@ -3,9 +3,6 @@ namespace Vitrail.Game.Analytics.Identifiers;
 /// <summary>Gets an identity token for a signed-in player and gives it to the ad service. The token is never stored or logged.</summary>
 public sealed class Uid2Mgr : BaseModule<Uid2Mgr>
 {
-    /// <summary>What a user record holds when the provider gave no address.</summary>
-    private const string PlaceholderEmail = "User";
-
     private bool _isRequestingToken;
 
     public override string AbKey => "";
@@ -50,7 +47,7 @@ public sealed class Uid2Mgr : BaseModule<Uid2Mgr>
         try
         {
             var email = UserMgr.Instance.IsLoggedIn ? UserMgr.Instance.UserData?.UserEmail : null;
-            if (email is null or "" or PlaceholderEmail)
+            if (email is null or "" or UserData.Placeholder)
                 return "";
 
             var settings = AnalyticsSettings.Current;
