@@ -53,6 +53,8 @@ global using Vitrail.Game.Painting.Guiding;
 global using Vitrail.Game.Painting.Hints;
 global using Vitrail.Game.Painting.Opening;
 global using Vitrail.Game.Painting.Playing;
+global using Vitrail.Game.Painting.Result.Animations;
+global using Vitrail.Game.Painting.Result.Devotional;
 global using Vitrail.Game.Painting.Result;
 global using Vitrail.Game.Painting.Swatches;
 global using Vitrail.Game.Pending;

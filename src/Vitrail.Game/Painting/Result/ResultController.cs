@@ -8,6 +8,8 @@ public sealed class ResultController : ResultPage
     /// <summary>Leaves the screen to the faith points that a prayer picture has just earned.</summary>
     private const float PrayerPauseSeconds = 4;
 
+    public LevelAnimateAdapter Animation { get; } = new();
+
     public required Text AreaCount { get; init; }
 
     public required Button WatermarkButton { get; init; }
@@ -43,11 +45,21 @@ public sealed class ResultController : ResultPage
     {
         if (HasWatermark && Model.TextureResult is { } result)
             Watermark.Stamp(result);
+        Animation.SetData(Level.UrlVideo, Level.LevelUuid);
         StartPlayback().Forget();
     }
 
     protected override void OnPlaybackChanged()
     {
+        if (PlaybackIsPlaying)
+        {
+            Animation.Pause();
+            Animation.SetImageVisible(false);
+        }
+        else
+        {
+            Animation.Play();
+        }
     }
 
     protected override void OnRemoveWatermarkSuccess()

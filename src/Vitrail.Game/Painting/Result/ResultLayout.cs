@@ -14,6 +14,7 @@ public static class ResultLayout
         var info = new Row(Theme.Gutter, justify: Align.Centre) { count.High(Theme.ChipHeight), watermark };
         var page = new ResultController { AreaCount = areaCount, WatermarkButton = watermark, Info = info.WithAlpha(0) };
         watermark.Clicked += page.OnClickWatermark;
+        page.Picture.Picture.Add(page.Animation.Fill());
 
         var body = new Column(spacing: 30)
         {

@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class LevelAnimateMgr : Singleton<LevelAnimateMgr>
-{
-    public void CheckLevelProgress(LevelData level) { }
-}
