@@ -38,13 +38,15 @@ public class PictureAnimationTests
     [InlineData(false)]
     public async Task The_video_follows_the_replay_and_a_broken_one_leaves_the_still_picture(bool sound)
     {
-        Assert.SkipWhen(sound && !Vitrail.Server.Packing.SampleVideo.IsAvailable, "There is no ffmpeg.");
+        var folders = Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator) ?? [];
+        Assert.SkipWhen(sound && !folders.Any(folder => File.Exists(Path.Combine(folder, "ffmpeg"))), "There is no ffmpeg.");
         using var player = new Player();
         await player.Play(async game =>
         {
             await game.Launched();
             using var broken = game.Server.Reply("clip.mp4", "no video");
-            var level = await game.OpenPicture(4);
+            await game.Until(() => game.Pictures.Any(cell => cell.Level?.UrlVideo is { Length: > 0 }));
+            var level = await game.OpenPicture(game.Pictures.TakeWhile(cell => string.IsNullOrEmpty(cell.Level?.UrlVideo)).Count());
             if (!sound)
                 level.UrlVideo = Address;
             await game.FinishPicture();

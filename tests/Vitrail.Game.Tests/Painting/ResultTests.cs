@@ -89,8 +89,6 @@ public class ResultTests
             await game.ResultReady();
             await game.Tap("Delete");
             await Confirm(game, PageType.DeleteConfirm, "delete");
-            await game.Seconds(0.1);
-            game.Screenshot("result-deleted");
             await game.Closed(PageType.Result);
             Assert.True(level.Progress.IsNoProgress);
             await game.OpenPicture();

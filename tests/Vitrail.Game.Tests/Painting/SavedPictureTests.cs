@@ -32,10 +32,13 @@ public class SavedPictureTests
             await game.ResultReady();
             AssertStamped(result, await Save(game, "result/save"), margin: 20);
 
+            Action? reward = null;
+            Bus.On<ComEventShowUI>(request => reward = request.OnCompleted?[0]);
             await game.Tap("result/removeWatermark");
             await game.Opened(PageType.Watermark);
             game.Screenshot("watermark");
-            await RemoveWatermark(game, "watermark/watch");
+            await game.Back();
+            reward!();
             await game.Closed(PageType.Watermark);
             AssertStamped(result, await Save(game, "result/save"), margin: null);
             Assert.False(game.Shows("result/removeWatermark"));
@@ -90,17 +93,12 @@ public class SavedPictureTests
         });
     }
 
-    private static async Task RemoveWatermark(GameDriver game, string button)
-    {
-        await game.Tap(button);
-        ADS
-    }
-
     private static async Task<Pixels> Save(GameDriver game, string button)
     {
         var album = Directory.CreateDirectory(game.Player.Folders.Album);
         await game.Tap(button);
-        await game.Until(() => album.GetFiles().Length > 0);
+        await game.Until(() => album.GetFiles("*.jpg").Length > 0);
+        await game.Seconds(0.5);
         var file = Assert.Single(album.GetFiles());
         Assert.Matches(@"^2027-05-14-10-\d\d-\d\d\.jpg$", file.Name);
         var image = ImageCodec.Decode(File.ReadAllBytes(file.FullName));

@@ -84,8 +84,10 @@ public abstract partial class ResultPage : OneShotPage
     protected override void OnLateUpdate()
     {
         // Deleting frees the layers while the page is still in sight.
-        if (Picture.Canvas.Active && !IsOwnPictureInMemory)
-            (Picture.Canvas.Active, Picture.Picture.Alpha) = (false, 1);
+        if (!Picture.Canvas.Active || IsOwnPictureInMemory)
+            return;
+        Picture.Picture.KillTweens();
+        (Picture.Canvas.Active, Picture.Picture.Alpha) = (false, 1);
     }
 
     protected override void OnDestroyed()
