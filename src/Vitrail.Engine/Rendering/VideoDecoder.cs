@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 
 namespace Vitrail.Engine.Rendering;
 
-/// <summary>The frames of an MP4 file, over and over, from ffmpeg. That waits whenever its pipe is full, so a pause costs nothing.</summary>
+/// <summary>The frames of an MP4 file, over and over, from ffmpeg. It waits while its pipe is full, so a pause is free.</summary>
 internal sealed partial class VideoDecoder : IDisposable
 {
     public const int FramesPerSecond = 24;

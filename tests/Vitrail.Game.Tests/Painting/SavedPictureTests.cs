@@ -111,7 +111,10 @@ public class SavedPictureTests
     {
         var (exact, changed) = (ImageCodec.Decode(ImageCodec.EncodeJpeg(picture, 75)), new List<(int X, int Y)>());
         for (var y = 0; y < saved.Height; y++)
-            changed.AddRange(Enumerable.Range(0, saved.Width).Where(x => Math.Abs(Brightness(exact[x, y]) - Brightness(saved[x, y])) > 40).Select(x => (x, y)));
+        {
+            changed.AddRange(Enumerable.Range(0, saved.Width)
+                .Where(x => Math.Abs(Brightness(exact[x, y]) - Brightness(saved[x, y])) > 40).Select(x => (x, y)));
+        }
 
         if (margin is not { } gap)
         {

@@ -10,7 +10,11 @@ public static class ResultLayout
         var areaCount = new Text("", Theme.Chip.Strong().In(Theme.Ink));
         var watermark = new PillButton(ButtonLook.Veil, "result/removeWatermark", null, Icons.Erase).High(Theme.ChipHeight).Inactive();
         watermark.Label.Style = Theme.Chip.In(watermark.Label.Colour);
-        var count = new Row(padding: Insets.Symmetric(horizontal: Theme.Margin)) { new Box(Theme.Cream, Box.Round).Fill().Floating(), areaCount };
+        var count = new Row(padding: Insets.Symmetric(horizontal: Theme.Margin))
+        {
+            new Box(Theme.Cream, Box.Round).Fill().Floating(),
+            areaCount,
+        };
         var info = new Row(Theme.Gutter, justify: Align.Centre) { count.High(Theme.ChipHeight), watermark };
         var page = new ResultController { AreaCount = areaCount, WatermarkButton = watermark, Info = info.WithAlpha(0) };
         watermark.Clicked += page.OnClickWatermark;
@@ -34,7 +38,8 @@ public static class ResultLayout
         return new Page(new NightGround()) { page, body.Wide(page.Picture.SizeDelta.X).Offset(0, -20), Close(page) };
     }
 
-    internal static RoundButton Round(IconShape icon, Action onClick, string name) => new RoundButton(icon, onClick, ButtonLook.Veil).Named(name);
+    internal static RoundButton Round(IconShape icon, Action onClick, string name) =>
+        new RoundButton(icon, onClick, ButtonLook.Veil).Named(name);
 
     internal static RoundButton Close(ResultPage page) =>
         Round(Icons.Close, page.OnClickClose, "Close").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);

@@ -78,6 +78,7 @@ public sealed class LevelAnimateAdapter : Node
         if (_isSendEvent || !_videoPlayer.IsPlaying)
             return;
         _isSendEvent = true;
-        EventTrackSystem.Instance.SendTrackEvent("display_animation", new() { ["time"] = WatchedSeconds, ["prog"] = _videoPlayer.Progress });
+        EventTrackSystem.Instance.SendTrackEvent(
+            "display_animation", new() { ["time"] = WatchedSeconds, ["prog"] = _videoPlayer.Progress });
     }
 }

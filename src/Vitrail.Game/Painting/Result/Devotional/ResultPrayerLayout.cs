@@ -31,8 +31,12 @@ public static class ResultPrayerLayout
         var body = new Row(align: Align.Start) { new Node().Sized(0, LeastTextHeight), texts.Grow() };
         var veil = new Box(Theme.Scrim).Fill(new Insets(Bottom: -Theme.DialogRadius)).WithAlpha(0);
         page.ScrollPrayer.Content.With(
-            new Node { new ResultPrayerFlowAdapter(page.ScrollPrayer, body, veil), page.Picture.At(Anchor.Top, 0, -Theme.HeaderHeight), veil }
-                .DockTop(HeaderHeight),
+            new Node
+            {
+                new ResultPrayerFlowAdapter(page.ScrollPrayer, body, veil),
+                page.Picture.At(Anchor.Top, 0, -Theme.HeaderHeight),
+                veil,
+            }.DockTop(HeaderHeight),
             body.DockTop(inset: HeaderHeight));
 
         return new Page(new NightGround())

@@ -57,7 +57,8 @@ public sealed class ResultPrayerShareView() : RisingPage(travel: 1284)
     private async Task ShowThumb()
     {
         var model = GamingModel.Instance;
-        Preview.Picture.Texture = model.TextureResult ?? (model.CurrentLevelData is { } level ? await level.Thumbnail.GetTexture2DNoRef() : null);
+        Preview.Picture.Texture = model.TextureResult
+            ?? (model.CurrentLevelData is { } level ? await level.Thumbnail.GetTexture2DNoRef() : null);
     }
 
     private async Task WatchAD()
