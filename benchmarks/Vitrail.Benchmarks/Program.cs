@@ -1,7 +1,7 @@
 using System.CommandLine;
 
 var all = Benchmark.All();
-var names = new Argument<string[]>("names") { Description = "The benchmarks to run; by default all" };
+var names = new Argument<string[]>("names") { Description = "The benchmarks to run; by default all but the fault trials" };
 names.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
 var count = new Option<int?>("--count") { Description = "How often a benchmark that repeats something does so", HelpName = "N" };
 
@@ -11,7 +11,7 @@ command.SetAction(async given =>
     var chosen = given.GetValue(names) ?? [];
     var allMet = true;
     FigureTable.PrintHeader();
-    foreach (var benchmark in all.Where(benchmark => chosen.Length == 0 || chosen.Contains(benchmark.Name)))
+    foreach (var benchmark in all.Where(benchmark => chosen.Length == 0 ? benchmark.RunsByDefault : chosen.Contains(benchmark.Name)))
     {
         using var bench = new Bench(given.GetValue(count));
         try

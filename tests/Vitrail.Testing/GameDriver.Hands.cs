@@ -5,6 +5,9 @@ public sealed partial class GameDriver
 {
     private const int Mouse = InputRouter.MouseId;
 
+    /// <summary>On a real display: every tap, those of the features' verbs too, is a click of the X server's mouse.</summary>
+    public bool TapsWithRealMouse { get; set; }
+
     private static InputRouter Input => InputRouter.Current;
 
     /// <summary>Every active node or component of a type, in drawing order.</summary>
@@ -51,7 +54,7 @@ public sealed partial class GameDriver
     /// <summary>Scrolls a node into view, waits until it is at rest and uncovered, and clicks its middle.</summary>
     public async Task Tap(Node node) => await Tap(await Reach(node));
 
-    public Task Tap(Vector2 point) => Press(point, seconds: 0);
+    public Task Tap(Vector2 point) => TapsWithRealMouse ? RealMouse.Click(point) : Press(point, seconds: 0);
 
     public async Task Press(Vector2 point, double seconds)
     {

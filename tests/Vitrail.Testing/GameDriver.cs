@@ -26,6 +26,7 @@ public sealed partial class GameDriver
     private readonly GameHost _host;
     private readonly Func<HttpCall, bool> _isHeld;
     private bool _isKilled;
+    private bool _onlyExceptionsFail;
 
     private GameDriver(Player player)
     {
@@ -75,6 +76,9 @@ public sealed partial class GameDriver
 
     /// <summary>Errors that contain any of these texts do not fail the run.</summary>
     public void AllowErrors(params IEnumerable<string> texts) => _expectedErrors.AddRange(texts);
+
+    /// <summary>For runs in which the game has every reason to complain, but none to throw.</summary>
+    public void AllowAllButExceptions() => _onlyExceptionsFail = true;
 
     public Task Frames(int count = 1) => Wait.Unpaused.Frames(count);
 
@@ -225,7 +229,7 @@ public sealed partial class GameDriver
     private string? Describe(Exception? failure)
     {
         var problems = _log
-            .Where(entry => entry.Level == LogLevel.Error)
+            .Where(entry => entry.Level == LogLevel.Error && (!_onlyExceptionsFail || entry.Exception is not null))
             .Where(entry => !_expectedErrors.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal)))
             .Select(entry => $"Logged error: {entry.Message} {entry.Exception?.StackTrace}")
             .Concat(Texts.MissingKeys.Select(key => $"Missing text: {key}"))

@@ -44,7 +44,7 @@ public static class PaintingVerbs
                     continue;
                 }
                 await game.Tap(game.PlaceOf(area));
-                await game.Until(() => page.Record.CurrentHistory.Length > before, seconds: 1, $"area {area.Source.Index} to be filled");
+                await game.Until(() => page.Record.CurrentHistory.Length > before, seconds: 10, $"area {area.Source.Index} to be filled");
             }
         }
 

@@ -74,7 +74,7 @@ public sealed class Player : IDisposable
             await File.WriteAllTextAsync(exchange, JsonSerializer.Serialize(new RunRequest(this, Closure.Capture(script)), Closure.Json));
             var (exitCode, output) = await RunProcess(exchange);
             if (JsonSerializer.Deserialize<RunRequest>(await File.ReadAllTextAsync(exchange), Closure.Json) is not { Outcome: { } outcome })
-                throw new PlayException($"The game's process ended with code {exitCode} and no result.\n{output}");
+                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}") { ExitCode = exitCode };
             (Now, Link) = (outcome.Now, null);
             if (outcome.Failure is not null)
                 throw new PlayException(outcome.Failure);

@@ -15,14 +15,19 @@ public static class RealMouse
 
     public static Task Click(Vector2 point) => Send($"{MoveTo(point)} click {Left}");
 
+    public static Task Press(Vector2 point, double seconds) =>
+        Send(string.Create(CultureInfo.InvariantCulture, $"{MoveTo(point)} mousedown {Left} sleep {seconds} mouseup {Left}"));
+
     public static Task Wheel(Vector2 point, int notches) =>
         Send($"{MoveTo(point)} click --repeat {Math.Abs(notches)} {(notches > 0 ? WheelUp : WheelDown)}");
 
-    public static Task Fling(Vector2 from, Vector2 by)
+    public static Task Fling(Vector2 from, Vector2 by) => Drag(from, by, restSeconds: 0);
+
+    public static Task Drag(Vector2 from, Vector2 by, int restSeconds = 1)
     {
         const int steps = 8;
         var moves = Enumerable.Range(1, steps).Select(step => $"sleep 0.016 {MoveTo(from + by * step / steps)}");
-        return Send($"{MoveTo(from)} mousedown {Left} {string.Join(' ', moves)} mouseup {Left}");
+        return Send($"{MoveTo(from)} mousedown {Left} {string.Join(' ', moves)} sleep {restSeconds} mouseup {Left}");
     }
 
     private static string MoveTo(Vector2 point) => string.Create(

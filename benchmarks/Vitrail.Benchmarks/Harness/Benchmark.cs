@@ -7,6 +7,8 @@ internal abstract class Benchmark
 {
     public string Name => JsonNamingPolicy.KebabCaseLower.ConvertName(GetType().Name[..^nameof(Benchmark).Length]);
 
+    public virtual bool RunsByDefault => true;
+
     public static IReadOnlyList<Benchmark> All() =>
     [
         .. typeof(Benchmark).Assembly.GetTypes()

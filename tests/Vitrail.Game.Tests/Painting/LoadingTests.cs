@@ -1,10 +1,10 @@
-using ICSharpCode.SharpZipLib.Zip;
+using Vitrail.Testing.Painting;
 
 namespace Vitrail.Game.Tests.Painting;
 
 public class LoadingTests
 {
-    private const string Archives = ".zip";
+    private const string Zips = ".zip";
 
     [Theory]
     [InlineData("wrong password", "file not complete False False False")]
@@ -26,7 +26,7 @@ public class LoadingTests
             var (uuid, password) = (level.LevelUuid, ConfigModel.Instance.GetLevelPassword(level.LevelUuid));
             new LevelFolder(uuid).Delete();
 
-            using (fault == "stall" ? game.Server.Stall(Archives) : game.Server.Rewrite(Archives, zip => Spoil(zip, fault, uuid, password)))
+            using (fault == "stall" ? game.Server.Stall(Zips) : game.Server.Rewrite(Zips, zip => Spoil(zip, fault, uuid, password)))
             {
                 await game.Tap(game.Pictures[0]);
                 await game.Until(() => game.Shows("loading/retry"));
@@ -57,7 +57,7 @@ public class LoadingTests
             await game.LeavePicture();
 
             var (slow, wanted) = (game.Pictures[1].Level!, game.Pictures[2].Level!);
-            game.Server.Delay(slow.LevelUuid + Archives, seconds: 3);
+            game.Server.Delay(slow.LevelUuid + Zips, seconds: 3);
             await game.Tap(game.Pictures[1]);
             await game.Opened(PageType.Loading);
             await game.Back();
@@ -74,8 +74,7 @@ public class LoadingTests
     {
         if (fault == "truncated")
             return archive[..(archive.Length / 2)];
-        using var source = new ZipFile(new MemoryStream(archive)) { Password = password };
-        var files = source.Cast<ZipEntry>().ToDictionary(entry => entry.Name, entry => new BinaryReader(source.GetInputStream(entry)).ReadBytes((int)entry.Size));
+        var files = Archives.Unzip(password, archive);
         if (fault == "escaping entry")
             files["../x"] = [1];
         else if (fault == "broken layer")
@@ -84,17 +83,6 @@ public class LoadingTests
             files["detail.json"] = """{ "indices": "1", "regions": "r:0:1,2,3,4:9:1,1" }"""u8.ToArray();
         else if (fault == "no colour layer")
             files.Remove($"{uuid}_colored");
-
-        using var spoilt = new MemoryStream();
-        using (var zip = new ZipOutputStream(spoilt) { Password = fault == "wrong password" ? "another" : password })
-        {
-            foreach (var (name, content) in files)
-            {
-                zip.NameTransform = null;
-                zip.PutNextEntry(new ZipEntry(name) { Size = content.Length });
-                zip.Write(content);
-            }
-        }
-        return spoilt.ToArray();
+        return Archives.Zip(fault == "wrong password" ? "another" : password, files);
     }
 }

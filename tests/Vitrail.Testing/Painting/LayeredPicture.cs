@@ -1,6 +1,6 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
-using ICSharpCode.SharpZipLib.Zip;
 
 namespace Vitrail.Testing.Painting;
 
@@ -11,8 +11,8 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
 
     public static LayeredPicture Unpack(byte[] archive, string uuid, string zipKey)
     {
-        using var zip = new ZipFile(new MemoryStream(archive)) { Password = AppUtil.GetMD5(uuid + zipKey) };
-        var detail = JsonNode.Parse(Read("detail.json")) ?? throw new InvalidDataException("The description is empty.");
+        var files = Archives.Unzip(AppUtil.GetMD5(uuid + zipKey), archive);
+        var detail = JsonNode.Parse(files["detail.json"]) ?? throw new InvalidDataException("The description is empty.");
         var areas = Entries("regions").Select(ParseArea).ToDictionary(area => area.Source.Index);
         foreach (var entry in Entries("indices"))
         {
@@ -20,19 +20,12 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
             foreach (var index in Numbers(entry[2]))
                 areas[(int)index].MyGroup = group;
         }
-        var colour = zip.GetEntry($"{uuid}_colored") is null ? null : Layer("colored");
+        var colour = files.ContainsKey($"{uuid}_colored") ? Layer("colored") : null;
         return new LayeredPicture(areas, Layer("region"), Layer("origin"), colour);
 
         IEnumerable<string[]> Entries(string name) => $"{detail[name]}".Split(';').Select(entry => entry.Split(':'));
 
-        Pixels Layer(string name) => ImageCodec.Decode(Read($"{uuid}_{name}"));
-
-        byte[] Read(string name)
-        {
-            using var content = new MemoryStream();
-            zip.GetInputStream(zip.GetEntry(name)).CopyTo(content);
-            return content.ToArray();
-        }
+        Pixels Layer(string name) => ImageCodec.Decode(files[$"{uuid}_{name}"]);
     }
 
     /// <summary>A colour picture of square areas in 23 colours, with numbers in a range of sizes.</summary>
@@ -60,6 +53,27 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
             picture.Draw(picture.Areas[index] = new LevelAreaData(source, palette[index * 7 % palette.Length]));
         }
         return picture;
+    }
+
+    /// <summary>The archive that a server would send for this picture.</summary>
+    public byte[] Pack(string uuid, string password)
+    {
+        var groups = Areas.Values.GroupBy(area => area.MyGroup ?? throw new InvalidOperationException("An area has no colour."));
+        var detail = new JsonObject
+        {
+            ["indices"] = string.Join(';', groups.Select(group =>
+                $"{group.Key.Index}:{group.Key.Vodod.R:X2}{group.Key.Vodod.G:X2}{group.Key.Vodod.B:X2}:"
+                + string.Join(',', group.Select(area => area.Source.Index)))),
+            ["regions"] = string.Join(';', Areas.Values.Select(area => area.Source).Select(box => FormattableString.Invariant(
+                $"r:{box.Index}:{box.XMin},{box.YMax},{box.XMax},{box.YMin}:{(int)box.FontSize}:{box.NumberX},{box.NumberY}"))),
+        };
+        return Archives.Zip(password, new()
+        {
+            ["detail.json"] = Encoding.UTF8.GetBytes(detail.ToJsonString()),
+            [$"{uuid}_region"] = ImageCodec.EncodePng(Stencil),
+            [$"{uuid}_origin"] = ImageCodec.EncodePng(Outline),
+            [$"{uuid}_colored"] = ImageCodec.EncodePng(Colour ?? Outline),
+        });
     }
 
     private static float[] Numbers(string list) => [.. list.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))];

@@ -14,6 +14,7 @@ public sealed partial class ModelDeepLink
     public async Task GoDeepLink(string action, string detail, bool force)
     {
         await HomeStarted();
+        await PaintingPageSettled();
         UtilLog.LogWarning($"GoDeepLink:{action} detail:{detail}");
         if (AppModel.Instance.InGaming)
         {
@@ -53,6 +54,13 @@ public sealed partial class ModelDeepLink
         await LibraryController.Started;
     }
 
+    // A painting page that is on its way out can neither be reused for another picture nor be covered by a home page.
+    private static async Task PaintingPageSettled()
+    {
+        while (!AppModel.Instance.InGaming && UILayerController.Instance is { GameLayer.Children.Count: > 0 })
+            await Wait.NextFrame();
+    }
+
     private static void DeepLinkGoWeb(string detail) => Device.Shell.OpenAddress(detail);
 
     private static void DeepLinkGoPage(string detail) => Bus.Send(new ComEventDeepLinkShowUI(detail switch
@@ -84,6 +92,7 @@ public sealed partial class ModelDeepLink
         var record = (await UtilSerialize.AsyncDeserializeUtf8<LibraryLevelStruct>(reply)).Data;
 
         // The player may have opened another picture while this one was being asked for.
+        await PaintingPageSettled();
         if (record is not null && PictureUuid.IsValid(record.paint_stamp) && !AppModel.Instance.InGaming)
             GamingSystem.Instance.OnClickLevelItem(record.ToLevelData(), ShowInPage.Library, "deep link", -1, null);
     }

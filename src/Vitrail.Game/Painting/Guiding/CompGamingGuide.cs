@@ -15,7 +15,6 @@ public sealed class CompGamingGuide : Component
     private Tween? _timer3sMoveToArea;
     private Tween? _timer5sUpText;
     private Tween? _timerHideBottomText;
-    private bool _isNeedTwoGuide = true;
 
     public required GuideTip TopTip { get; init; }
 
@@ -39,6 +38,10 @@ public sealed class CompGamingGuide : Component
 
     private static bool IsNeedPlayedGuide => AppModel.Instance.CurrentFinishLevelCount <= 0 && Step == 0;
 
+    private static bool IsNeedCheckLongPress => CacheMgr.Instance.GetInt(LongPressKey) == 0;
+
+    private bool IsNeedTwoGuide { get; set; } = true;
+
     private static int Step { get => CacheMgr.Instance.GetInt(StepKey); set => CacheMgr.Instance.SetInt(StepKey, value); }
 
     /// <param name="showArea">Moves the canvas to an area and shows the hand on it.</param>
@@ -56,17 +59,13 @@ public sealed class CompGamingGuide : Component
             });
             return;
         }
-        _timer3sShowText = After(OfferSeconds, () =>
-        {
-            ShowBottomText();
-            Step = TipShown;
-        });
+        CheckBottomText();
     }
 
     public void ClearBottomText()
     {
         _timer3sShowText?.Kill();
-        BottomTip.Active = false;
+        HideBottomText();
     }
 
     public void ShowHand()
@@ -78,8 +77,11 @@ public sealed class CompGamingGuide : Component
     public void HideHand()
     {
         IsFinished |= Hand.Active;
-        Hand.Active = HintTip.Active = false;
+        Hand.Active = false;
+        HideItemTips();
     }
+
+    public void HideItemTips() => HintTip.Active = false;
 
     public void ShowItemTips() => HintTip.Active |= IsOpenTipsEnable;
 
@@ -100,16 +102,16 @@ public sealed class CompGamingGuide : Component
 
     public void CheckTwoGuide()
     {
-        if (_isNeedTwoGuide)
+        if (IsNeedTwoGuide)
             ShowBottomText();
-        _isNeedTwoGuide = false;
+        IsNeedTwoGuide = false;
     }
 
     public void UseDuplicateItem() => ShowUpText(Texts.Find("guide/useTips") ?? "Hint has marked the block. Check the highlighted area.");
 
     public void CheckLongText()
     {
-        if (!IsOpenGuideEnable || CacheMgr.Instance.GetInt(LongPressKey) != 0)
+        if (!IsOpenGuideEnable || !IsNeedCheckLongPress)
             return;
         CacheMgr.Instance.SetInt(LongPressKey, 1);
         ShowUpText(Texts.Find("guide/switchColor") ?? "Long press the cell in the picture to select the color.");
@@ -127,13 +129,19 @@ public sealed class CompGamingGuide : Component
         return isOn;
     }
 
+    private void CheckBottomText() => _timer3sShowText = After(OfferSeconds, () =>
+    {
+        ShowBottomText();
+        Step = TipShown;
+    });
+
     private void ShowUpText(string text)
     {
         if (!IsOpenGuideEnable)
             return;
         TopTip.Pop(text);
         _timer5sUpText?.Kill();
-        _timer5sUpText = After(StaySeconds, () => TopTip.Active = false);
+        _timer5sUpText = After(StaySeconds, HideUpGo);
     }
 
     private void ShowBottomText()
@@ -143,8 +151,12 @@ public sealed class CompGamingGuide : Component
         if (!BottomTip.Active)
             BottomTip.Pop();
         _timerHideBottomText?.Kill();
-        _timerHideBottomText = After(StaySeconds, () => BottomTip.Active = false);
+        _timerHideBottomText = After(StaySeconds, HideBottomText);
     }
+
+    private void HideUpGo() => TopTip.Active = false;
+
+    private void HideBottomText() => BottomTip.Active = false;
 
     private Tween After(float seconds, Action action) => Tween.Sequence(this).Pause(seconds).OnComplete(action);
 }

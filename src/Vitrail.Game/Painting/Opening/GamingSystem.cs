@@ -17,7 +17,7 @@ public sealed partial class GamingSystem : BaseSystem
     private static ModelGaming Painting => ModelGaming.Instance;
 
     /// <summary>The result page for a picture that was opened from a list; the ordinary one where that list has none.</summary>
-    public static PageType ResultPageFor(ShowInPage from)
+    public static PageType GetResultPageType(ShowInPage from)
     {
         var own = from switch
         {
@@ -60,7 +60,7 @@ public sealed partial class GamingSystem : BaseSystem
         }
     }
 
-    public void LoadAndEnterResult(Action onLoadAsync) => UtilUI.Show(ResultPageFor(Model.OpenFromPage), () =>
+    public void LoadAndEnterResult(Action onLoadAsync) => UtilUI.Show(GetResultPageType(Model.OpenFromPage), () =>
     {
         UtilUI.HideMain();
         onLoadAsync();

@@ -71,7 +71,7 @@ public sealed class LoadingController : SlidingPage
         ModelLoading.Instance.IsShowLoading = true;
         if (ModelLoading.Instance.GetCurrentLevelData() is not { } level)
             return;
-        View.Author.Value = $"From {AuthorVirtual.GetAuthor(level.LevelUuid)}";
+        ShowAuthor(level);
         LoadThumbAsync(_thumbnail = level.Thumbnail).Forget();
     }
 
@@ -162,6 +162,11 @@ public sealed class LoadingController : SlidingPage
         (_progressSpeed, _loadingTimer, ProgressCurrent) = (StartSpeed, 0, Model.LocalFile ? 100 : 0);
         _loadingStop = _loadingError = _loadingLongTime = _isHandingOver = false;
         (View.SlowHint.Alpha, View.Progress.Alpha) = (0, Model.LocalFile ? 0 : 1);
+        SetCanvasFailedHide(immediate);
+    }
+
+    private void SetCanvasFailedHide(bool immediate)
+    {
         View.Loading.FadeTo(1, immediate ? 0 : FadeSeconds);
         View.Failed.FadeTo(0, immediate ? 0 : FadeSeconds).OnComplete(() => View.Failed.Active = _loadingError);
     }
@@ -174,6 +179,8 @@ public sealed class LoadingController : SlidingPage
         View.Loading.FadeTo(0, FadeSeconds);
         View.Failed.FadeTo(1, FadeSeconds);
     }
+
+    private void ShowAuthor(LevelData level) => View.Author.Value = $"From {AuthorVirtual.GetAuthor(level.LevelUuid)}";
 
     private async Task LoadThumbAsync(ThumbnailItem thumbnail) => View.Frame.Picture.Texture = await thumbnail.GetTexture2D();
 

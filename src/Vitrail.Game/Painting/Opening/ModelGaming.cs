@@ -62,7 +62,7 @@ public sealed class ModelGaming : Singleton<ModelGaming>
     {
         if (curOperationRecord is not { } record)
             return Task.CompletedTask;
-        UtilLog.LogWarning($"GameProgressSave {saveProgress} {saveThumb} {immediate}");
+        UtilLog.LogWarning($"GamingController GameProgressSave {saveProgress} {saveThumb} {immediate}");
         ProgressDirty &= !(saveProgress && saveThumb);
         return App.FinishFirst(Task.WhenAll(
             saveProgress ? GamingSystem.Instance.SaveLevelData(record) : Task.CompletedTask,

@@ -16,20 +16,22 @@ public readonly struct ColorSampler(GamingAreasRenderer renderer, Dictionary<int
         var (x, y) = ((int)(position.X * width), (int)((1 - position.Y) * height));
         for (int ring = 0, rings = (int)MathF.Ceiling(Reach / zoom); ring <= rings; ring++)
         {
-            var (left, top, right, bottom) = (Math.Max(x - ring, 0), Math.Max(y - ring, 0), Math.Min(x + ring, width - 1), Math.Min(y + ring, height - 1));
-            var found = ScanHorizontal(x, left, top) ?? ScanHorizontal(x, right, top)
-                ?? ScanHorizontal(x, left, bottom) ?? ScanHorizontal(x, right, bottom)
-                ?? ScanVertical(y, top, left) ?? ScanVertical(y, bottom, left)
-                ?? ScanVertical(y, top, right) ?? ScanVertical(y, bottom, right);
-            if (found is not null)
-                return found;
+            var (right, bottom) = (Math.Min(x + ring, width - 1), Math.Min(y + ring, height - 1));
+            if (SampleCurrentRadius(x, y, Math.Max(x - ring, 0), Math.Max(y - ring, 0), right, bottom) is { } area)
+                return area;
         }
         return null;
     }
 
-    private LevelAreaData? ScanHorizontal(int start, int end, int y) => Scan(start, y, Math.Sign(end - start), 0, Math.Abs(end - start));
+    private static int GetStep(int start, int end) => Math.Sign(end - start);
 
-    private LevelAreaData? ScanVertical(int start, int end, int x) => Scan(x, start, 0, Math.Sign(end - start), Math.Abs(end - start));
+    private LevelAreaData? SampleCurrentRadius(int x, int y, int left, int top, int right, int bottom) =>
+        ScanHorizontal(x, left, top) ?? ScanHorizontal(x, right, top) ?? ScanHorizontal(x, left, bottom) ?? ScanHorizontal(x, right, bottom)
+        ?? ScanVertical(y, top, left) ?? ScanVertical(y, bottom, left) ?? ScanVertical(y, top, right) ?? ScanVertical(y, bottom, right);
+
+    private LevelAreaData? ScanHorizontal(int start, int end, int y) => Scan(start, y, GetStep(start, end), 0, Math.Abs(end - start));
+
+    private LevelAreaData? ScanVertical(int start, int end, int x) => Scan(x, start, 0, GetStep(start, end), Math.Abs(end - start));
 
     /// <summary>From the middle of a ring's edge towards its corner, which is left out.</summary>
     private LevelAreaData? Scan(int x, int y, int stepX, int stepY, int length)

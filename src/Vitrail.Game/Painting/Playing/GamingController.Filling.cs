@@ -109,10 +109,13 @@ public sealed partial class GamingController
     private void FillAll(LevelGroupData group)
     {
         foreach (var area in group.Regions.Values.Where(area => !area.BeingFilled))
-        {
-            Areas.FillFromNumber(area);
-            RecordFill(area);
-        }
+            FillAreaImmediately(area);
+    }
+
+    public void FillAreaImmediately(LevelAreaData area)
+    {
+        Areas.FillFromNumber(area);
+        RecordFill(area);
     }
 
     private void GamingProgressCheck()
@@ -138,6 +141,11 @@ public sealed partial class GamingController
         Model.RealGamePaintTime = Level.Progress.LevelPlayedSeconds;
         ModelGaming.Instance.BeginVisit(_operationRecord, Areas);
         view.Progress.SetValue(_operationRecord.Percent);
+        ReplayPreviousOperations();
+    }
+
+    private void ReplayPreviousOperations()
+    {
         foreach (var index in _operationRecord.CurrentHistory)
             Areas.FillArea(Model.LevelAreas[index], withAnimation: false);
     }

@@ -20,10 +20,14 @@ public sealed partial class GamingController
 
     private void OnGameViewRendererZoomChanged(GamingScrollCallbackZoomChanged zoom)
     {
-        view.Canvas.Numbers.UpdateNumberAlpha(GetNumberMeshAlpha(zoom.normalizedScale));
+        UpdateNumberMeshAlpha(zoom.normalizedScale);
         view.Canvas.Picture.UpdateOutlineSmoothState(zoom.absoluteScale);
         UpdateResetButtonState();
     }
+
+    private void UpdateNumberMeshAlpha(float normalisedZoom) => view.Canvas.Numbers.UpdateNumberAlpha(GetNumberMeshAlpha(normalisedZoom));
+
+    private Task NumberMeshDoFadeOn(float normalisedZoom) => view.Canvas.Numbers.NumberFadeOn(GetNumberMeshAlpha(normalisedZoom));
 
     private void OnGameContentTransformChange(GamingScrollCallbackTranslationEnd end) => UpdateResetButtonState();
 

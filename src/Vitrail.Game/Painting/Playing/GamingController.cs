@@ -176,7 +176,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         view.Palette.DelayInit();
         await Wait.Frames(1, Lifetime);
         await view.Canvas.Numbers.GenerateNumbers(Model.LevelAreas, Model.GamingRenderConfig.stencilTextureSize, Model.RendererSize);
-        await view.Canvas.Numbers.NumberFadeOn(GetNumberMeshAlpha(Scroll.GetNormalizedScale()));
+        await NumberMeshDoFadeOn(Scroll.GetNormalizedScale());
         Lifetime.ThrowIfCancellationRequested();
         (_pageShowed, ModelGaming.Instance.IsDelayIniting) = (true, false);
         view.Guide.CheckAndEnterGuide(HasSelectedGroup, ScrollToAreaAndShowHand);
@@ -202,7 +202,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         Lifetime.ThrowIfCancellationRequested();
         GamingSystem.Instance.CreateResultTexture(Areas);
         await Wait.Milliseconds(ResultDelayMilliseconds);
-        UtilUI.Show(GamingSystem.ResultPageFor(Model.OpenFromPage), () => DestroyGaming(isFinish: true), () =>
+        UtilUI.Show(GamingSystem.GetResultPageType(Model.OpenFromPage), () => DestroyGaming(isFinish: true), () =>
         {
             if (Config.NeedShowAdLeave())
                 Ads.ShowADInterWhenResultLeave().Forget();

@@ -16,11 +16,11 @@ public sealed class GamingGroupListController() : ScrollView(ScrollAxes.Horizont
     public void Init(LevelGroupData[] groups, Action<int, eGroupClickType> onSelectGroup)
     {
         (_groups, _onSelectGroup) = (groups, onSelectGroup);
-        Build(FirstBuild);
+        InitGroups(FirstBuild);
         TrySelectNewGroup(ConfigModel.Instance.SettingAutoSwitchColor);
     }
 
-    public void DelayInit() => Build(int.MaxValue);
+    public void DelayInit() => InitGroups(int.MaxValue);
 
     /// <summary>The swatch of the colour with this number, while there is one.</summary>
     public GamingGroupItemController? ItemOf(int index) => _groupItems.ElementAtOrDefault(index - 1) is { IsRemove: false } item ? item : null;
@@ -59,6 +59,8 @@ public sealed class GamingGroupListController() : ScrollView(ScrollAxes.Horizont
             OnSelectGroupByType(left.FirstOrDefault(index => index > _selectedIndex, left[^1]), eGroupClickType.init);
     }
 
+    private void OnClickGroup(int index) => OnSelectGroupByType(index, eGroupClickType.click);
+
     private void OnSelectGroupByType(int index, eGroupClickType type)
     {
         if (index > _groupItems.Count)
@@ -79,14 +81,14 @@ public sealed class GamingGroupListController() : ScrollView(ScrollAxes.Horizont
         Content.MoveTo(PositionCentring(item), ScrollSeconds, Ease.InOutCubic);
     }
 
-    private void Build(int most)
+    private void InitGroups(int most)
     {
         for (var built = 0; built < most && _groupItems.Count < _groups.Length;)
         {
             var group = _groups[_groupItems.Count];
             _groupItems.Add(group.IsFinished
                 ? null
-                : Content.AddChild(new GamingGroupItemController(group, () => OnSelectGroupByType(group.Index, eGroupClickType.click))));
+                : Content.AddChild(new GamingGroupItemController(group, () => OnClickGroup(group.Index))));
             built += group.IsFinished ? 0 : 1;
         }
     }

@@ -1,0 +1,100 @@
+using System.Text;
+using Vitrail.Testing.Painting;
+
+namespace Vitrail.Testing.Trials;
+
+/// <summary>Feeds the running game spoilt replies, archives, descriptions, saved files and links. It must take or refuse each cleanly.</summary>
+public static class MutationTrial
+{
+    private const int MutationsPerRound = 50;
+
+    public static Task Run(int mutations, int seed) => Parallel.ForAsync(0, Math.Max(mutations / MutationsPerRound, 1), async (round, _) =>
+    {
+        try
+        {
+            await Round(seed * 10_000 + round);
+        }
+        catch (PlayException failure)
+        {
+            throw new PlayException($"Round {round} of seed {seed}: {failure.Message}");
+        }
+    });
+
+    private static async Task Round(int seed)
+    {
+        // The data folder lies deep in an empty one, where a path that escapes would show.
+        var fence = Directory.CreateTempSubdirectory("vitrail-").FullName;
+        using (var player = new Player { Folders = DataFolders.Under(Path.Combine(fence, "a", "b", "data")), Seed = seed })
+        {
+            await player.Play(async game =>
+            {
+                await game.Launched();
+                await game.OpenPicture();
+                await game.PaintAreas(2);
+            });
+            var spoiltFiles = SpoilSavedFiles(player.Folders, new Random(seed));
+            await player.Play(game => Feed(game, new Random(seed), MutationsPerRound - spoiltFiles));
+        }
+        if (Directory.EnumerateFiles(fence, "*", SearchOption.AllDirectories).FirstOrDefault() is { } stray)
+            throw new PlayException($"{stray} was written outside the data folder.");
+        Directory.Delete(fence, recursive: true);
+    }
+
+    private static int SpoilSavedFiles(DataFolders folders, Random random)
+    {
+        var mutator = new Mutator(random);
+        var files = Directory.EnumerateFiles(folders.Root, "*", SearchOption.AllDirectories)
+            .Where(path => !path.StartsWith(folders.Logs, StringComparison.Ordinal) && !path.StartsWith(folders.Server, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
+        foreach (var path in files.Where(_ => random.Next(4) == 0))
+            File.WriteAllBytes(path, mutator.Json(File.ReadAllBytes(path)));
+        return mutator.Count;
+    }
+
+    private static async Task Feed(GameDriver game, Random random, int mutations)
+    {
+        // Replies are spoilt on the server's threads, in whatever order they are asked for; their chance is kept apart from the hands'.
+        var (mutator, monkey) = (new Mutator(new Random(random.Next())), new Monkey(game, random));
+        game.AllowAllButExceptions();
+        var replies = game.Server.Rewrite("/api/client/", mutator.Json);
+        await game.Until(() => HasLaunched() || game.Shows("splash/retry"), seconds: 60, "the library or the failure panel");
+        if (!HasLaunched())
+        {
+            using var sound = game.Server.Intercept("/api/client/", (context, server) => server(context));
+            await game.Tap("splash/retry");
+            await game.Launched();
+        }
+        await game.Seconds(2);
+        await game.GoToLibrary();
+
+        while (mutator.Count < mutations)
+        {
+            if (random.Next(4) == 0 && game.Pictures is [{ Level: { } level } cell, ..] && PictureUuid.IsValid(level.LevelUuid))
+            {
+                using var archive = SpoilArchive(game, level.LevelUuid, mutator, random.Next(3));
+                await game.Tap(cell.Node.WorldRect.Centre);
+                await game.Seconds(3);
+            }
+            await game.OpenLink(Encoding.UTF8.GetString(mutator.Fields(Encoding.UTF8.GetBytes(monkey.Link()))));
+            await monkey.Play(actions: 6);
+        }
+        replies.Dispose();
+
+        bool HasLaunched() => LibraryController.Started.IsCompleted && !game.All<SplashController>().Any();
+    }
+
+    private static IDisposable SpoilArchive(GameDriver game, string uuid, Mutator mutator, int how)
+    {
+        var password = ConfigModel.Instance.GetLevelPassword(uuid);
+        new LevelFolder(uuid).Delete();
+        return game.Server.Rewrite($"{uuid}.zip", zip =>
+        {
+            if (how == 0 || zip.Length == 0)
+                return mutator.Bytes(zip);
+            var files = Archives.Unzip(password, zip);
+            var name = how == 1 ? "detail.json" : $"{uuid}_region";
+            files[name] = how == 1 ? mutator.Fields(files[name]) : mutator.Bytes(files[name]);
+            return Archives.Zip(password, files);
+        });
+    }
+}

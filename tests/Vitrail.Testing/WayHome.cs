@@ -1,0 +1,49 @@
+namespace Vitrail.Testing;
+
+/// <summary>Getting out of wherever the game is, as a player who only knows Esc and close buttons would.</summary>
+public static class WayHome
+{
+    private const int MostAttempts = 60;
+
+    extension(GameDriver game)
+    {
+        /// <summary>A home page has the screen and takes input.</summary>
+        public bool IsAtHome => !App.IsPaused && !game.HasDialog && UILayerController.Instance is { GameLayer.Children.Count: 0 }
+            && HitTest.At(Screen.Size / 2) is { } hit && hit.FindAbove<HomePage>() is not null;
+
+        private bool HasDialog => App.IsPaused
+            || UILayerController.Instance?.PopupLayer.Children.Any(popup => popup.ActiveInHierarchy) == true;
+
+        public Task PutDialogsAway() => game.BackUntil(() => !game.HasDialog, "the dialogs to close");
+
+        public Task GoToLibrary() => game.BackUntil(() => game.IsAtHome && game.IsOpen(PageType.Library), "the library");
+
+        private async Task BackUntil(Func<bool> isThere, string what)
+        {
+            for (var attempt = 0; !isThere(); attempt++)
+            {
+                if (attempt == MostAttempts)
+                    throw new PlayException($"Esc and the close buttons did not lead to {what}.");
+
+                // Whatever is moving gets time to settle, so that no Esc lands on the library and starts to quit.
+                await game.Seconds(1);
+                if (isThere())
+                    continue;
+                if (attempt % 3 == 2 && game.Named("Close") is { } close && HitTest.At(close.WorldRect.Centre)?.IsAtOrUnder(close) == true)
+                    await game.Tap(close.WorldRect.Centre);
+                else
+                    await game.BackWithoutQuitting();
+                await game.Seconds(0.6);
+            }
+        }
+
+        /// <summary>On the library a second Esc would quit, so that chance is left to pass.</summary>
+        public async Task BackWithoutQuitting()
+        {
+            var couldQuit = game.IsOpen(PageType.Library);
+            await game.Back();
+            if (couldQuit)
+                await game.Seconds(3.1);
+        }
+    }
+}
