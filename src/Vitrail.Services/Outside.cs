@@ -30,6 +30,10 @@ public static class Outside
 
     public static IPhotoAlbum Album => Get<IPhotoAlbum>();
 
+    public static IAdMediation Ads => Get<IAdMediation>();
+
+    public static IHeaderBidding HeaderBidding => Get<IHeaderBidding>();
+
     public static IAdvertisingId AdvertisingId => Get<IAdvertisingId>();
 
     public static IIdentityTokens IdentityTokens => Get<IIdentityTokens>();

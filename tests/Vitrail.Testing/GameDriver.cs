@@ -170,7 +170,10 @@ public sealed partial class GameDriver
         if (Player.RealDisplay is not null)
             PlayInRealTime(playing);
         while (!playing.IsCompleted)
+        {
             Step();
+            CloseUnwantedAd();
+        }
         return playing.Exception?.InnerException ?? (playing.IsCanceled ? new TaskCanceledException(playing) : null);
 
         async Task Start() => await script(this);

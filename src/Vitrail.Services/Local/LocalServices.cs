@@ -16,6 +16,8 @@ public sealed class LocalServices : IServiceProvider, IDisposable
         new LocalSocialLogin(),
         new LocalSharing(),
         new LocalPhotoAlbum(),
+        new LocalAdMediation(),
+        new LocalHeaderBidding(),
         new LocalAdvertisingId(),
         new LocalIdentityTokens(),
     ];

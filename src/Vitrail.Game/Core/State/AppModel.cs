@@ -14,7 +14,7 @@ public sealed partial class AppModel : BaseModel
         Store.GetInt(DebugKey) == 1 || (_debugMode ??= AppInfo.Id.Contains("DefaultCompany", StringComparison.Ordinal));
 
     /// <summary>The consent geography that the ad mediation service reported when it started.</summary>
-    public static int ConsentFlowUserGeography { get; set; }
+    public static ConsentGeography ConsentFlowUserGeography { get; set; }
 
     /// <summary>The screen's safe area in canvas units.</summary>
     public Rect SafeOffset { get; set; }

@@ -3,9 +3,6 @@ namespace Vitrail.Game.Core.State;
 /// <summary>The game's folders, the player's display settings, and the parameters that the launch reply may overwrite.</summary>
 public sealed partial class ConfigModel : BaseModel
 {
-    // Starts at the default wait between interstitials, so the first may show as soon as the game runs.
-    private float _adTimer = 30;
-
     public static string RootPath => Device.Folders.Root;
 
     /// <summary>The key that the content pipeline mixes into every archive's password.</summary>
@@ -97,18 +94,4 @@ public sealed partial class ConfigModel : BaseModel
 
     /// <summary>The password of a picture's archive.</summary>
     public string GetLevelPassword(string uuid) => AppUtil.GetMD5(uuid + ZipKey);
-
-    /// <summary>An ad has just been shown.</summary>
-    public void ResetAdTimer() => _adTimer = 0;
-
-    public bool NeedShowAdResume(int secondsAway) =>
-        secondsAway > InterstitialAdOnResumeAppWaitTime && InterstitialAdOnResumeApp && !ADProtectMgr.Instance.IsProtect();
-
-    private async Task DelayInit()
-    {
-        await MainBus.FrameworkReady;
-        ScheduleTask.Every(1, AdTimerCounter);
-    }
-
-    private void AdTimerCounter() => _adTimer++;
 }

@@ -33,6 +33,9 @@ public static class FastPref
     /// <summary>Starts a save without waiting for the next periodic one.</summary>
     public static void Save() => Global.Save();
 
+    /// <summary>Returns when the file is written.</summary>
+    public static void SaveImmediate() => Global.SavePrefImmediate();
+
     private static PrefItem OpenGlobal()
     {
         var item = new PrefItem(ConfigModel.Instance.UserDataPath, "Global");

@@ -87,7 +87,16 @@ public sealed class ModelGaming : Singleton<ModelGaming>
             return;
         CompLowLoading.Instance?.Show();
         AdSystemBridge.Instance.HideBanner();
-        await GameProgressSave(saveProgress: true, saveThumb: true, immediate: false);
+        try
+        {
+            await GameProgressSave(saveProgress: true, saveThumb: true, immediate: false);
+        }
+        catch
+        {
+            // The page stays, so nothing else would uncover it.
+            CompLowLoading.Instance?.Hide();
+            throw;
+        }
         page.Destroy();
         GamingSystem.Instance.ClearLevelMemory(leave: false);
         GCMgr.Instance.GCCollect();

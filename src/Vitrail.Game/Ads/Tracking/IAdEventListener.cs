@@ -1,0 +1,6 @@
+namespace Vitrail.Game.Ads.Tracking;
+
+public interface IAdEventListener
+{
+    void OnAdEvent(AdEventData data);
+}

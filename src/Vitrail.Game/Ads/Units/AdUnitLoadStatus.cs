@@ -1,0 +1,9 @@
+namespace Vitrail.Game.Ads.Units;
+
+public enum AdUnitLoadStatus
+{
+    NotLoaded,
+    Loading,
+    Ready,
+    Failed,
+}

@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class ADByUserMgr : Singleton<ADByUserMgr>
-{
-    public void Init() { }
-}

@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class MaxSdkWrapper : Singleton<MaxSdkWrapper>
-{
-    public void SetExtraParameter(string key, string value) { }
-}

@@ -1,0 +1,3 @@
+namespace Vitrail.Services.Ads;
+
+public readonly record struct AdReward(string Label, int Amount);

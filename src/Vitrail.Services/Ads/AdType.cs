@@ -1,0 +1,8 @@
+namespace Vitrail.Services.Ads;
+
+public enum AdType
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}
