@@ -49,6 +49,25 @@ public class InterstitialTests
         });
     }
 
+    [Fact]
+    public async Task Leaving_a_result_for_the_home_page_shows_an_ad()
+    {
+        using var player = Unprotected();
+        player.Launch["InterstitialAdOnEnterLevel"] = false;
+        await player.Play(async game =>
+        {
+            await Start(game);
+            await game.OpenPicture();
+            await game.FinishPicture();
+            await game.Seconds(8);
+            Assert.Empty(Shown(game));
+            await game.Back();
+            await game.WatchAd(seconds: 1);
+            await game.Closed(PageType.Result);
+            Assert.Equal(["return_home"], Shown(game));
+        });
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]

@@ -136,6 +136,27 @@ public class RewardedAdTests
         });
     }
 
+    [Fact]
+    public async Task An_ad_removes_the_watermark_for_good()
+    {
+        using var player = new Player();
+        var uuid = "";
+        await player.Play(async game =>
+        {
+            uuid = (await StartWithoutHints(game)).LevelUuid;
+            await game.FinishPicture();
+            await game.Tap("result/removeWatermark");
+            await game.Tap("watermark/watch");
+            await game.WatchAd();
+            await game.Until(() => !game.Shows("result/removeWatermark"));
+        });
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            Assert.True(GallerySystem.Instance.TryGetLevelSave(uuid)?.LevelWatermarkDisabled);
+        });
+    }
+
     private static async Task<LevelData> StartWithoutHints(GameDriver game)
     {
         await game.Launched();
