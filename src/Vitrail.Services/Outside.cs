@@ -26,6 +26,8 @@ public static class Outside
 
     public static ISocialLogin SocialLogin => Get<ISocialLogin>();
 
+    public static IWebViews WebViews => Get<IWebViews>();
+
     public static ISharing Sharing => Get<ISharing>();
 
     public static IPhotoAlbum Album => Get<IPhotoAlbum>();

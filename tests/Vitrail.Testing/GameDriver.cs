@@ -162,10 +162,11 @@ public sealed partial class GameDriver
     private Exception? Play(Func<GameDriver, Task> script)
     {
         using var scope = _host.Loop.Enter();
-        if (Player is { StartsGame: true, GetsInvitations: false })
-            DeclineInvitations();
         if (Player.StartsGame)
+        {
+            Decline(~Player.Invitations);
             _host.StartGame();
+        }
         var playing = Start();
         if (Player.RealDisplay is not null)
             PlayInRealTime(playing);
@@ -179,15 +180,17 @@ public sealed partial class GameDriver
         async Task Start() => await script(this);
     }
 
-    private static void DeclineInvitations()
+    private static void Decline(Invitations invitations)
     {
-        Device.Store.SetInt("IsShowedScoreGuidance", 1);
-        Device.Store.SetInt("Enabled", 1);
+        if (invitations.HasFlag(Invitations.Rating))
+            Device.Store.SetInt("IsShowedScoreGuidance", 1);
+        if (invitations.HasFlag(Invitations.Survey))
+            Device.Store.SetInt("Enabled", 1);
 
         // The preferences are read during the launch, whose very last step is the invitation to sign in.
         Log.Written += entry =>
         {
-            if (entry.Message == "OnLaunchSuccess")
+            if (entry.Message == "OnLaunchSuccess" && invitations.HasFlag(Invitations.SignIn))
                 FastPref.SetInt("LOGIN_GUIDE_SHOWN", 1);
         };
     }

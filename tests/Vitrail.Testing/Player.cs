@@ -43,8 +43,8 @@ public sealed class Player : IDisposable
     /// <summary>Seeds the game's random source.</summary>
     public int Seed { get; set; } = 1;
 
-    /// <summary>When false, the player has already answered the invitations to sign in, to rate the game and to take the survey.</summary>
-    public bool GetsInvitations { get; set; }
+    /// <summary>Those that may still come; the player has already answered the others.</summary>
+    public Invitations Invitations { get; set; }
 
     /// <summary>When false, the package has no seed data.</summary>
     public bool HasSeedData { get; set; } = true;

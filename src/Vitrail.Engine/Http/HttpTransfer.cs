@@ -77,7 +77,10 @@ internal sealed class HttpTransfer : IDisposable
 
         var headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-        _reply = new HttpReply((int)response.StatusCode, response.ReasonPhrase ?? "", headers, []);
+        _reply = new HttpReply((int)response.StatusCode, response.ReasonPhrase ?? "", headers, [])
+        {
+            RedirectedTo = request.RequestUri == address ? null : request.RequestUri,
+        };
         Call.ExpectedBytes = response.Content.Headers.ContentLength;
 
         await using var content = await response.Content.ReadAsStreamAsync(cancellation);

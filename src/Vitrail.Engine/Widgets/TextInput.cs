@@ -14,7 +14,6 @@ public class TextInput : Graphic, IClickHandler, IKeyboardHandler, IBackHandler
     private static readonly SKPaint Paint = new() { IsAntialias = true };
 
     private readonly TextStyle _style;
-    private readonly string _placeholder;
     private (ShapedText Text, TextLayout Layout)? _shown;
     private int _caret;
     private bool _allSelected;
@@ -24,7 +23,7 @@ public class TextInput : Graphic, IClickHandler, IKeyboardHandler, IBackHandler
 
     /// <param name="placeholder">Shown faintly while there is no text.</param>
     public TextInput(TextStyle style, string placeholder = "") =>
-        (_style, _placeholder, Colour, IsHitTarget, Clip) = (style, placeholder, style.Colour, true, new Clip());
+        (_style, Placeholder, Colour, IsHitTarget, Clip) = (style, placeholder, style.Colour, true, new Clip());
 
     /// <summary>The player changed the text. Setting <see cref="Value"/> does not raise it.</summary>
     public event Action<string>? Edited;
@@ -33,6 +32,8 @@ public class TextInput : Graphic, IClickHandler, IKeyboardHandler, IBackHandler
     public event Action<string>? Submitted;
 
     public event Action<bool>? FocusChanged;
+
+    public string Placeholder { get; set => (field, _shown) = (value, null); }
 
     public string Value
     {
@@ -50,7 +51,7 @@ public class TextInput : Graphic, IClickHandler, IKeyboardHandler, IBackHandler
 
     public bool IsFocused { get; private set; }
 
-    private (ShapedText Text, TextLayout Layout) Shown => _shown ??= LayOut(Value.Length > 0 ? Value : _placeholder);
+    private (ShapedText Text, TextLayout Layout) Shown => _shown ??= LayOut(Value.Length > 0 ? Value : Placeholder);
 
     private int Before => StringInfo.ParseCombiningCharacters(Value).LastOrDefault(start => start < _caret);
 

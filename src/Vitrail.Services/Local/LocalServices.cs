@@ -14,6 +14,7 @@ public sealed class LocalServices : IServiceProvider, IDisposable
         new LocalPushMessaging(),
         new LocalSignInBridge(),
         new LocalSocialLogin(),
+        new LocalWebViews(),
         new LocalSharing(),
         new LocalPhotoAlbum(),
         new LocalAdMediation(),

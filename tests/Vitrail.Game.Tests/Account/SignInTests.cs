@@ -14,7 +14,7 @@ public class SignInTests
     [InlineData(768, 1024)]
     public async Task The_first_launch_invites_and_the_gift_comes_once_and_the_token_is_nowhere_in_the_clear(int width, int height)
     {
-        using var player = new Player { GetsInvitations = true, WindowSize = (width, height) };
+        using var player = new Player { Invitations = Invitations.SignIn, WindowSize = (width, height) };
         var (token, hints) = ("", 0);
         await player.Play(async game =>
         {

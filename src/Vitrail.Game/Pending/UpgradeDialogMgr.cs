@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class UpgradeDialogMgr : Singleton<UpgradeDialogMgr>
-{
-    public void Init(object? jsonConfig) { }
-}
