@@ -42,9 +42,10 @@ public sealed class WebView : Node
 
         using var body = new MemoryStream();
         request.Body?.CopyTo(body);
+        var (address, type) = (request.Target.Href, request.MimeType ?? "application/x-www-form-urlencoded");
         var call = request.Method == AngleSharp.Io.HttpMethod.Post
-            ? new HttpCall(request.Target.Href) { Method = HttpMethod.Post, Body = body.ToArray(), Headers = { ["Content-Type"] = request.MimeType } }
-            : new HttpCall(request.Target.Href);
+            ? new HttpCall(address) { Method = HttpMethod.Post, Body = body.ToArray(), Headers = { ["Content-Type"] = type } }
+            : new HttpCall(address);
         Navigate(call).Forget();
     }
 

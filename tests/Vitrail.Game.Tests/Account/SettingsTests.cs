@@ -56,6 +56,37 @@ public class SettingsTests
     }
 
     [Fact]
+    public async Task Switching_everything_off_changes_the_library_and_the_painting()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            UtilEngine.SetLogEnable(true);
+            var finished = await game.CompletePicture();
+            await game.Tap("Settings");
+            Assert.Contains(game.Pictures, cell => cell.Level?.LevelUuid == finished.LevelUuid);
+            await game.Opened(PageType.Setting);
+            foreach (var control in Switches(game))
+                await game.Tap(control);
+            await game.Tap("Back");
+            await game.Closed(PageType.Setting);
+            Assert.DoesNotContain(game.Pictures, cell => cell.Level?.LevelUuid == finished.LevelUuid);
+
+            var vibrations = Vibrations();
+            await game.OpenPicture();
+            Assert.False(game.Painting.View.Canvas.Areas.EnableSplatterEffect);
+            await game.Tap(game.All<GamingGroupItemController>().First());
+            await game.PaintAreas(game.Painting.CurrentPlan!.Regions.Count);
+            await game.Seconds(2);
+            Assert.True(game.Painting.CurrentPlan is null or { IsFinished: true });
+            Assert.Equal(vibrations, Vibrations());
+
+            int Vibrations() => game.LogEntries.Count(entry => entry.Message.StartsWith("Vibrate ", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
     public async Task The_keypad_needs_all_five_hidden_buttons_and_twelve_taps_on_the_version()
     {
         using var player = new Player();

@@ -57,7 +57,7 @@ public sealed class SettingController : SlidingPage
         Bind(SwitchVibration, "Vibration", () => Config.SettingVibrate, on => Config.SettingVibrate = on);
         Bind(SwitchAutoSwitch, "AutoSwitch", () => Config.SettingAutoSwitchColor, on => Config.SettingAutoSwitchColor = on);
         Bind(SwitchFillAnimation, "FillAnimation", () => Config.SettingPaintAnimation, on => Config.SettingPaintAnimation = on);
-        Bind(SwitchShowCompletedPic, "ShowCompletedPic", () => Config.SettingShowCompletedPic, on => Config.SettingShowCompletedPic = on);
+        Bind(SwitchShowCompletedPic, "ShowCompletedPic", () => Config.SettingShowCompletedPic, ShowCompletedPictures);
         foreach (var (index, picture) in Config.TextureHighlights.Index())
         {
             var option = OptionContainer.AddChild(new SettingOptionController());
@@ -79,6 +79,14 @@ public sealed class SettingController : SlidingPage
             control.SetSwitchStatus(on);
             EventTracker.ModifySetting(name, on ? "open" : "close");
         };
+    }
+
+    private static void ShowCompletedPictures(bool on)
+    {
+        Config.SettingShowCompletedPic = on;
+
+        // The library stays active beneath this page, so it would not notice by itself.
+        NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.RefreshLibrary);
     }
 
     private void SelectHighlight(int style)

@@ -31,6 +31,7 @@ public sealed class QuestionMgr : Singleton<QuestionMgr>
         Model.LastUrl = config.Url;
         NotifyMgr.Instance.Notify.AddListener(NotifyKey.PlayerStatsChanged, _ => CheckConditions());
         CheckConditions();
+        CheckOnceTheSwitchIsKnown().Forget();
     }
 
     public bool CheckAllConditions(IEnumerable<QuestionModel.Condition> conditions, AppModel app) =>
@@ -61,6 +62,13 @@ public sealed class QuestionMgr : Singleton<QuestionMgr>
     {
         (Model.IsQuestionEnabled, Model.BackHomeCount) = (false, 0);
         StopCounting();
+    }
+
+    /// <summary>Only a first run waits for the remote values: later ones get here before the switch can be read.</summary>
+    private async Task CheckOnceTheSwitchIsKnown()
+    {
+        await RemoteConfigManager.FirebaseRemoteReady.Task;
+        CheckConditions();
     }
 
     private void CheckConditions()
