@@ -15,7 +15,8 @@ public sealed partial class ADMgrPro
 
     private static ConfigModel Config => ConfigModel.Instance;
 
-    private static PendingRewardManager? PendingRewards => PendingRewardManager.Instance is { IsFunctionActive: true } active ? active : null;
+    private static PendingRewardManager? PendingRewards =>
+        PendingRewardManager.Instance is { IsFunctionActive: true } active ? active : null;
 
     private bool IsBusy => _interstitialTask is not null || _rewardedTask is not null;
 
@@ -98,8 +99,9 @@ public sealed partial class ADMgrPro
         }
     }
 
-    private static string UnitToShow(AdType type) =>
-        (MultiUnits.Serves(type) ? MultiUnits.GetBestReadyUnitId(type, fallbackToLast: true) : Resolver.GetActiveConfig(type)?.UnitId) ?? "";
+    private static string UnitToShow(AdType type) => MultiUnits.Serves(type)
+        ? MultiUnits.GetBestReadyUnitId(type, fallbackToLast: true) ?? ""
+        : Resolver.GetActiveConfig(type)?.UnitId ?? "";
 
     /// <summary>Puts the painting page away when there is too little memory for it and an ad together.</summary>
     private static Task HandleLowMemoryBeforeRewarded(string trigger)

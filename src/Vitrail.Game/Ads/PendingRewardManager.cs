@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vitrail.Game.Ads;
 
-/// <summary>Keeps a reward on disk while its ad plays, and grants it at the next start if the game did not live to see the ad end.</summary>
+/// <summary>Keeps a reward on disk while its ad plays, and grants it at the next start if the game ended before the ad did.</summary>
 public sealed class PendingRewardManager : BaseModule<PendingRewardManager>
 {
     private const string FromKey = "PendingReward_From";

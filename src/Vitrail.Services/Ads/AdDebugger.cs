@@ -13,7 +13,8 @@ public sealed class AdDebugger : Page, IBackHandler
         {
             Facts(
                 Texts.Get("ads/debugger/service"),
-                ("mode", service.Mode), ("started", service.IsInitialized), ("geography", service.Geography), ("consent", service.HasConsent)),
+                ("mode", service.Mode), ("started", service.IsInitialized),
+                ("geography", service.Geography), ("consent", service.HasConsent)),
         };
         foreach (var unit in service.Units)
         {
@@ -31,8 +32,8 @@ public sealed class AdDebugger : Page, IBackHandler
         return true;
     }
 
-    private static string StateOf(LocalAdUnit unit) =>
-        unit.LastError?.Message ?? Texts.Get(unit.IsLoading ? "ads/debugger/loading" : unit.Ad is null ? "ads/debugger/idle" : "ads/debugger/ready");
+    private static string StateOf(LocalAdUnit unit) => unit.LastError?.Message
+        ?? Texts.Get(unit.IsLoading ? "ads/debugger/loading" : unit.Ad is null ? "ads/debugger/idle" : "ads/debugger/ready");
 
     private static Card Facts(string title, params (string Key, object? Value)[] facts)
     {

@@ -9,7 +9,7 @@ public interface IAdMediation
 
     event Action<AdType, string, AdErrorInfo>? LoadFailed;
 
-    /// <summary>For full-screen ads, each of whose shows ends with exactly one <see cref="Hidden"/> or <see cref="DisplayFailed"/>.</summary>
+    /// <summary>Each full-screen show ends with exactly one <see cref="Hidden"/> or <see cref="DisplayFailed"/>.</summary>
     event Action<AdType, string, AdInfo>? Displayed;
 
     event Action<AdType, string, AdErrorInfo, AdInfo>? DisplayFailed;

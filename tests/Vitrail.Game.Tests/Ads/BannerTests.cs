@@ -28,7 +28,10 @@ public class BannerTests
     [Fact]
     public async Task Banner_revenue_adds_up_across_a_restart_and_is_reported_at_the_tenth_impression()
     {
-        using var player = new Player { Settings = { ["Services:Ads:Banner:RefreshSeconds"] = "1", ["Services:Ads:Banner:Revenue"] = "0.25" } };
+        using var player = new Player
+        {
+            Settings = { ["Services:Ads:Banner:RefreshSeconds"] = "1", ["Services:Ads:Banner:Revenue"] = "0.25" },
+        };
         foreach (var impressions in (int[])[6, 5])
         {
             await player.Play(async game =>

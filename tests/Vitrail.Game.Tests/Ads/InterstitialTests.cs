@@ -53,7 +53,7 @@ public class InterstitialTests
     public async Task Leaving_a_result_for_the_home_page_shows_an_ad()
     {
         using var player = Unprotected();
-        player.Launch["InterstitialAdOnEnterLevel"] = false;
+        (player.Launch["InterstitialAdOnEnterLevel"], player.WindowSize) = (false, Player.Tablet);
         await player.Play(async game =>
         {
             await Start(game);
@@ -62,7 +62,10 @@ public class InterstitialTests
             await game.Seconds(8);
             Assert.Empty(Shown(game));
             await game.Back();
-            await game.WatchAd(seconds: 1);
+            await game.WaitFor<FullScreenAd>();
+            await game.Seconds(1);
+            game.Screenshot("ad-interstitial-tablet");
+            await game.WatchAd(seconds: 0);
             await game.Closed(PageType.Result);
             Assert.Equal(["return_home"], Shown(game));
         });
@@ -111,7 +114,8 @@ public class InterstitialTests
             Launch =
             {
                 ["ad_unit_config_enable"] = 1,
-                ["ad_unit_config"] = JsonNode.Parse("""{"selective": true, "ban": ["strip"], "inter": ["first", "second"], "rv": "video"}"""),
+                ["ad_unit_config"] = JsonNode.Parse(
+                    """{"selective": true, "ban": ["strip"], "inter": ["first", "second"], "rv": "video"}"""),
             },
         };
         await player.Play(async game =>

@@ -32,7 +32,8 @@ public sealed class ADProtectMgr : Singleton<ADProtectMgr>
         if (ADProtectUtil.IsFirstDayNoInterstitial())
             return true;
 
-        var groups = rules.ToLookup(rule => rule.logic == 0, rule => ADProtectUtil.Compare(GetAppValue(rule.action, app), rule.value, rule.equal));
+        var groups = rules.ToLookup(
+            rule => rule.logic == 0, rule => ADProtectUtil.Compare(GetAppValue(rule.action, app), rule.value, rule.equal));
         var (allOf, anyOf) = (groups[true], groups[false]);
         return !(allOf.Any() && !allOf.Contains(false)) && !anyOf.Contains(true);
     }

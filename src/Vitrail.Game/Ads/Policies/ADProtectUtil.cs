@@ -24,7 +24,9 @@ public static class ADProtectUtil
         if (ConfigModel.Instance.RemoteConfigJson is not { } config)
             return;
         var setting = config.GetValueOrDefault(SwitchKey);
-        UserProtectSwitch = double.TryParse(PlainJson.TextOf(setting), CultureInfo.InvariantCulture, out var mode) ? (int)Math.Round(mode) : 0;
+        UserProtectSwitch = double.TryParse(PlainJson.TextOf(setting), CultureInfo.InvariantCulture, out var mode)
+            ? (int)Math.Round(mode)
+            : 0;
         if (setting is not null && config.GetValueOrDefault("new_user_protect_rules") is { } rules)
             ResolveJson(rules);
     }

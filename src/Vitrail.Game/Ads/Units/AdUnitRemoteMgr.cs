@@ -37,7 +37,8 @@ public sealed class AdUnitRemoteMgr : BaseModule<AdUnitRemoteMgr>
 
     private void PinelineRemoteConfig()
     {
-        if (!IsFunctionActive || UtilEngine.GetConfigValueByRemoteHome<Dictionary<string, object?>?>("ad_unit_config", null) is not { } units)
+        var launch = ConfigModel.Instance.RemoteConfigJson;
+        if (!IsFunctionActive || launch?.GetValueOrDefault("ad_unit_config") is not Dictionary<string, object?> units)
             return;
 
         if (units.GetValueOrDefault("selective") is bool selective)
@@ -64,7 +65,8 @@ public sealed class AdUnitRemoteMgr : BaseModule<AdUnitRemoteMgr>
 
         var (interstitial, rewarded) = (phone.GetInterSource() ?? "", phone.GetRewardSource() ?? "");
         (Keys.selfMaxBanner, Keys.selfMaxInters, Keys.selfMaxReward) = (banner, interstitial, rewarded);
-        EventTracker.RecordHandleLowMemory("ad_source", "", "", $"bannerSource = {banner} interSource = {interstitial} rewardSource = {rewarded}");
+        EventTracker.RecordHandleLowMemory(
+            "ad_source", "", "", $"bannerSource = {banner} interSource = {interstitial} rewardSource = {rewarded}");
         UseSelective = true;
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class ConfigModel
 
     public bool NeedShowAdLeave() => HasWaitedForAd && InterstitialAdOnLeaveLevel && !IsProtect;
 
-    public bool NeedShowAdResume(int secondsAway) => secondsAway > InterstitialAdOnResumeAppWaitTime && InterstitialAdOnResumeApp && !IsProtect;
+    public bool NeedShowAdResume(int secondsAway) =>
+        secondsAway > InterstitialAdOnResumeAppWaitTime && InterstitialAdOnResumeApp && !IsProtect;
 
     /// <summary>Whether a picture that is opened at this progress may get an ad in its middle at all.</summary>
     public bool NeedShowHalfAd(float percent) => HalfInterstitialEnable
