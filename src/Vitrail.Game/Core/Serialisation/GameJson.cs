@@ -15,4 +15,7 @@ namespace Vitrail.Game.Core.Serialisation;
 [JsonSerializable(typeof(CollectionStruct[]))]
 [JsonSerializable(typeof(PrayerCardStruct[]))]
 [JsonSerializable(typeof(ExperimentJson.CommonResponse))]
+[JsonSerializable(typeof(JourneyStruct.JourneyDetailStruct))]
+[JsonSerializable(typeof(DailyMissionConfig))]
+[JsonSerializable(typeof(DailyMissionMgr.MissionListWrapper))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -1,4 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public readonly record struct ComEventAchievementUpdated;

@@ -1,0 +1,6 @@
+namespace Vitrail.Game.Progression.Achievements;
+
+public enum AchievementRewardType
+{
+    Tips = 0,
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Vitrail.Game.Progression.Achievements.Pages;
+
+/// <summary>Slides in for a moment with the levels just reached. Unlike a dialog it may be closed while it still arrives.</summary>
+public sealed class AchievementBubbleController : UIBaseController
+{
+    public const float PosYStart = 200;
+
+    private const float PosYEnd = -24;
+    private const float SlideSeconds = 0.5f;
+    private const float StaySeconds = 3;
+
+    private bool _isHide;
+    private string? _titleKeyToJump;
+
+    public required IReadOnlyList<AchIconAdapter> Badges { get; init; }
+
+    public required Text Title { get; init; }
+
+    public override async Task Show(ComEventShowUI data)
+    {
+        if (Node.Active || data.Parameter is not AchievementMgr.AchievementBubbleData { Achievements: [_, ..] } news)
+            return;
+
+        ShowDetail(news);
+        Node.Active = true;
+        await AnimRect.MoveYTo(PosYEnd, SlideSeconds, Ease.OutCubic);
+        CountDownToHide(StaySeconds).Forget();
+    }
+
+    public override async Task Hide(Action? callback)
+    {
+        if (!Node.Active || _isHide)
+            return;
+
+        _isHide = true;
+        AnimRect.KillTweens();
+        await AnimRect.MoveYTo(PosYStart, SlideSeconds, Ease.OutCubic);
+        Node.Destroy();
+    }
+
+    public override void Back() => Hide(null).Forget();
+
+    public void OnClickBubble()
+    {
+        if (_isHide)
+            return;
+
+        Back();
+        Bus.Send(new ComEventShowUI(PageType.Achievement, Parameter: _titleKeyToJump, From: "new"));
+    }
+
+    private void ShowDetail(AchievementMgr.AchievementBubbleData data)
+    {
+        var levels = data.Achievements;
+        foreach (var (badge, level) in Badges.Zip(levels))
+        {
+            badge.Active = true;
+            badge.SetState(level);
+        }
+
+        var text = levels.Length == 1 ? levels[0].ParentInfo.GetLocalizeTitle() : Texts.Get("achievement/newReachMutil");
+        var count = levels.Length.ToString(CultureInfo.InvariantCulture);
+        Title.Value = text.Replace(AchievementParentInfo.Placeholder, count, StringComparison.Ordinal);
+        _titleKeyToJump = levels[0].ParentInfo.TitleKey;
+    }
+
+    private async Task CountDownToHide(float seconds)
+    {
+        await Wait.Seconds(seconds, Lifetime);
+        Back();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vitrail.Game.Progression.Journeys;
+
+public sealed record JourneyGiftData;

@@ -1,0 +1,3 @@
+namespace Vitrail.Game.Progression.Missions;
+
+public readonly record struct ComEventAllDailyMissionsCompleted;
