@@ -18,4 +18,5 @@ namespace Vitrail.Game.Core.Serialisation;
 [JsonSerializable(typeof(JourneyStruct.JourneyDetailStruct))]
 [JsonSerializable(typeof(DailyMissionConfig))]
 [JsonSerializable(typeof(DailyMissionMgr.MissionListWrapper))]
+[JsonSerializable(typeof(AchievementConfig))]
 internal sealed partial class GameJson : JsonSerializerContext;

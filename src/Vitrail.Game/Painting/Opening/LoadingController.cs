@@ -69,7 +69,7 @@ public sealed class LoadingController : SlidingPage
     protected override void OnShowing()
     {
         ModelLoading.Instance.IsShowLoading = true;
-        if (ModelLoading.Instance.GetCurrentLevelData() is not { } level)
+        if (GetLevelData() is not { } level)
             return;
         ShowAuthor(level);
         LoadThumbAsync(_thumbnail = level.Thumbnail).Forget();
@@ -181,6 +181,14 @@ public sealed class LoadingController : SlidingPage
     }
 
     private void ShowAuthor(LevelData level) => View.Author.Value = $"From {AuthorVirtual.GetAuthor(level.LevelUuid)}";
+
+    /// <summary>The gallery's record of the picture, or else the journey's.</summary>
+    private static LevelData? GetLevelData()
+    {
+        var journey = GamingModel.Instance.OpenFromPage == ShowInPage.Journey ? JourneyMgr.Instance.Model.Current : null;
+        return ModelLoading.Instance.GetCurrentLevelData()
+            ?? journey?.LevelList.DataList.Find(level => level.LevelUuid == ModelLoading.Instance.LevelUUID);
+    }
 
     private async Task LoadThumbAsync(ThumbnailItem thumbnail) => View.Frame.Picture.Texture = await thumbnail.GetTexture2D();
 

@@ -17,6 +17,7 @@ public static class GalleryLayout
         {
             new PageHeader("gallery/title")
             {
+                AchievementLayout.Entry(),
                 new RoundButton(Icons.Gear, HomePage.OnSettingClick).Named("Settings"),
             },
             new TabBar { page.ButtonInProgress, page.ButtonCompleted }.DockTop(inset: Theme.HeaderHeight, sides: Theme.Margin),

@@ -15,7 +15,7 @@ public sealed class AchItemAdapter : KitButton
 
     public AchItemAdapter(AchievementParent chain)
     {
-        (_chain, Name, Give) = (chain, chain.Info.TitleKey, 0.98f);
+        (_chain, Name, Give) = (chain, chain.Info.TitleKey, 0.015f);
         Clicked += OnClick;
         _buttonClaim = new GoldButton("achievement/claim", OnClick).Sized(150, Theme.TabsHeight);
         var texts = new Column(spacing: 6)
@@ -51,12 +51,7 @@ public sealed class AchItemAdapter : KitButton
         UpdateState();
     }
 
-    private static void Claim(AchievementParent chain)
-    {
-        // The page that delivers the hints takes one reward at a time, and would drop a second.
-        if (UILayerController.Instance?.Find(PageType.AnimationGetItem) is null)
-            chain.GetCurrentChild().ClaimReward();
-    }
+    private static void Claim(AchievementParent chain) => chain.GetCurrentChild().ClaimReward();
 
     private static void GoDetail(AchievementParent chain) => Bus.Send(new ComEventShowUI(PageType.AchievementDetail, Parameter: chain));
 }

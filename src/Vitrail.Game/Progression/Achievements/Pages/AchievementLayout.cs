@@ -3,12 +3,11 @@ namespace Vitrail.Game.Progression.Achievements.Pages;
 public static class AchievementLayout
 {
     /// <summary>The button on the gallery page.</summary>
-    public static Node Entry(PageHeader header)
+    public static Node Entry()
     {
         var dot = new RedDot();
         var button = new RoundButton(Icons.Cup) { dot, new ShowUIButton(PageType.Achievement, PageType.Gallery) };
-        header.Add(new AchievementEntryAdapter(button, dot));
-        return button.Named("Achievements");
+        return new Node { button.Named("Achievements"), new AchievementEntryAdapter(button, dot) }.Sized(Theme.RoundButtonSize);
     }
 
     [Layout(PageType.Achievement)]

@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class InprogressMgr : Singleton<InprogressMgr>
-{
-    public void OnLaunch() { }
-}

@@ -1,0 +1,179 @@
+namespace Vitrail.Game.Tests.Progression;
+
+public sealed class AchievementTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public async Task AFirstPictureIsAnnouncedAndItsRewardIsClaimedOnce()
+    {
+        var hints = 0;
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.FinishPicture();
+            await game.LeaveResult();
+            await game.Until(() => game.Shows("First Light"));
+            await game.Seconds(0.6);
+            game.Screenshot("achievement-bubble");
+            await game.Tap("Bubble");
+            await game.Opened(PageType.Achievement);
+            await game.Seconds(0.6);
+            game.Screenshot("achievement-list");
+            Assert.Equal("new", game.Sent("achievement_open").Single()["from"]);
+            Assert.True(Row(game, "first_light").Icon.IsGray);
+
+            hints = PlayerModel.Instance.ItemTipsCount + 2;
+            await game.Tap("achievement/claim");
+            await game.Closed(PageType.AnimationGetItem);
+            Assert.Equal(hints, PlayerModel.Instance.ItemTipsCount);
+            Assert.Equal("2", game.Sent("achievement_claimed").Single()["reward"]);
+            Assert.True(game.Shows("1/5"));
+        });
+        await _player.Play(async game =>
+        {
+            await OpenList(game);
+            Assert.Equal("normal", game.Sent("achievement_open")[^1]["from"]);
+            Assert.False(Row(game, "first_light").Icon.IsGray);
+            Assert.False(AchievementMgr.Instance.GetRetDotState());
+            Chain("first_light").List[0].ClaimReward();
+            await game.Seconds(3);
+            Assert.Equal(hints, PlayerModel.Instance.ItemTipsCount);
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public Task TheBubbleLeadsToItsRowAndAReachedLevelSharesACard(int width, int height)
+    {
+        _player.WindowSize = (width, height);
+        return _player.Play(async game =>
+        {
+            await Started(game);
+            Chain("guiding_star").DebugAdd(27);
+            await game.StayAway(TimeSpan.FromSeconds(1));
+            await game.Seconds(0.6);
+            Assert.Equal(["5", "20"], game.Sent("achievement_reach").Select(sent => sent["level"]));
+            await game.Tap("Bubble");
+            await game.Seconds(1);
+            Assert.InRange(Row(game, "guiding_star").WorldRect.Y, 0, height / 2);
+
+            for (var claim = 0; claim < 2; claim++)
+            {
+                await game.Tap(Row(game, "guiding_star"));
+                await game.Seconds(4);
+            }
+
+            await game.Tap(Row(game, "guiding_star"));
+            await game.Seconds(1);
+            game.Screenshot($"achievement-detail-{width}");
+            Assert.Equal([5, 50, 100], game.All<AchDetailItemAdapter>().Select(tile => tile.Level.TargetValue));
+            await game.Tap("achievement/share");
+            await game.Seconds(0.5);
+            game.Screenshot($"achievement-share-{width}");
+            Assert.All(["Guiding Star", "Use 20 hints", "· May 14, 2027 ·"], text => Assert.True(game.Shows(text)));
+            await game.Tap("ShareCard");
+            await game.Until(() => game.Shows("shareSheet/copy"));
+            await game.Seconds(0.5);
+            var file = Directory.GetFiles(Device.Folders.Temporary, "2027-05-14-*.jpg").Single();
+            var card = ImageCodec.Decode(File.ReadAllBytes(file));
+            Assert.Equal((640, 922), (card?.Width, card?.Height));
+            File.Copy(file, "/tmp/progression-card.jpg", true);
+            await game.Tap("shareSheet/copy");
+            await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
+            Assert.Equal("20", game.Sent("achievement_share").Single()["level"]);
+
+            await game.Seconds(4);
+            await game.Back();
+            await game.Closed(PageType.AchievementShare);
+            await game.Tap(game.Find<AchDetailItemAdapter>(tile => !tile.Level.IsReached));
+            await game.Until(() => game.Shows(Texts.Get("achievement/notReach")));
+        });
+    }
+
+    [Fact]
+    public Task ChainsCountDaysCategoriesAndShares()
+    {
+        _player.Now = new DateTime(2027, 12, 30, 10, 0, 0);
+        return _player.Play(async game =>
+        {
+            await Started(game);
+            var level = new LevelData { LevelAllCategories = "Faith,Birds" };
+            foreach (var (daysLater, streak) in new[] { (0, 1), (0, 1), (1, 2), (1, 3), (2, 1), (366, 1) })
+            {
+                game.SkipTime(TimeSpan.FromDays(daysLater));
+                Bus.Send(new ComEventFinishPic(level));
+                Assert.Equal(streak, Chain("a_devout_week").GetValue());
+            }
+
+            Assert.Equal((6, 0), (Chain("keeper_of_faith").GetValue(), Chain("garden_tender").GetValue()));
+            await game.StayAway(TimeSpan.FromDays(1));
+            Assert.Equal(1, Chain("a_devout_week").GetValue());
+            await game.StayAway(TimeSpan.FromDays(1));
+            Assert.Equal(0, Chain("a_devout_week").GetValue());
+
+            for (var shares = 1; shares <= 2; shares++)
+            {
+                AppModel.Instance.CurrentShareAndSaveCount++;
+                Bus.Send(new ComEventSharePic(level));
+                Assert.Equal(shares, Chain("glad_tidings").GetValue());
+            }
+        });
+    }
+
+    [Fact]
+    public async Task SwitchedOnLaterTheGuideComesInPlaceOfTheBubble()
+    {
+        _player.Launch["achievement_config"] = 0;
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            Chain("guiding_star").DebugAdd(5);
+            await game.Seconds(3);
+            Bus.Run<CommandNavigationToGallery>();
+            await game.Seconds(1);
+            Assert.False(game.Shows("Achievements"));
+            Assert.Empty(game.Sent("achievement_reach"));
+        });
+        _player.Launch["achievement_config"] = 1;
+        await _player.Play(async game =>
+        {
+            await game.Opened(PageType.AchievementGuide);
+            await game.Seconds(3);
+            game.Screenshot("achievement-guide");
+            Assert.True(AchievementMgr.Instance.GetRetDotState());
+            await game.Tap("achievement/guide/next");
+            await game.Opened(PageType.Achievement);
+            Assert.Equal("explore", game.Sent("achievement_open").Single()["from"]);
+            Assert.All(AchievementMgr.Instance.Chains, chain =>
+            {
+                Assert.Contains(chain.Info.TitleKey, AchievementMgr.Instance.Icons!.Keys);
+                Assert.NotEqual(chain.Info.GetLocalizeCondition(), chain.Info.GetDebugTitle());
+            });
+        });
+    }
+
+    private static AchievementParent Chain(string titleKey) => AchievementMgr.Instance.Chains.Single(chain => chain.Info.TitleKey == titleKey);
+
+    private static AchItemAdapter Row(GameDriver game, string titleKey) => game.Find<AchItemAdapter>(row => row.TitleKey == titleKey);
+
+    private static async Task Started(GameDriver game)
+    {
+        await game.Launched();
+        await game.Until(() => AchievementMgr.Instance.IsFunctionActive);
+    }
+
+    private static async Task OpenList(GameDriver game)
+    {
+        await Started(game);
+        Bus.Run<CommandNavigationToGallery>();
+        await game.Seconds(1);
+        game.Screenshot("achievement-entry");
+        await game.Tap("Achievements");
+        await game.Seconds(1);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Vitrail.Game.Tests.Progression;
+
+public sealed class JourneyTests : IDisposable
+{
+    private const string Endpoint = "lvxingsyste101";
+
+    private readonly Player _player = new();
+
+    private static JourneyModel Model => JourneyMgr.Instance.Model;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public async Task AJourneyIsFetchedOnceUnlockedThenCachedAdvancedAndReplaced()
+    {
+        var id = 0;
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            AppModel.Instance.CurrentFinishLevelCount = 3;
+            await game.Seconds(4);
+            Assert.Empty(game.Server.RequestsTo(Endpoint));
+        });
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Until(() => Model.Current is not null);
+            var journey = Model.DataList.Single();
+            (id, var pictures) = (journey.Id, journey.LevelList.DataList);
+            Assert.Equal(OperationState.During, JourneyUtility.GetOperationState());
+
+            GamingSystem.Instance.OnClickLevelItem(pictures[2], ShowInPage.Library, "", 0);
+            await game.ReadyToPaint();
+            await game.FinishPicture();
+            Assert.Equal(1, journey.CountFinished);
+            Assert.Equal(0, journey.TryCompleteLevel(pictures[0]));
+        });
+        await _player.Play(async game =>
+        {
+            game.Server.Down(Endpoint);
+            await game.Launched();
+            await game.Until(() => Model.Current is { IsNewPopupShown: true });
+            Assert.Equal((id, 1), (Model.Current?.Id, Model.Current?.CountFinished));
+        });
+        _player.Now += TimeSpan.FromDays(15);
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Until(() => Model.Current is { } journey && journey.Id != id);
+            Assert.Equal(0, Model.DataList.Single().CountFinished);
+        });
+    }
+
+    [Fact]
+    public Task StagesAreOrderedAndADamagedReplyKeepsTheJourneyHeld() => _player.Play(async game =>
+    {
+        await game.Launched();
+        var broken = game.Server.Reply(Endpoint, """{"count":"5"}""");
+        await Model.LoadLevelDataFromJson(
+            """
+            {"count":2,"stages":[{"paint_stamp":"b","ordering_sequence":2},null,{"paint_stamp":"../x"},{"paint_stamp":"a","ordering_sequence":1}]}
+            """u8.ToArray(),
+            allRefresh: true);
+        Model.FetchData(allRefresh: true).Forget();
+        await game.Until(() => Model.LoadFailed);
+
+        Assert.Equal(["a", "b"], Model.DataList.Single().LevelList.DataList.Select(picture => picture.LevelUuid));
+        Assert.False(Model.IsCurrentDataValid(out var reason));
+        Assert.Equal("dates start=0 end=0", reason);
+        broken.Dispose();
+        Model.Retry();
+        await game.Until(() => Model.IsCurrentDataValid(out _));
+    });
+}
