@@ -82,7 +82,6 @@ public sealed class AchievementTests : IDisposable
             var file = Directory.GetFiles(Device.Folders.Temporary, "2027-05-14-*.jpg").Single();
             var card = ImageCodec.Decode(File.ReadAllBytes(file));
             Assert.Equal((640, 922), (card?.Width, card?.Height));
-            File.Copy(file, "/tmp/progression-card.jpg", true);
             await game.Tap("shareSheet/copy");
             await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
             Assert.Equal("20", game.Sent("achievement_share").Single()["level"]);

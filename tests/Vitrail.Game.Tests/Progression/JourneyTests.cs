@@ -38,6 +38,7 @@ public sealed class JourneyTests : IDisposable
         await _player.Play(async game =>
         {
             game.Server.Down(Endpoint);
+            game.AllowErrors(Endpoint);
             await game.Launched();
             await game.Until(() => Model.Current is { IsNewPopupShown: true });
             Assert.Equal((id, 1), (Model.Current?.Id, Model.Current?.CountFinished));
@@ -68,6 +69,7 @@ public sealed class JourneyTests : IDisposable
         Assert.False(Model.IsCurrentDataValid(out var reason));
         Assert.Equal("dates start=0 end=0", reason);
         broken.Dispose();
+        game.AllowErrors("Cache invalid on retry");
         Model.Retry();
         await game.Until(() => Model.IsCurrentDataValid(out _));
     });
