@@ -8,4 +8,5 @@ public enum Invitations
     SignIn = 1,
     Rating = 2,
     Survey = 4,
+    AchievementGuide = 8,
 }

@@ -2,7 +2,7 @@ namespace Vitrail.Game.Tests.Progression;
 
 public sealed class AchievementTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = new() { Invitations = Invitations.AchievementGuide };
 
     public void Dispose() => _player.Dispose();
 

@@ -3,8 +3,9 @@ namespace Vitrail.Game.Progression.Achievements;
 /// <summary>Owns the chains, finds the levels that the player has newly reached, and grants their rewards.</summary>
 public sealed class AchievementMgr : Singleton<AchievementMgr>
 {
+    public const string GuideShowedKey = "achievement_guide_showed";
+
     private const string SwitchKey = "achievement_config";
-    private const string GuideShowedKey = "achievement_guide_showed";
     private const int SwitchedOn = 1;
     private const int FollowsExperiment = 2;
     private const int FirstRunDelayMilliseconds = 2000;

@@ -28,16 +28,16 @@ public static class TreasureLayout
         var card = new Node
         {
             new NightGround(Theme.DialogRadius, glowAt: 0.55f, reach: 1200),
-            Text.Of("treasure/title", Theme.Title.In(Theme.Cream), TextAlign.Centre).OneLine().DockTop(inset: 56, sides: Theme.Margin),
+            Text.Of("treasure/title", Theme.Title.In(Theme.Cream), TextAlign.Centre).OneLine().DockTop(inset: 96, sides: Theme.Margin),
             Text.Of("treasure/message", Theme.Body.In(Theme.Tint), TextAlign.Centre).OneLine().DockBottom(inset: 168, sides: Theme.Margin),
         };
         return new Page(page.Background)
         {
             page,
-            page.Content.With(card.Sized(660, 900).Offset(0, -20), new Image(ChestArt.Open).Sized(ChestSide), page.Halo, page.Sparks),
+            page.Content.With(card.Sized(660, 920).Offset(0, -10), new Image(ChestArt.Open).Sized(ChestSide), page.Halo, page.Sparks),
             page.ClosedChest,
             page.Bloom,
-            page.Buttons.With(page.ButtonWatchAD.Offset(0, -374), new Node { page.ButtonClose }.Offset(0, -545)),
+            page.Buttons.With(page.ButtonWatchAD.Offset(0, -374), new Node { page.ButtonClose }.Offset(272, 392)),
         };
     }
 }

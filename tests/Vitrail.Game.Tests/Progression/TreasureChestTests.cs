@@ -1,0 +1,79 @@
+using Vitrail.Services.Local;
+
+namespace Vitrail.Game.Tests.Progression;
+
+public sealed class TreasureChestTests : IDisposable
+{
+    private readonly Player _player = new() { Launch = { ["TreasureTriggerProgress"] = 5 } };
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public Task TheChestIsForExperiencedPlayersAndIsOfferedOnce() => _player.Play(async game =>
+    {
+        await game.Launched();
+        foreach (var (pictures, areas, isDue) in new[] { (3, 500, false), (4, 499, false), (4, 500, true) })
+        {
+            AppModel.Instance.CurrentPlayLevelCount = pictures;
+            Assert.Equal(isDue, ConfigModel.Instance.NeedShowTreasureIcon(4.9f, areas));
+            Assert.Equal(isDue, ConfigModel.Instance.NeedShowTreasure(5, areas));
+        }
+
+        await PaintUpToTheChest(game);
+        await game.Seconds(1);
+        game.Screenshot("chest-closed");
+        await game.Seconds(2);
+        await game.Back();
+        await game.Seconds(1);
+        game.Screenshot("chest-open");
+        Assert.True(game.Find<TreasureChestController>().IsOpen);
+
+        await game.Back();
+        await game.Closed(PageType.TreasureChest);
+        await game.PaintAreas(2);
+        Assert.False(game.IsOpen(PageType.TreasureChest));
+    });
+
+    [Fact]
+    public Task AFailedAdLeavesTheChestAndAnEarnedOneGivesItsHints() => _player.Play(async game =>
+    {
+        await game.Launched();
+        var hints = PlayerModel.Instance.ItemTipsCount;
+        await PaintUpToTheChest(game);
+        await game.RewardedAdReady();
+        game.AllowErrors("NoFill");
+        game.Ads.Mode = ServiceMode.Empty;
+        var elsewhere = AdSystemBridge.Instance.ShowRewarded("hint");
+        await game.WatchAd();
+        await elsewhere;
+
+        await game.Tap("treasure/watch");
+        await game.Until(() => game.Shows(Texts.Get("toast/ADNotReady")));
+        Assert.True(game.Find<TreasureChestController>().IsOpen);
+        Assert.Equal(hints, PlayerModel.Instance.ItemTipsCount);
+
+        game.Ads.Mode = ServiceMode.Working;
+        await game.Until(AdSystemBridge.Instance.IsHasRewardAD, seconds: 70);
+        await game.RewardedAdReady();
+        await game.Tap("treasure/watch");
+        await game.WatchAd();
+        await game.Seconds(5);
+        Assert.False(game.IsOpen(PageType.TreasureChest));
+        Assert.Equal(hints + 3, PlayerModel.Instance.ItemTipsCount);
+    });
+
+    private static async Task PaintUpToTheChest(GameDriver game)
+    {
+        (AppModel.Instance.CurrentPlayLevelCount, AppModel.Instance.CurrentPaintAreaCount) = (4, 500);
+        await game.OpenPicture();
+        Assert.True(game.Shows("Gift"));
+        while (game.Painting.Record.Percent < 5)
+        {
+            Assert.Empty(game.All<TreasureChestController>());
+            await game.PaintAreas(1);
+        }
+
+        await game.WaitFor<TreasureChestController>();
+        Assert.False(game.Shows("Gift"));
+    }
+}
