@@ -23,7 +23,8 @@ internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElem
         IHtmlInputElement input => [Field(input.Value, input.Placeholder, input.MaxLength, value => input.Value = value)],
         IHtmlTextAreaElement area => [Field(area.Value, area.Placeholder, area.MaxLength, value => area.Value = value)],
         IHtmlSelectElement list => [.. list.Options.Select(option => Option(list, option))],
-        IHtmlAnchorElement { Href.Length: > 0 } link => [Captioned(new TextButton(null, () => follow(link.Href), Theme.Primary), link.TextContent)],
+        IHtmlAnchorElement { Href.Length: > 0 } link =>
+            [Captioned(new TextButton(null, () => follow(link.Href), Theme.Primary), link.TextContent)],
 
         // A choice shows its own label.
         IHtmlLabelElement label when ControlOf(label) is IHtmlInputElement { Type: "radio" or "checkbox" } input =>
@@ -39,7 +40,8 @@ internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElem
     private static IElement? ControlOf(IHtmlLabelElement label) =>
         label.HtmlFor is { Length: > 0 } id ? label.Owner?.GetElementById(id) : label.QuerySelector("input");
 
-    private static string Tidy(string? text) => string.Join(' ', (text ?? "").Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+    private static string Tidy(string? text) =>
+        string.Join(' ', (text ?? "").Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
 
     private static Node[] Words(INode node, TextStyle style) =>
         Tidy(node.TextContent) is { Length: > 0 } text ? [new Text(text, style) { IsRich = false }] : [];
@@ -60,8 +62,11 @@ internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElem
         return field;
     }
 
-    private Node[] SubmitButton(string caption, IHtmlFormElement form, IHtmlElement source) =>
-        [new Spacer(6), Captioned(new PrimaryButton(null, () => submit(form, source)), Tidy(caption) is "" ? Texts.Get("webView/submit") : caption)];
+    private Node[] SubmitButton(string caption, IHtmlFormElement form, IHtmlElement source)
+    {
+        var button = new PrimaryButton(null, () => submit(form, source));
+        return [new Spacer(6), Captioned(button, string.IsNullOrWhiteSpace(caption) ? Texts.Get("webView/submit") : caption)];
+    }
 
     private WebChoice Choice(IHtmlInputElement input)
     {
@@ -82,7 +87,10 @@ internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElem
         });
     }
 
-    private WebChoice Option(IHtmlSelectElement list, IHtmlOptionElement option) => Choice(option.Text, !list.IsMultiple, () => option.IsSelected, () =>
+    private WebChoice Option(IHtmlSelectElement list, IHtmlOptionElement option) =>
+        Choice(option.Text, !list.IsMultiple, () => option.IsSelected, () => Select(list, option));
+
+    private static void Select(IHtmlSelectElement list, IHtmlOptionElement option)
     {
         if (list.IsMultiple)
         {
@@ -91,7 +99,7 @@ internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElem
         }
         foreach (var other in list.Options)
             other.IsSelected = other == option;
-    });
+    }
 
     private WebChoice Choice(string text, bool isRound, Func<bool> isChosen, Action choose)
     {

@@ -7,7 +7,8 @@ public class SettingsTests
     [InlineData(768, 1024)]
     public async Task A_link_opens_the_settings_whose_legal_pages_the_browser_can_reach(int width, int height)
     {
-        using var player = new Player { WindowSize = (width, height), Link = "vitrail://com.velzorantic.vitrail/open?type=page&id=setting" };
+        using var player = new Player
+        { WindowSize = (width, height), Link = "vitrail://com.velzorantic.vitrail/open?type=page&id=setting" };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -132,6 +133,7 @@ public class SettingsTests
     private static Switch[] Switches(GameDriver game)
     {
         var page = game.Find<SettingController>();
-        return [page.SwitchVibration.Button, page.SwitchAutoSwitch.Button, page.SwitchFillAnimation.Button, page.SwitchShowCompletedPic.Button];
+        return
+            [page.SwitchVibration.Button, page.SwitchAutoSwitch.Button, page.SwitchFillAnimation.Button, page.SwitchShowCompletedPic.Button];
     }
 }

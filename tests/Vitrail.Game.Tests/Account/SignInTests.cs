@@ -33,7 +33,8 @@ public class SignInTests
             token = UserMgr.Instance.UserData!.TokenId;
             Assert.NotEmpty(token);
             Assert.True(game.HasLogged("idToken = ") && !game.HasLogged(token));
-            Assert.Equal(["dialog google", "dialog close"], game.Sent("login_dialog_click").Select(sent => $"{sent["source"]} {sent["action"]}"));
+            Assert.Equal(
+                ["dialog google", "dialog close"], game.Sent("login_dialog_click").Select(sent => $"{sent["source"]} {sent["action"]}"));
             var result = Assert.Single(game.Sent("login_result"));
             Assert.Equal(("success", "google", "MTAwMjAwMzAx"), (result["result"], result["system"], result["open_id"]));
             Assert.Single(game.Sent("uid2_ready"));

@@ -40,7 +40,8 @@ public class SurveyTests
             Assert.False(game.IsOpen(PageType.Questionnaire));
         });
         var answers = JsonNode.Parse(Assert.Single(File.ReadAllLines(Path.Combine(player.Folders.Server, "survey.jsonl"))))!["answers"]!;
-        Assert.Equal(["very much", "faith,patterns", "More doves & lambs, s'il vous plaît"], answers.AsObject().Select(answer => $"{answer.Value}"));
+        Assert.Equal(
+            ["very much", "faith,patterns", "More doves & lambs, s'il vous plaît"], answers.AsObject().Select(answer => $"{answer.Value}"));
 
         player.Launch["question_config"]!["url"] = Form + "?second";
         await player.Play(async game =>
@@ -72,7 +73,8 @@ public class SurveyTests
             await game.Tap("CloseForm");
             await game.Seconds(5);
             Assert.Equal(hints, PlayerModel.Instance.ItemTipsCount);
-            Assert.Equal(["dialog_show start", "page_show failed", "page_show failed", "page_show success", "page_exist failed"], Reports(game));
+            Assert.Equal(
+                ["dialog_show start", "page_show failed", "page_show failed", "page_show success", "page_exist failed"], Reports(game));
             Assert.Empty(game.All<WebView>());
         });
     }
@@ -121,7 +123,8 @@ public class SurveyTests
         RemoteConfig = { ["question_config"] = true },
         Launch =
         {
-            ["question_config"] = new JsonObject { ["title"] = "How are we doing?", ["msg"] = "Tell us.", ["url"] = address, ["rewardNum"] = 3 },
+            ["question_config"] =
+                new JsonObject { ["title"] = "How are we doing?", ["msg"] = "Tell us.", ["url"] = address, ["rewardNum"] = 3 },
         },
     };
 

@@ -55,7 +55,8 @@ internal static class TokenVault
         {
             return work();
         }
-        catch (Exception error) when (AtomicFile.IsFileError(error) || error is CryptographicException or FormatException or ArgumentException)
+        catch (Exception error)
+            when (AtomicFile.IsFileError(error) || error is CryptographicException or FormatException or ArgumentException)
         {
             Log.Warning($"The sign-in token is dropped: {error.Message}");
             return "";

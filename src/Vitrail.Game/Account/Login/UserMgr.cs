@@ -48,7 +48,7 @@ public sealed class UserMgr : BaseModule<UserMgr>
     public void LoadUserData()
     {
         _userData = ReadRecord();
-        EventTrackSystem.Instance.SendTrackEvent("login_status", new() { ["status"] = IsLoggedIn ? 1 : 0, ["system"] = SystemOf(_userData) });
+        Report("login_status", new() { ["status"] = IsLoggedIn ? 1 : 0, ["system"] = SystemOf(_userData) });
         _inited = true;
         if (IsLoggedIn)
             Bus.Send<ComEventUserLoginStateChanged>();
@@ -75,6 +75,8 @@ public sealed class UserMgr : BaseModule<UserMgr>
 
     private static string SystemOf(UserData? user) => user?.Provider.ToString().ToLowerInvariant() ?? "";
 
+    private static void Report(string name, EventParameters values) => EventTrackSystem.Instance.SendTrackEvent(name, values);
+
     private static void Toast(string key) => Bus.Send(new ComEventShowToast(Texts.Get(key), ToastSeconds));
 
     private static UserData? ReadRecord()
@@ -82,7 +84,8 @@ public sealed class UserMgr : BaseModule<UserMgr>
         UserData? stored;
         try
         {
-            stored = FastPref.GetString(RecordKey) is { Length: > 0 } json ? JsonSerializer.Deserialize<UserData>(json, RecordFormat) : null;
+            var json = FastPref.GetString(RecordKey);
+            stored = json == "" ? null : JsonSerializer.Deserialize<UserData>(json, RecordFormat);
         }
         catch (JsonException)
         {
@@ -117,7 +120,9 @@ public sealed class UserMgr : BaseModule<UserMgr>
         _login?.LoginFail -= OnLoginFail;
         _login?.Logout -= OnLogout;
         _currentProvider = provider;
-        _login = provider == LoginProvider.Facebook ? new LoginFacebook() : _loginGoogle ??= new LoginGoogle(AccountSettings.Current.WebClientId);
+        _login = provider == LoginProvider.Facebook
+            ? new LoginFacebook()
+            : _loginGoogle ??= new LoginGoogle(AccountSettings.Current.WebClientId);
         _login.LoginSuccess += OnLoginSuccess;
         _login.LoginFail += OnLoginFail;
         _login.Logout += OnLogout;
@@ -150,7 +155,7 @@ public sealed class UserMgr : BaseModule<UserMgr>
         Bus.Send<ComEventUserLoginStateChanged>();
     }
 
-    private void ReportResult(string type, string result, UserData? user = null) => EventTrackSystem.Instance.SendTrackEvent("login_result", new()
+    private void ReportResult(string type, string result, UserData? user = null) => Report("login_result", new()
     {
         ["type"] = type,
         ["from"] = _operationFrom,

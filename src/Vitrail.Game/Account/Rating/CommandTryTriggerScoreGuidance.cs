@@ -1,6 +1,6 @@
 namespace Vitrail.Game.Account.Rating;
 
-/// <summary>Shows the rating prompt if it is due: after the first few pictures and, if that got no rating, once more some days later.</summary>
+/// <summary>Shows the rating prompt when it is due: after a few pictures and, without a rating, once more some days later.</summary>
 public sealed class CommandTryTriggerScoreGuidance : BaseCommand
 {
     private const int DaysBetweenPrompts = 4;

@@ -9,7 +9,8 @@ public static class RatingLayout
     [Layout(PageType.ScoreGuidance)]
     public static Node Build()
     {
-        var page = new ScoreGuidanceController { StarMask = StarRow(_ => new Node { new Icon(Icons.Star, StarSize, Theme.Ochre, Theme.Gold) }) };
+        var filled = StarRow(_ => new Node { new Icon(Icons.Star, StarSize, Theme.Ochre, Theme.Gold) });
+        var page = new ScoreGuidanceController { StarMask = filled };
         var buttons = StarRow(stars =>
             new Button(() => page.Rate(stars).Forget()) { new Icon(Icons.Star, StarSize, Theme.Muted, Theme.Card) }.Named($"Star{stars}"));
         return new Dialog(onClose: page.Back)
@@ -18,7 +19,7 @@ public static class RatingLayout
             new IconDisc(Icons.Heart, 128),
             Text.Of("rating/title", Theme.Heading, TextAlign.Centre),
             Text.Of("rating/message", Theme.Message, TextAlign.Centre),
-            new Node { buttons, page.StarMask }.High(Pitch),
+            new Node { buttons, filled }.High(Pitch),
         };
     }
 

@@ -14,7 +14,8 @@ public sealed class SettingLoginPanel : Button
     {
         Clicked += OnClickSignIn;
         _btnLogout = new QuietButton("login/setting/logoutButton", OnClickSignOut).Sized(190, Theme.ChipHeight + 8);
-        var content = new Row(spacing: 22, Insets.Symmetric(horizontal: 24)) { _iconUser.With(_redDot), _text, _iconGift, _chevron, _btnLogout };
+        _iconUser.Add(_redDot);
+        var content = new Row(spacing: 22, Insets.Symmetric(horizontal: 24)) { _iconUser, _text, _iconGift, _chevron, _btnLogout };
         this.With(content.Fill()).High(136);
     }
 

@@ -45,7 +45,8 @@ public sealed class QuestionModel : Singleton<QuestionModel>
     };
 
     /// <param name="RewardNum">In hints.</param>
-    public sealed record QuestionConfig(string Title, string Msg, string Url, int RewardNum, int RewardType, IReadOnlyList<Condition>? Conditions)
+    public sealed record QuestionConfig(
+        string Title, string Msg, string Url, int RewardNum, int RewardType, IReadOnlyList<Condition>? Conditions)
     {
         public static QuestionConfig From(object json) => new(
             UtilJson.ToDataStr(json, "title"),
@@ -60,6 +61,7 @@ public sealed class QuestionModel : Singleton<QuestionModel>
     public sealed record Condition(int Action, int Value, CompareType Equal)
     {
         public static Condition From(object? json) =>
-            new(UtilJson.ToDataInt(json, "action", 1), UtilJson.ToDataInt(json, "value", 1), (CompareType)UtilJson.ToDataInt(json, "equal"));
+            new(UtilJson.ToDataInt(json, "action", 1), UtilJson.ToDataInt(json, "value", 1),
+                (CompareType)UtilJson.ToDataInt(json, "equal"));
     }
 }

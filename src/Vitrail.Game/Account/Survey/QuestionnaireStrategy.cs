@@ -54,7 +54,8 @@ public static class QuestionnaireStrategy
     private sealed class EqualCompareStrategy : ICompareStrategy
     {
         public bool Holds(float measure, float threshold) =>
-            Math.Abs(measure - threshold) < Math.Max(RelativeTolerance * Math.Max(Math.Abs(measure), Math.Abs(threshold)), 8 * float.Epsilon);
+            Math.Abs(measure - threshold)
+                < Math.Max(RelativeTolerance * Math.Max(Math.Abs(measure), Math.Abs(threshold)), 8 * float.Epsilon);
     }
 
     private sealed class GreaterCompareStrategy : ICompareStrategy

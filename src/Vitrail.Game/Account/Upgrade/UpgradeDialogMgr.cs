@@ -56,7 +56,8 @@ public sealed class UpgradeDialogMgr : Singleton<UpgradeDialogMgr>
     public void OnUpgradeDialogShow() => EventTrackSystem.Instance.SendTrackEvent("upgrade_dialog_show", new() { ["type"] = Type });
 
     public void OnUpgradeDialogClose(bool upgrade) =>
-        EventTrackSystem.Instance.SendTrackEvent("upgrade_dialog_close", new() { ["type"] = Type, ["action"] = upgrade ? "upgrade" : "cancel" });
+        EventTrackSystem.Instance.SendTrackEvent(
+            "upgrade_dialog_close", new() { ["type"] = Type, ["action"] = upgrade ? "upgrade" : "cancel" });
 
     private static bool IsOlderThan(string latest)
     {
