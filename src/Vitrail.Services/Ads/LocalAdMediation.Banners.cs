@@ -4,7 +4,8 @@ public sealed partial class LocalAdMediation
 {
     private readonly Dictionary<string, BannerStrip> _banners = [];
 
-    public float AdaptiveBannerHeight => BannerStrip.DesignHeight * Scene.Overlay.ScaleFactor / Screen.Density;
+    public float AdaptiveBannerHeight =>
+        (_banners.Values.LastOrDefault()?.Height ?? BannerStrip.HeightFor(IsTablet)) * Scene.Overlay.ScaleFactor / Screen.Density;
 
     public void CreateBanner(string unitId, Colour background)
     {
@@ -12,7 +13,7 @@ public sealed partial class LocalAdMediation
             return;
 
         // Below whatever else stands in for the system's windows.
-        var strip = _banners[unitId] = new BannerStrip(background).Inactive();
+        var strip = _banners[unitId] = new BannerStrip(background, IsTablet).Inactive();
         Scene.Overlay.Insert(0, strip);
         KeepFilled(Unit(AdType.Banner, unitId), strip).Forget();
     }

@@ -17,7 +17,8 @@ public class BannerTests
             await game.PaintAreas(1);
             await game.Seconds(1);
             game.Screenshot($"ad-banner-{width}");
-            Assert.InRange(game.Painting.View.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 20);
+            Assert.InRange(game.Painting.View.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
+            Assert.True(game.Painting.View.Canvas.Picture.WorldRect.Y >= game.Painting.View.BottomBar.WorldRect.Top);
 
             await game.LeavePicture();
             await game.Seconds(1);
