@@ -93,3 +93,6 @@ global using Vitrail.Services.SignIn;
 global using Vitrail.Services.Upload;
 global using Vitrail.Services.Web;
 global using Vitrail.Services;
+global using Vitrail.Game.Discovery.ForYou;
+global using Vitrail.Game.Discovery.Recommendations;
+global using Vitrail.Game.Discovery.Collections;

@@ -21,4 +21,8 @@ public sealed class CategoryData
     public string DisplayName { get; init => field = value ?? ""; } = "";
 
     public required LevelDataList LevelDataList { get; init; }
+
+    /// <summary>A category that the game adds itself.</summary>
+    public static CategoryData Local(string uuid, string name, string textKey) =>
+        new() { id = LocalId, Uuid = uuid, Name = name, DisplayName = Texts.Get(textKey), LevelDataList = new(LocalId, uuid, name) };
 }

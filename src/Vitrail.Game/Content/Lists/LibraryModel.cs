@@ -13,4 +13,12 @@ public sealed class LibraryModel : BaseModel
     public CategoryData[] CategoryData { get; set; } = [];
 
     public bool DirtyCategoryData { get; set; }
+
+    /// <summary>Runs a step of the category pipeline over the current categories.</summary>
+    public void EditCategories(Action<List<CategoryData>> edit)
+    {
+        var categories = CategoryData.ToList();
+        edit(categories);
+        CategoryData = [.. categories];
+    }
 }

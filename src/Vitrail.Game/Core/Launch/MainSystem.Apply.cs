@@ -62,7 +62,7 @@ public sealed partial class MainSystem
         foreach (var (index, category) in categories.Index())
         {
             FyMergeMgr.Instance.SetForYouCategoryId(category.Name, category.id);
-            if (category.Name is "For You" or "For you")
+            if (FyMergeMgr.IsForYou(category.Name))
             {
                 library.CategoryDefaultIndex = index;
                 category.LevelDataList.UseOfflineCache = AppModel.Instance.IsFirstRun;

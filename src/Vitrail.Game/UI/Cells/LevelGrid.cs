@@ -30,6 +30,8 @@ public class LevelGrid : StaggeredGrid
         return cell;
     }
 
+    public Cell FillerCell() => NewCell(FillerTemplate);
+
     /// <summary>After the last of so many entries come fillers to complete the row, then one cell that makes room for the footer.</summary>
     public Cell? CellPastEnd(int index, int entries, string filler = FillerTemplate, string footer = FooterTemplate)
     {

@@ -52,6 +52,7 @@ public class LevelListController : CompBase
     protected override void OnCreated()
     {
         InitViewListener(NotifyKey.RefreshLibrary, _ => LevelGrid.RefreshShown());
+        LevelGrid.AddTemplate(CollectionEntryCell.Template, () => new CollectionEntryCell());
         LevelGrid.Init(0, OnGetItemByItemIndex);
         LevelGrid.Scrolled += RecordScrollPosition;
         LevelGrid.KnownHeight = index => index < List.GetLevelDataListCount() ? LevelGrid.ColumnWidth : null;
@@ -76,6 +77,9 @@ public class LevelListController : CompBase
     {
         if (List.GetLevelData(index) is not { } level)
             return LevelGrid.CellPastEnd(index, List.GetLevelDataListCount());
+        if (level.LevelUuid is CollectionUtility.EntryUuid or CollectionUtility.PlaceholderUuid)
+            return FeedCell(level);
+
         var sourceIndex = List.GetSourceIndex(level);
         return LevelGrid.PictureCell(level, ShowInPage.Library, Binding.CategoryData.Name, sourceIndex < 0 ? index : sourceIndex, CheckItemExposed);
     }
@@ -84,6 +88,17 @@ public class LevelListController : CompBase
     {
         var allFinished = isEnding && List.GetLevelDataListCount() == 0 && !ConfigModel.Instance.SettingShowCompletedPic;
         Footer.Show(loading: !isEnding, ending: isEnding && !allFinished, empty: allFinished);
+    }
+
+    private Cell FeedCell(LevelData record)
+    {
+        if (record.LevelUuid != CollectionUtility.EntryUuid || CollectionUtility.CollectionOf(record) is not { } collection)
+            return LevelGrid.FillerCell();
+
+        var cell = LevelGrid.NewCell(CollectionEntryCell.Template);
+        cell.Span = CollectionEntryCell.Columns;
+        cell.Get<CollectionEntryCell>().Show(collection);
+        return cell;
     }
 
     private void RecordScrollPosition()
