@@ -96,3 +96,5 @@ global using Vitrail.Services;
 global using Vitrail.Game.Discovery.ForYou;
 global using Vitrail.Game.Discovery.Recommendations;
 global using Vitrail.Game.Discovery.Collections;
+global using Vitrail.Game.Discovery.Community;
+global using Vitrail.Game.Discovery.Similar;

@@ -62,7 +62,7 @@ internal sealed class Router
             (Get, ["api", "client", var endpoint]) => _api.Answer(endpoint, request) is { } reply ? Reply.Json(reply) : Reply.NotFound,
             (Get, ["remote-config"]) => Reply.Json(_configuration.Remote()),
             (Get, ["resolve"]) => Reply.Json(Resolver.Resolve(request.Query["name"])),
-            (Get, [var page and ("survey" or "store")]) => Reply.Page(page),
+            (Get, [var page and ("survey" or "store" or "community")]) => Reply.Page(page),
             (Get, ["terms_of_services.html"]) => Reply.Page("terms"),
             (Get, ["privacy_policy.html"]) => Reply.Page("privacy"),
             (Get, [var folder, var file]) => await PictureFile(folder, file),

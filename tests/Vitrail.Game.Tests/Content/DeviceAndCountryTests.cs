@@ -28,7 +28,6 @@ public sealed class DeviceAndCountryTests : IDisposable
     public Task ChangingTheContentCountryFetchesTheLaunchDataForIt() => _player.Play(async game =>
     {
         await game.Launched();
-        game.AllowErrors(nameof(PageType.ContentMatchChanging));
         var matching = ContentMatchingMgr.Instance;
         matching.DebugForceSetAf("CA");
         matching.DebugForceSetIp("GB");

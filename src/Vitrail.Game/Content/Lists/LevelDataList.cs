@@ -72,6 +72,8 @@ public class LevelDataList : PagedLevelList
 
     public int GetLevelDataListCount() => _dataListShow.Count;
 
+    public bool Holds(string uuid) => _dataList.Exists(level => level.LevelUuid == uuid);
+
     public int GetSourceIndex(LevelData level) => _dataList.IndexOf(level);
 
     public void RegisterInsertLevelPipeline(Action<PipelineData> stage)

@@ -8,7 +8,7 @@ public sealed class CollectionEntryCell : Node
 
     private readonly AutoImageLoader _cover = new();
     private readonly Text _name = new("", Theme.Subheading with { Colour = Theme.Cream }, TextAlign.Centre);
-    private readonly Text _count = new("", Theme.Caption with { Colour = Theme.Glow }, TextAlign.Centre);
+    private readonly Text _description = new("", Theme.Caption with { Colour = Theme.Glow }, TextAlign.Centre);
 
     public CollectionEntryCell()
     {
@@ -18,7 +18,7 @@ public sealed class CollectionEntryCell : Node
         {
             Text.Of("collection/label", Theme.Capitals with { Colour = Theme.Gold }, TextAlign.Centre),
             _name,
-            _count,
+            _description,
         };
         Add(new KitButton(() => Bus.Send(new ComEventGoCategory(CollectionUtility.TabUuid))) { Give = 0.02f }.With(
             new Box(Theme.Night, Theme.CellRadius, Theme.Resting).Fill(),
@@ -29,7 +29,7 @@ public sealed class CollectionEntryCell : Node
     public void Show(CollectionData collection)
     {
         _name.Value = collection.NameLocalized;
-        _count.Value = Texts.Get("collection/count", collection.GetTotalCountSafe());
+        _description.Value = collection.DescriptionLocalized;
         if (_cover.imageUrl != collection.UrlThumbnail || _cover.State == AutoImageLoader.LoadState.Failed)
             _cover.SetData(collection.UrlThumbnail, collection.Uuid);
     }

@@ -11,7 +11,7 @@ public abstract partial class ResultPage
     private bool _imageSaving;
     private bool _imageSharing;
 
-    private static string FileName => Clock.Now.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture) + ".jpg";
+    internal static string FileName => Clock.Now.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture) + ".jpg";
 
     public void OnClickSave()
     {
@@ -25,7 +25,7 @@ public abstract partial class ResultPage
             Share(Export(result)).Forget();
     }
 
-    protected static RenderTarget? CheckResultTexture()
+    internal static RenderTarget? CheckResultTexture()
     {
         if (Model.TextureResult is null)
             Bus.Send(new ComEventShowToast("Not ready yet. Retry later."));
@@ -47,7 +47,7 @@ public abstract partial class ResultPage
         GamingSystem.Instance.SaveLevelDataInResult().Forget();
     }
 
-    private static void OnShareOrSave()
+    internal static void OnShareOrSave()
     {
         if (++AppModel.Instance.CurrentShareAndSaveCount == 1 && AppModel.Instance.IsFirst24Hours)
             EventTracker.ShareDownloadLikeFirst24Hours();

@@ -17,7 +17,7 @@ public class LevelListController : CompBase
 
     protected LevelDataList List => Binding.CategoryData.LevelDataList;
 
-    private int ItemCount => List.GetLevelDataListCount() + Binding.PerRow;
+    protected virtual int ItemCount => List.GetLevelDataListCount() + Binding.PerRow;
 
     public virtual void SetData(CategoryBinding binding)
     {

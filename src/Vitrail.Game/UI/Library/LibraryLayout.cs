@@ -13,6 +13,7 @@ public static class LibraryLayout
             new Row(spacing: 14)
             {
                 new RoundButton(Icons.Gear, HomePage.OnSettingClick, ButtonLook.Veil).Sized(68).Named("Settings"),
+                CommunityLayout.SocialButton().Sized(68),
             }.At(Anchor.TopLeft, Theme.Margin, -20),
         }.DockTop(HeaderHeight);
         var tabs = new ScrollView(ScrollAxes.Horizontal, new Row(spacing: 12, new Insets(Theme.Margin, 11, Theme.Margin)));

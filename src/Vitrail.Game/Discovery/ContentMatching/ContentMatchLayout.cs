@@ -1,0 +1,35 @@
+namespace Vitrail.Game.Discovery.ContentMatching;
+
+public static class ContentMatchLayout
+{
+    public static Node SettingsRow()
+    {
+        var row = new ContentMatchSwitchAdapter();
+        row.SwitchController = new Switch(row.OnClickSwitch);
+        return new ListRow(Icons.Globe, "country/setting", row.OnClickSwitch, row.SwitchController) { row };
+    }
+
+    [Layout(PageType.ContentMatching)]
+    public static Node Question()
+    {
+        var page = new ContentMatchingView();
+        return new Dialog(onClose: page.OnClickClose)
+        {
+            page,
+            new IconDisc(Icons.Globe, 128, Theme.Tint, Theme.Primary),
+            Text.Of("country/title", Theme.Heading, TextAlign.Centre),
+            Text.Of("country/question", Theme.Message, TextAlign.Centre),
+            new Spacer(6),
+            new PrimaryButton("country/change", page.OnClickChange),
+            new QuietButton("country/later", page.OnClickClose),
+        };
+    }
+
+    [Layout(PageType.ContentMatchChanging)]
+    public static Node Waiting() => new Dialog(width: 480)
+    {
+        new ContentMatchChangingView(),
+        new Spinner(),
+        Text.Of("country/changing", Theme.Message, TextAlign.Centre),
+    };
+}

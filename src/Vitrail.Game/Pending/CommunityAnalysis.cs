@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class CommunityAnalysis
-{
-    public void OnCategoryFocused(string uuid) { }
-}
