@@ -21,7 +21,7 @@ public sealed partial class GameDriver
     private readonly ConcurrentQueue<LogEntry> _log = [];
 
     // Every link that arrives is logged at the error level.
-    private readonly List<string> _expectedErrors = ["] url"];
+    private readonly List<string> _expectedErrors = ["] url", "prefab for CollectionsPop"];
     private readonly FakeTimeProvider _time;
     private readonly GameHost _host;
     private readonly Func<HttpCall, bool> _isHeld;

@@ -1,0 +1,115 @@
+namespace Vitrail.Game.Tests.Discovery;
+
+public sealed class CommunityTests : IDisposable
+{
+    private const string Link = "vitrail://com.velzorantic.vitrail/open?type=bonus&id=";
+
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_link_names_each_picture_once_and_the_last_first() => Assert.Equal(["c", "a", "b"], CommunityUtility.ParseLink("a, b, ,a, c,"));
+
+    [Fact]
+    public async Task A_claimed_bonus_is_in_its_tab_for_good()
+    {
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            Bus.Send(new ComEventGoCategory(LevelDataList.CommunityBonusUuid));
+            await game.Until(() => game.Shows("communityBonus/empty"));
+            await game.Seconds(1);
+            game.Screenshot("bonus-empty");
+            Bus.Send(new ComEventGoCategory(CollectionUtility.TabUuid));
+
+            await game.OpenLink(Link + string.Join(',', Gift()));
+            await game.Until(() => game.All<CommunityBonusDialog>().Any(page => page.Levels.All(frame => frame.Picture.Texture is not null)));
+            game.Screenshot("bonus-dialog");
+            Assert.False(CommunityMgr.Instance.IsCurrentBonusAlreadyReceived());
+            await game.Tap("communityBonus/claim");
+            await SeeGift(game);
+            game.Screenshot("bonus-tab");
+        });
+        _player.WindowSize = Player.Tablet;
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            Bus.Send(new ComEventGoCategory(LevelDataList.CommunityBonusUuid));
+            await SeeGift(game);
+
+            await game.OpenLink(Link + string.Join(',', Gift()));
+            await game.Opened(PageType.CommunityBonusDialog);
+            await game.Seconds(1);
+            game.Screenshot("bonus-received");
+            Assert.True(game.Shows("communityBonus/received"));
+            Assert.Equal("2", game.Sent("bonus_dialog_show")[^1]["type"]);
+        });
+    }
+
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    [InlineData(1, false, false)]
+    public async Task The_invitation_opens_once_for_a_player_who_has_not_been_to_the_page(int finished, bool visits, bool invited)
+    {
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            AppModel.Instance.CurrentFinishLevelCount = finished;
+            if (visits)
+                await game.Tap("Social");
+            Assert.Equal(visits, game.Desktop.Opened.Exists(address => address.AbsolutePath == "/community"));
+            Assert.Equal(!visits, game.Named("Social")!.FindAll<RedDot>(includeInactive: true).Single().Active);
+        });
+        if (invited)
+        {
+            await _player.Play(async game =>
+            {
+                await game.Launched();
+                await game.Opened(PageType.CommunityGuidance);
+                await game.Seconds(1);
+                game.Screenshot("invitation");
+                await game.Tap("community/later");
+                await game.Closed(PageType.CommunityGuidance);
+            });
+        }
+
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(1);
+            Assert.False(game.IsOpen(PageType.CommunityGuidance));
+        });
+    }
+
+    [Fact]
+    public Task The_share_options_give_a_JPEG_of_the_picture() => _player.Play(async game =>
+    {
+        await game.Launched();
+        await game.OpenPicture();
+        await game.FinishPicture();
+        await game.Seconds(5);
+        await game.Tap("Community");
+        await game.Opened(PageType.CommunityShare);
+        await game.Seconds(1);
+        game.Screenshot("community-share");
+        await game.Tap("community/instagram");
+        await game.Until(() => game.Shows("shareSheet/copy"));
+
+        var jpeg = File.ReadAllBytes(Directory.GetFiles(Device.Folders.Temporary, "*.jpg").Single());
+        Assert.Equal([0xFF, 0xD8], jpeg[..2]);
+        Assert.Equal(GamingModel.Instance.TextureResult!.Width, ImageCodec.Decode(jpeg).Width);
+        await game.Seconds(1);
+        await game.Tap("shareSheet/copy");
+        await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
+    });
+
+    private static string[] Gift() => [.. FyMergeMgr.Instance.DataProvider.ForYouData!.Skip(40).Take(3).Select(level => level.LevelUuid)];
+
+    private static async Task SeeGift(GameDriver game)
+    {
+        await game.Until(() => game.Pictures.Select(cell => cell.Level!.LevelUuid).SequenceEqual(Gift().AsEnumerable().Reverse()));
+        await game.Seconds(1);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Vitrail.Game.Tests.Discovery;
+
+public sealed class ForYouTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    private static List<LevelData> Pool => [.. FyMergeMgr.Instance.DataProvider.ForYouData!];
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public async Task Each_day_adds_its_share_to_the_head_of_New_and_a_restart_changes_nothing()
+    {
+        for (var run = 0; run < 2; run++)
+        {
+            await _player.Play(async game =>
+            {
+                var shown = await NewList(game);
+                Assert.DoesNotContain(LibraryModel.Instance.CategoryData, category => FyMergeMgr.IsForYou(category.Name));
+                Assert.Equal(Uuids(Pool[..18]), Uuids(shown[..18]));
+                Assert.Equal(18, shown.Count(level => FyMergeMgr.Instance.IsNeedShowForYouNewTag("New", level)));
+                Assert.Equal(Pool[0].LevelUuid, game.Pictures[0].Level!.LevelUuid);
+                Assert.Equal(Uuids(shown).Distinct(), Uuids(shown));
+            });
+        }
+
+        _player.Now = _player.Now.AddDays(1);
+        await _player.Play(async game =>
+        {
+            var shown = await NewList(game);
+            Assert.Equal(Uuids(Pool[18..36]), Uuids(shown[..18]));
+            Assert.Equal(Uuids(Pool[..18]), Uuids(shown.Skip(18).Where(level => level.ForYouCacheTime > 0)));
+            Assert.Equal(18, shown.Count(level => FyMergeMgr.Instance.IsNeedShowForYouNewTag("New", level)));
+        });
+    }
+
+    [Fact]
+    public Task Switched_off_the_tab_stays_and_is_still_the_first_one_shown()
+    {
+        _player.Launch["new_foryou_merge"] = 0.4;
+        return _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(1);
+            var library = LibraryModel.Instance;
+            Assert.Equal("For You", library.CategoryData[library.CategoryDefaultIndex].Name);
+            Assert.Equal("For You", game.Find<LibraryController>().CurrentCategory!.Name);
+            Assert.Equal("False", game.Sent("foryou_to_new_logic_enable").Single()["enable"], ignoreCase: true);
+        });
+    }
+
+    [Fact]
+    public Task Damaged_day_quantities_and_a_garbled_pool_do_no_harm()
+    {
+        _player.Launch["foryou_daily_update_quantity"] = "5,,x,-3,4";
+        return _player.Play(async game =>
+        {
+            game.Server.Reply("maxCount=200", "<html>");
+            await game.Launched();
+            Assert.Equal([5, 4], FyMergeMgr.Instance.DataProvider.DayNumbers);
+            Assert.Null(FyMergeMgr.Instance.DataProvider.ForYouData);
+            Assert.Null(await CacheSystem.Instance.GetAPICache("cache_for_you_list"));
+        });
+    }
+
+    [Fact]
+    public void Unusable_history_records_are_dropped() =>
+        Assert.Equal("20250302:16", FyMergeModule.FormatHistory(FyMergeUtil.ParseHistory("20250301:0,,x:3,20250302:16,20250303:1:2")));
+
+    private static IEnumerable<string> Uuids(IEnumerable<LevelData> levels) => levels.Select(level => level.LevelUuid);
+
+    private static async Task<List<LevelData>> NewList(GameDriver game)
+    {
+        await game.Launched();
+        await game.Until(() => game.Pictures.Count > 0);
+        var list = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
+        await game.Seconds(2);
+        return [.. Enumerable.Range(0, list.GetLevelDataListCount()).Select(list.GetLevelData).OfType<LevelData>()
+            .Where(level => level.LevelSave is not null)];
+    }
+}
