@@ -58,6 +58,9 @@ public sealed class AppLifeTests : IDisposable
     public Task ATripToTheBackgroundIsReportedWithTheAdThatLedToIt() => _player.Play(async game =>
     {
         await game.Launched();
+
+        // The launch itself takes about a second; the first stretch in front should not hang on which side of it that falls.
+        await game.Until(() => GameTime.Now >= 1.5f);
         BgRecord.Instance.SetAdData("unit", eAdType.INTER);
         await game.StayAway(TimeSpan.FromSeconds(40));
         await game.StayAway(TimeSpan.FromSeconds(5));
