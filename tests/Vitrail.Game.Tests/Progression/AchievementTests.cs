@@ -156,7 +156,8 @@ public sealed class AchievementTests : IDisposable
         });
     }
 
-    private static AchievementParent Chain(string titleKey) => AchievementMgr.Instance.Chains.Single(chain => chain.Info.TitleKey == titleKey);
+    private static AchievementParent Chain(string titleKey) =>
+        AchievementMgr.Instance.Chains.Single(chain => chain.Info.TitleKey == titleKey);
 
     private static AchItemAdapter Row(GameDriver game, string titleKey) => game.Find<AchItemAdapter>(row => row.TitleKey == titleKey);
 

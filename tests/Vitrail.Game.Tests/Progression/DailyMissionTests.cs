@@ -20,7 +20,7 @@ public sealed class DailyMissionTests : IDisposable
         var drawn = Draw(Kind("a", [Fails], [], [Holds, Holds]), Kind("b", [Holds, Fails], [Holds, Holds, Holds]), Kind("c", [Holds]));
         Assert.Equal(
             ["a:2", "b:0,1", "c:0"],
-            drawn?.Select(mission => $"{mission.titleKey}:{string.Join(',', mission.variants.Select(variant => variant.variantId))}").Order());
+            drawn?.Select(kind => $"{kind.titleKey}:{string.Join(',', kind.variants.Select(variant => variant.variantId))}").Order());
     }
 
     [Fact]

@@ -59,7 +59,8 @@ public sealed class JourneyTests : IDisposable
         var broken = game.Server.Reply(Endpoint, """{"count":"5"}""");
         await Model.LoadLevelDataFromJson(
             """
-            {"count":2,"stages":[{"paint_stamp":"b","ordering_sequence":2},null,{"paint_stamp":"../x"},{"paint_stamp":"a","ordering_sequence":1}]}
+            {"count":2,"stages":[{"paint_stamp":"b","ordering_sequence":2},null,{"paint_stamp":"../x"},
+            {"paint_stamp":"a","ordering_sequence":1}]}
             """u8.ToArray(),
             allRefresh: true);
         Model.FetchData(allRefresh: true).Forget();

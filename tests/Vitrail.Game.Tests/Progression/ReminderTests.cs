@@ -54,7 +54,8 @@ public sealed class ReminderTests : IDisposable
     [Fact]
     public void APictureWellOnItsWayIsPreferred()
     {
-        (int[] Rates, int? Picked)[] cases = [([95, 50, 75], 75), ([95, 50], 50), ([95, 19], null), ([69, 90], 90), ([20, 70], 70), ([91, 20], 20)];
+        (int[] Rates, int? Picked)[] cases =
+            [([95, 50, 75], 75), ([95, 50], 50), ([95, 19], null), ([69, 90], 90), ([20, 70], 70), ([91, 20], 20)];
         foreach (var (rates, picked) in cases)
         {
             var gallery = new GalleryModel();

@@ -29,7 +29,8 @@ public sealed class Achievement(int targetValue, AchievementReward reward)
     }
 
     /// <summary>The chain's condition with this level's target in it.</summary>
-    public string Condition => ParentInfo.GetLocalizeCondition().Replace(AchievementParentInfo.Placeholder, Target, StringComparison.Ordinal);
+    public string Condition =>
+        ParentInfo.GetLocalizeCondition().Replace(AchievementParentInfo.Placeholder, Target, StringComparison.Ordinal);
 
     private string Target => TargetValue.ToString(CultureInfo.InvariantCulture);
 

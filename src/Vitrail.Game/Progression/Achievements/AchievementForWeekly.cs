@@ -7,7 +7,8 @@ public sealed class AchievementForWeekly : AchievementParent
 {
     private const string LastFinishKey = "LastFinishPicTime";
 
-    public AchievementForWeekly(string titleKey, string conditionKey, IEnumerable<Achievement> levels) : base(titleKey, conditionKey, levels)
+    public AchievementForWeekly(string titleKey, string conditionKey, IEnumerable<Achievement> levels)
+        : base(titleKey, conditionKey, levels)
     {
         Bus.On<ComEventFinishPic>(_ => CountToday());
         Bus.On<ComEventComebackApp>(_ => ResetIfBroken());

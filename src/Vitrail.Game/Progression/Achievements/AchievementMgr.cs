@@ -23,7 +23,9 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
     /// <summary>Read anew each time. The chains count whatever it says; it decides only whether levels are checked.</summary>
     public bool IsFunctionActive =>
-        _inited && ConfigModel.Instance.RemoteConfigJson?.GetValueOrDefault(SwitchKey) is double value && RemoteConfigHome.Round(value) switch
+        _inited
+        && ConfigModel.Instance.RemoteConfigJson?.GetValueOrDefault(SwitchKey) is double value
+        && RemoteConfigHome.Round(value) switch
         {
             SwitchedOn => true,
             FollowsExperiment => AbMgr.Instance.TryGetFirebaseAb(SwitchKey, false),

@@ -26,7 +26,8 @@ public static class BadgeArt
         ["window"] = Roundel(0xE07B39, 0xF4A85C, 0x9C3F2A)
             .Glass("M70 142V96q0-30 30-44q30 14 30 44v46Z", Yellow)
             .Glass("M70 142v-34q0-12 15-19q15 7 15 19v34Z", Sky).Glass("M100 142v-34q0-12 15-19q15 7 15 19v34Z", Theme.Teal)
-            .Glass("M70 122h30v20h-30Z", Colour.Hex(0x3F7FD6)).Glass("M100 122h30v20h-30Z", Pink).Glass(Art.Circle(100, 77, 10), Theme.Rose),
+            .Glass("M70 122h30v20h-30Z", Colour.Hex(0x3F7FD6)).Glass("M100 122h30v20h-30Z", Pink)
+            .Glass(Art.Circle(100, 77, 10), Theme.Rose),
         ["cross"] = Roundel(0xC8365F, 0xEA6C8C, 0x84204A)
             .Glass(Art.Circle(100, 88, 27), Ivory)
             .Glass("M90 52h20v26h26v20h-26v50h-20v-50h-26v-20h26Z", Amber).Glass("M90 78h20v20h-20Z", Yellow),
@@ -50,7 +51,8 @@ public static class BadgeArt
 
     private static Art Roundel(uint glass, uint light, uint deep)
     {
-        var rim = Art.Polar(Centre, Centre, Enumerable.Range(0, 180).Select(step => (92 + 5 * MathF.Abs(float.CosPi(step / 7.5f)), step * 2f)));
+        var rim = Art.Polar(
+            Centre, Centre, Enumerable.Range(0, 180).Select(step => (92 + 5 * MathF.Abs(float.CosPi(step / 7.5f)), step * 2f)));
         var art = new Art(2 * Centre, 2 * Centre).Fill(rim, Theme.Gilt).Stroke(rim, Theme.Ink, Lead);
         for (var pane = 0; pane < Panes; pane++)
         {
@@ -62,8 +64,8 @@ public static class BadgeArt
         return art.Glass(Art.Circle(Centre, Centre, 64), Yellow).Glass(Art.Circle(Centre, Centre, 59), Colour.Hex(deep));
     }
 
-    private static string Star(int points, float outer, float inner, float turn = 0) =>
-        Art.Polar(Centre, Centre, Enumerable.Range(0, 2 * points).Select(tip => (tip % 2 == 0 ? outer : inner, turn + tip * 180f / points)));
+    private static string Star(int points, float outer, float inner, float turn = 0) => Art.Polar(
+        Centre, Centre, Enumerable.Range(0, 2 * points).Select(tip => (tip % 2 == 0 ? outer : inner, turn + tip * 180f / points)));
 
     private static string Petals(int count, float turn, float length) => string.Concat(Enumerable.Range(0, count).Select(petal =>
         Art.Polar(Centre, Centre, Enumerable.Range(-10, 21).Select(step =>

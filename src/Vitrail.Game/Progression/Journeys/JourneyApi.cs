@@ -6,7 +6,12 @@ public static class JourneyApi
 {
     public static string ApiJourneyDetail => ApiModel.Endpoint("lvxingsyste101/");
 
-    public static string GetUrlJourneyDetail(int count, int offset) => ApiJourneyDetail + ApiModel.GetParamString(new Dictionary<string, string>
+    public static string GetUrlJourneyDetail(int count, int offset) => ApiJourneyDetail + ApiModel.GetParamString(Query(count, offset));
+
+    /// <summary>Without a query, so one cached reply serves every country and language.</summary>
+    public static string GetCacheKeyJourneyList() => ApiJourneyDetail;
+
+    private static Dictionary<string, string> Query(int count, int offset) => new()
     {
         [WireNames.AppInfoId] = ApiModel.AppId,
         [WireNames.Limit] = count.ToString(CultureInfo.InvariantCulture),
@@ -17,8 +22,5 @@ public static class JourneyApi
         [WireNames.Country] = ContentMatchingMgr.Instance.CountryDataCurrent.CountryCode,
         [WireNames.ElementType] = ApiModel.ParmaTypeGo,
         [WireNames.ResponsePayload] = ApiModel.ParmaTypeBack,
-    });
-
-    /// <summary>Without a query, so one cached reply serves every country and language.</summary>
-    public static string GetCacheKeyJourneyList() => ApiJourneyDetail;
+    };
 }

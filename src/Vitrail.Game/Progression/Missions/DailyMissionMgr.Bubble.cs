@@ -17,7 +17,9 @@ public sealed partial class DailyMissionMgr
         var isAllDone = _utils.IsDayCompleted;
         var rows = CurrentMissions
             .Select(mission => BubbleRow(mission, _utils.BubbleDic.GetValueOrDefault(mission.titleKey), GetCurrentValue(mission.titleKey)))
-            .Where(row => isAllDone ? row.ValueCurrent < row.ValueTarget && row.ValueTarget <= row.ToValue : row.ValueCurrent != row.ToValue)
+            .Where(row => isAllDone
+                ? row.ValueCurrent < row.ValueTarget && row.ValueTarget <= row.ToValue
+                : row.ValueCurrent != row.ToValue)
             .ToList();
         InitBubbleBaseline();
         OpenBubble(rows);

@@ -31,7 +31,8 @@ public static class InprogressLayout
                 new IconDisc(Icons.Brush, Theme.RoundButtonSize, Theme.Gold, Theme.Night),
             }.Fill(),
         };
-        page.AnimTarget = new Node { card.Sized(694, 196).At(Anchor.Bottom, y: Theme.NavigationHeight + Theme.Gutter).Named("Reminder") }.Fill();
+        card.Sized(694, 196).At(Anchor.Bottom, y: Theme.NavigationHeight + Theme.Gutter).Named("Reminder");
+        page.AnimTarget = new Node { card }.Fill();
         return new Node { page, new DesignFrame { page.AnimTarget } }.Fill();
     }
 }

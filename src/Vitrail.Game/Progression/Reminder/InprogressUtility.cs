@@ -29,7 +29,8 @@ public static class InprogressUtility
         const ShowInPage from = ShowInPage.inprogress_dialog;
         var index = Math.Max(GalleryModel.Instance.LevelInProgress.IndexOf(level.LevelUuid), 0);
         var taps = ++AppModel.Instance.DailyClickLevelCount;
-        EventTracker.ClickLevelDetail(level.LevelUuid, from, index, level.LevelAllCategories, SortLabel, level.LevelLock.ToString(), taps, "image");
+        EventTracker.ClickLevelDetail(
+            level.LevelUuid, from, index, level.LevelAllCategories, SortLabel, level.LevelLock.ToString(), taps, "image");
         GamingSystem.Instance.OnClickLevelItem(level, from, SortLabel, index);
     }
 }

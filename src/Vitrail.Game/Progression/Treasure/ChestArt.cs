@@ -29,7 +29,8 @@ public static class ChestArt
         Gradient.Radial(Anchor.Centre, 0.5f, (0.2f, Theme.Cream), (0.5f, Theme.Glow.WithAlpha(0.55f)), (1, Theme.Glow.WithAlpha(0))));
 
     public static Art Sparks { get; } = new Art(Side, Side).Fill(
-        string.Concat(Spark(30, 70, 9), Spark(208, 56, 7), Spark(222, 118, 9), Spark(20, 134, 6), Spark(62, 36, 5), Spark(178, 30, 4)), Theme.Glow);
+        string.Concat(Spark(30, 70, 9), Spark(208, 56, 7), Spark(222, 118, 9), Spark(20, 134, 6), Spark(62, 36, 5), Spark(178, 30, 4)),
+        Theme.Glow);
 
     private static Art Glass(this Art art, string path, Colour colour) => art.Pane(path, colour, Theme.Ink, Lead);
 
