@@ -41,7 +41,11 @@ public sealed class ReminderTests : IDisposable
             await game.Opened(PageType.InprogressDialog);
             await game.Closed(PageType.InprogressDialog, seconds: 5);
             Assert.Single(game.Sent("library_inprogress_dialog_close"));
-            InprogressModel.ResumeRemindersEnabled = false;
+            Bus.Run<CommandShowSetting>();
+            await game.Seconds(1);
+            game.Screenshot("reminder-setting");
+            await game.Tap(game.Find<SettingSwitchController>(control => control.Name == "ResumeReminders").Button);
+            Assert.Equal("close", game.Sent("modify_settingspage").Single()["status"]);
         });
         await _player.Play(async game =>
         {

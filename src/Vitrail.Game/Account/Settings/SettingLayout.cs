@@ -30,6 +30,7 @@ public static class SettingLayout
             new Card
             {
                 new ListRow(Icons.Eye, "setting/showCompleted", control: page.SwitchShowCompletedPic),
+                InprogressLayout.SettingsRow(),
                 ContentMatchLayout.SettingsRow(),
             },
             new Card

@@ -2,6 +2,17 @@ namespace Vitrail.Game.Progression.Reminder;
 
 public static class InprogressLayout
 {
+    public static Node SettingsRow()
+    {
+        var control = new SettingSwitchController().Named("ResumeReminders");
+        return new Column
+        {
+            new InprogressSettingAdapter(control),
+            new Divider(),
+            new ListRow(Icons.Bell, "inprogress/setting", control: control),
+        };
+    }
+
     /// <summary>A card above the navigation bar, which leaves the library in reach.</summary>
     [Layout(PageType.InprogressDialog)]
     public static Node Build()
