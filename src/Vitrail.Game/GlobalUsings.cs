@@ -72,6 +72,7 @@ global using Vitrail.Game.Progression.Missions;
 global using Vitrail.Game.Progression.Reminder;
 global using Vitrail.Game.Progression.Treasure;
 global using Vitrail.Game.Progression;
+global using Vitrail.Game.Prayer;
 global using Vitrail.Game.UI.Cells;
 global using Vitrail.Game.UI.Components;
 global using Vitrail.Game.UI.Daily;

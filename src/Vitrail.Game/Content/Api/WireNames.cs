@@ -16,6 +16,8 @@ public static class WireNames
     public const string Limit = "maxCount";
     public const string Offset = "startFrom";
     public const string PaintId = "paint_stamp";
+    public const string StartDate = "startDate";
+    public const string EndDate = "endDate";
     public const string LabTags = "laboratoryTags";
     public const string LabNames = "laboratoryNames";
     public const string ElementType = "element_type";

@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Pending;
-
-// TODO
-public sealed class PrayerMgr : Singleton<PrayerMgr>
-{
-    public bool IsFunctionActive => false;
-}
