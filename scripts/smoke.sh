@@ -30,7 +30,7 @@ declines_to_sign_in() {
 }
 
 opens_the_daily_page() {
-  xdotool search --name '^Vitrail$' mousemove --window %1 270 925 click 1 || true
+  xdotool search --name '^Vitrail$' mousemove --window %1 215 925 click 1 || true
   grep -qs show_dailypage "$data/Services/Analytics/journal.jsonl"
 }
 

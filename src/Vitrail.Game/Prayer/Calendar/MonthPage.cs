@@ -23,7 +23,7 @@ public abstract class MonthPage : SlidingPage
 
     public DateTime DateShowing { get; private set; } = Clock.Today;
 
-    protected static PrayerPlusMgr Prayer => PrayerPlusMgr.Instance;
+    protected static PrayerPlusMgr Manager => PrayerPlusMgr.Instance;
 
     public void PreviousMonth() => Turn(-1);
 
@@ -35,7 +35,7 @@ public abstract class MonthPage : SlidingPage
 
     protected override void OnShowing()
     {
-        Prayer.Analysis.ShowPrayerCalender();
+        Manager.Analysis.ShowPrayerCalender();
         Draw();
         OnMonthChanged();
     }

@@ -22,7 +22,7 @@ public sealed class PrayerCalendarView : MonthPage
     protected override void Draw()
     {
         base.Draw();
-        BtnGoPray.Active = !Prayer.Model.GetTodayPrayed();
-        TextPrayerDays.Value = $"{Prayer.Model.PrayerDays}";
+        BtnGoPray.Active = !Manager.Model.GetTodayPrayed();
+        TextPrayerDays.Value = $"{Manager.Model.PrayerDays}";
     }
 }

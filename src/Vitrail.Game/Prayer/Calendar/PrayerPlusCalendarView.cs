@@ -20,7 +20,7 @@ public sealed class PrayerPlusCalendarView() : MonthPage(earliest: new DateTime(
     protected override void Draw()
     {
         base.Draw();
-        TextPrayerDays.Value = $"{Prayer.Model.DevotionDays}";
+        TextPrayerDays.Value = $"{Manager.Model.DevotionDays}";
     }
 
     /// <summary>Each fetch ends with the event that redraws. A month turned to meanwhile is fetched next, or its days would stay shut.</summary>
@@ -31,7 +31,7 @@ public sealed class PrayerPlusCalendarView() : MonthPage(earliest: new DateTime(
         do
         {
             fetched = DateShowing.FirstOfMonth();
-            await Prayer.FetchCurrentMonth(fetched);
+            await Manager.FetchCurrentMonth(fetched);
         }
         while (IsAlive && fetched != DateShowing.FirstOfMonth());
 

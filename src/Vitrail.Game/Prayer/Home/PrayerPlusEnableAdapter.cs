@@ -3,12 +3,12 @@ namespace Vitrail.Game.Prayer.Home;
 /// <summary>The prayer tab's button: there while the feature is on, with a dot on each new day of use until it is pressed.</summary>
 public sealed class PrayerPlusEnableAdapter(Node redDot) : Component
 {
-    private static PrayerPlusMgr Prayer => PrayerPlusMgr.Instance;
+    private static PrayerPlusMgr Manager => PrayerPlusMgr.Instance;
 
     public void OnClick()
     {
         redDot.Active = false;
-        Prayer.Model.SetLastComebackDays(AppModel.Instance.ComebackAppDays);
+        Manager.Model.SetLastComebackDays(AppModel.Instance.ComebackAppDays);
         UtilUI.Show(PageType.PrayerPlus);
     }
 
@@ -23,7 +23,7 @@ public sealed class PrayerPlusEnableAdapter(Node redDot) : Component
     private async Task UpdateState()
     {
         await MainBus.FrameworkReady;
-        Node.Active = Prayer.IsFunctionActive;
-        redDot.Active = AppModel.Instance.ComebackAppDays != Prayer.Model.LastComebackDays;
+        Node.Active = Manager.IsFunctionActive;
+        redDot.Active = AppModel.Instance.ComebackAppDays != Manager.Model.LastComebackDays;
     }
 }

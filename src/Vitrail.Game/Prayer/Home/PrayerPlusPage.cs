@@ -25,11 +25,11 @@ public sealed class PrayerPlusPage : HomePage
     /// <summary>Shown while today has no picture.</summary>
     public required Node BtnDefault { get; init; }
 
-    private static PrayerPlusMgr Prayer => PrayerPlusMgr.Instance;
+    private static PrayerPlusMgr Manager => PrayerPlusMgr.Instance;
 
     public static void OnShowGameplay()
     {
-        Prayer.Analysis.OnClickFaithButton("explain_button");
+        Manager.Analysis.OnClickFaithButton("explain_button");
         UtilUI.Show(PageType.PrayerGameplayDialog);
     }
 
@@ -39,13 +39,13 @@ public sealed class PrayerPlusPage : HomePage
 
     public void OnShowDevotional()
     {
-        if (Prayer.Model.GetTodayPrayerCard() is not { } card)
+        if (Manager.Model.GetTodayPrayerCard() is not { } card)
         {
             PrayerToast.Show(PrayerToast.NoCard);
             return;
         }
 
-        Prayer.Analysis.OnClickVersecard(Clock.Today, card.Id);
+        Manager.Analysis.OnClickVersecard(Clock.Today, card.Id);
         if (!_isStart)
             OpenDevotional().Forget();
     }
@@ -60,7 +60,7 @@ public sealed class PrayerPlusPage : HomePage
     {
         base.OnEnabled();
         RefreshData();
-        Prayer.Analysis.ShowFaithMain();
+        Manager.Analysis.ShowFaithMain();
         RefreshPage();
     }
 
@@ -72,7 +72,7 @@ public sealed class PrayerPlusPage : HomePage
 
     private void RefreshData()
     {
-        var model = Prayer.Model;
+        var model = Manager.Model;
         var card = model.GetTodayPrayerCard();
         _isStart = false;
         Calendar.UpdateCalenderWeek(Clock.Today, PrayerCalendarAdapter.DaysPerWeek);
@@ -87,7 +87,7 @@ public sealed class PrayerPlusPage : HomePage
     private void RefreshPage()
     {
         var today = Clock.Today;
-        var isStale = _lastEnableDay != today || Prayer.Model.GetTodayPrayerCard() is null;
+        var isStale = _lastEnableDay != today || Manager.Model.GetTodayPrayerCard() is null;
         _lastEnableDay = today;
         if (isStale && !_isFetchingTodayCard)
             FetchTodayCardOnEnableAsync(today).Forget();

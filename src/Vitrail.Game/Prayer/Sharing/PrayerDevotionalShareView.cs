@@ -16,8 +16,8 @@ public sealed class PrayerDevotionalShareView() : ZoomingDialog(tabletScale: 1.7
 
     public void OnShareDevotional()
     {
-        if (Prayer.Model.GetPrayerCardByDate(_selectedDate) is { } card)
-            Prayer.Analysis.ShareOrSavePrayer(_selectedDate, "share", card.Id);
+        if (Manager.Model.GetPrayerCardByDate(_selectedDate) is { } card)
+            Manager.Analysis.ShareOrSavePrayer(_selectedDate, "share", card.Id);
         if (ImageLoader.IsLoaded)
             _methods.ShareToDevotional(_selectedDate.ToDayKey(), ImageLoader.RawImage.Texture, OnClose);
     }
@@ -25,7 +25,7 @@ public sealed class PrayerDevotionalShareView() : ZoomingDialog(tabletScale: 1.7
     private void LoadCardData(DateTime date)
     {
         _selectedDate = date;
-        if (Prayer.Model.GetPrayerCardByDate(date) is { } card)
+        if (Manager.Model.GetPrayerCardByDate(date) is { } card)
             ImageLoader.SetData(card.DevotionalImage);
         else
             Log.Error($"[PrayerDevotionalShare] No card data found for date: {date.ToDayKey()}");

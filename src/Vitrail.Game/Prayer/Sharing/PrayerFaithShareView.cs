@@ -11,12 +11,12 @@ public sealed class PrayerFaithShareView() : ZoomingDialog(tabletScale: 1.3f)
     public void OnShareFaith()
     {
         _methods.ShareToFaith(OnClose);
-        Prayer.Analysis.ShowFaithDialogShare();
+        Manager.Analysis.ShowFaithDialogShare();
     }
 
     protected override void OnShowing()
     {
         Adapter.SetValues();
-        Prayer.Analysis.ShowFaithDialog();
+        Manager.Analysis.ShowFaithDialog();
     }
 }

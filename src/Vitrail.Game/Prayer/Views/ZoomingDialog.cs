@@ -6,7 +6,7 @@ public abstract class ZoomingDialog(float tabletScale) : DialogPage(hideSeconds:
     private const float StartScale = 0.55f;
     private const float ShowSeconds = 0.35f;
 
-    protected static PrayerPlusMgr Prayer => PrayerPlusMgr.Instance;
+    protected static PrayerPlusMgr Manager => PrayerPlusMgr.Instance;
 
     protected override Task AnimateIn()
     {

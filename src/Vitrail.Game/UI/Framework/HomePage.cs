@@ -29,7 +29,9 @@ public abstract class HomePage : CompUIBase
     protected override void OnStart() => WhenReady().Forget();
 
     /// <summary>Runs once: when the page has first been shown and the launch data is there.</summary>
-    protected abstract void OnReady();
+    protected virtual void OnReady()
+    {
+    }
 
     private async Task WhenReady()
     {

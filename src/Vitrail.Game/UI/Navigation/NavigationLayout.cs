@@ -10,7 +10,7 @@ public static class NavigationLayout
             ButtonLibrary = new(Icons.Library, "navigation/library"),
             ButtonDaily = new(Icons.Calendar, "navigation/daily"),
             ButtonPrayer = new(Icons.Candle, "navigation/prayer") { Active = false },
-            ButtonPrayerPlus = new(Icons.Candle, "navigation/prayer") { Active = false },
+            ButtonPrayerPlus = new(Icons.Candle, "navigation/prayer"),
             ButtonGallery = new(Icons.Picture, "navigation/gallery"),
             ShowAnim = UIShowAnim.Fade,
             HideAnim = UIHideAnim.Fade,
@@ -23,7 +23,7 @@ public static class NavigationLayout
             bar.ButtonLibrary,
             bar.ButtonDaily.With(new NavDailyRedDotAdapter(bar.ButtonDaily.Dot)),
             bar.ButtonPrayer,
-            bar.ButtonPrayerPlus,
+            bar.ButtonPrayerPlus.With(new PrayerPlusEnableAdapter(bar.ButtonPrayerPlus.Dot)),
             bar.ButtonGallery.With(new NavMyPaintRedDotAdapter(bar.ButtonGallery.Dot)),
         };
         return new DesignFrame("Navigation") { bar, row.DockBottom(Theme.NavigationHeight) };

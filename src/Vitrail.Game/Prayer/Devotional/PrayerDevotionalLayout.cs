@@ -1,0 +1,49 @@
+namespace Vitrail.Game.Prayer.Devotional;
+
+public static class PrayerDevotionalLayout
+{
+    [Layout(PageType.PrayerPlusDevotional)]
+    public static Node Build()
+    {
+        var amen = new AmenOverlay();
+        var page = new PrayerDevotionalView
+        {
+            Picture = new ArchWindow(440, 470),
+            TextVerse = Plain("prayerPlus/default/verse", Theme.Verse),
+            TextVerseSource = Plain("prayerPlus/default/source", Theme.Capitals.In(Theme.Gold)),
+            TextPrayer = Plain("prayerPlus/default/prayer", Theme.Prose.In(Theme.Card)),
+            TextDate = new Text("", Theme.Heading.In(Theme.Cream)).OneLine().Grow(),
+            AnimationPray = amen.Animation,
+            BtnAmen = new GoldButton("prayerPlus/amen", null, Icons.Pray).Grow(),
+            BtnGoDraw = new PillButton(ButtonLook.Ghost, "prayerPlus/goDraw", null, Icons.Brush).Grow(),
+            RectBottomBar = new Node(),
+        };
+        var reading = new ReadingColumn(spacing: 20)
+        {
+            page.Picture,
+            new Column(spacing: 18, Insets.Symmetric(horizontal: Theme.Margin))
+            {
+                page.TextVerse, page.TextVerseSource, new Ornament(), page.TextPrayer,
+            },
+        };
+        return new Page(new NightGround(glowAt: 0.7f))
+        {
+            page,
+            new Column
+            {
+                new Row(spacing: 16, Insets.Symmetric(horizontal: Theme.Margin))
+                {
+                    new RoundButton(Icons.Back, page.OnClickClose, ButtonLook.Veil).Named("Back"),
+                    page.TextDate,
+                    new RoundButton(Icons.Save, page.OnSaveDevotional, ButtonLook.Veil).Named("Save"),
+                    new RoundButton(Icons.Share, page.OnShowPrayerDevotionalShare, ButtonLook.Veil).Named("Share"),
+                }.High(Theme.HeaderHeight),
+                new ScrollView(ScrollAxes.Vertical, reading).Grow(),
+                page.RectBottomBar.With(new ReadingColumn(top: 44) { new Row(Theme.Gutter) { page.BtnGoDraw, page.BtnAmen } }.DockTop()),
+            }.Fill(),
+            amen,
+        };
+    }
+
+    private static Text Plain(string key, TextStyle style) => new(Texts.Get(key), style, TextAlign.Centre) { IsRich = false };
+}

@@ -1,0 +1,70 @@
+namespace Vitrail.Game.Prayer.Devotional;
+
+// The banner below the buttons, and the interstitial on leaving.
+public sealed partial class PrayerDevotionalView
+{
+    private const int BannerDelayMilliseconds = 1000;
+    private const int FramesBeforeInterstitial = 5;
+
+    private bool _isShareViewOpen;
+
+    public bool IsShowBanner { get; private set; }
+
+    private static AdSystemBridge Ads => AdSystemBridge.Instance;
+
+    private bool CanShowBanner => IsStaying && !IsShowBanner && !_isShareViewOpen && !_isPraying;
+
+    private static float GetBaseHeight() => AppModel.Instance.CurrentDisplayMode == DisplayMode.Portrait ? 194 : 200;
+
+    private static async Task ShowInterstitialWhenLeave()
+    {
+        if (!ConfigModel.Instance.NeedShowAdLeave() || !Ads.IsHasInterAD())
+            return;
+
+        await Wait.Frames(FramesBeforeInterstitial);
+        if (await Ads.ShowInterstitial("leave_prayer"))
+            ConfigModel.Instance.ResetAdTimer();
+    }
+
+    private async Task InitBannerAsync()
+    {
+        await Wait.Milliseconds(BannerDelayMilliseconds, Lifetime);
+        ShowBannerAD();
+    }
+
+    private void ShowBannerAD()
+    {
+        if (!CanShowBanner)
+            return;
+
+        IsShowBanner = true;
+        Ads.ShowBanner(SetBannerOffset);
+    }
+
+    private void HideBannerAD()
+    {
+        IsShowBanner = false;
+        Ads.HideBanner();
+    }
+
+    private void HideBannerADAndReset()
+    {
+        HideBannerAD();
+        SetBannerOffset(0);
+    }
+
+    private void SetBannerOffset(float pixels) =>
+        RectBottomBar.High(GetBaseHeight() + UtilEngine.ScreenHeightToCanvasHeight(pixels) / DesignFrame.ZoomUnder(Node));
+
+    private void OnCheckBanner(NotifyKey key, PageType page)
+    {
+        if (page != PageType.PrayerDevotionalShare)
+            return;
+
+        _isShareViewOpen = key == NotifyKey.PageShown;
+        if (_isShareViewOpen)
+            HideBannerAD();
+        else
+            ShowBannerAD();
+    }
+}
