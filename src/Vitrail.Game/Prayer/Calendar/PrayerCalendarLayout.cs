@@ -17,10 +17,10 @@ public static class PrayerCalendarLayout
         return Build(page, "prayerPlus/prayerDays", page.BtnGoPray);
     }
 
-    private static Page Build(MonthPage page, string daysKey, Node footer) =>
-    [
+    private static Page Build(MonthPage page, string daysKey, Node footer) => new()
+    {
         page,
         new PageHeader("prayerPlus/calendar/title", page.OnClickBack) { new RoundButton(Icons.Share, page.OnClickShare).Named("Share") },
         new ReadingColumn { new FigureCard(Icons.Sun, page.TextPrayerDays, daysKey), page.Sheet, footer }.DockTop(inset: Theme.HeaderHeight),
-    ];
+    };
 }

@@ -5,7 +5,6 @@ public static class PrayerDevotionalLayout
     [Layout(PageType.PrayerPlusDevotional)]
     public static Node Build()
     {
-        var amen = new AmenOverlay();
         var page = new PrayerDevotionalView
         {
             Picture = new ArchWindow(440, 470),
@@ -13,7 +12,7 @@ public static class PrayerDevotionalLayout
             TextVerseSource = Plain("prayerPlus/default/source", Theme.Capitals.In(Theme.Gold)),
             TextPrayer = Plain("prayerPlus/default/prayer", Theme.Prose.In(Theme.Card)),
             TextDate = new Text("", Theme.Heading.In(Theme.Cream)).OneLine().Grow(),
-            AnimationPray = amen.Animation,
+            AnimationPray = new ResultPrayerAnimation(),
             BtnAmen = new GoldButton("prayerPlus/amen", null, Icons.Pray).Grow(),
             BtnGoDraw = new PillButton(ButtonLook.Ghost, "prayerPlus/goDraw", null, Icons.Brush).Grow(),
             RectBottomBar = new Node(),
@@ -41,7 +40,7 @@ public static class PrayerDevotionalLayout
                 new ScrollView(ScrollAxes.Vertical, reading).Grow(),
                 page.RectBottomBar.With(new ReadingColumn(top: 44) { new Row(Theme.Gutter) { page.BtnGoDraw, page.BtnAmen } }.DockTop()),
             }.Fill(),
-            amen,
+            page.AnimationPray,
         };
     }
 

@@ -1,0 +1,123 @@
+using static Vitrail.Game.Tests.Prayer.PrayerVerbs;
+
+namespace Vitrail.Game.Tests.Prayer;
+
+public class DevotionTests
+{
+    [Theory]
+    [InlineData("stays")]
+    [InlineData("leaves")]
+    [InlineData("quits")]
+    public async Task An_amen_marks_the_day_and_earns_five_points_once(string then)
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.OpenPrayerTab();
+            await game.Open("TodayCard", PageType.PrayerPlusDevotional);
+            await game.Tap("prayerPlus/amen");
+            await game.Until(Faith.GetTodayPrayed);
+            if (then == "quits")
+                return;
+            if (then == "stays")
+            {
+                await game.Opened(PageType.PrayerFaithAnimation);
+                await game.Closed(PageType.PrayerFaithAnimation);
+            }
+
+            await game.Leave(PageType.PrayerPlusDevotional);
+            await game.Seconds(5);
+            Assert.Equal("5", game.Find<PrayerPlusPage>().FaithValue.Value);
+            Assert.True(game.Day(14).IsFinished);
+        });
+        await player.Play(async game =>
+        {
+            var tab = await game.OpenPrayerTab();
+            Assert.Equal(("5", "1"), (tab.FaithValue.Value, tab.DevotionValue.Value));
+            await game.Tap(game.Day(13));
+            await game.Opened(PageType.PrayerPlusCalendar);
+            Assert.Equal([14, 14], game.All<PrayerCalendarDayItem>().Where(cell => cell.IsFinished).Select(cell => cell.Day));
+            await game.Tap(game.Day(14));
+            await game.Opened(PageType.PrayerPlusDevotional);
+            Assert.False(game.Shows("prayerPlus/amen"));
+            Assert.Equal("calender", Assert.Single(game.Sent("faith_prayer_page_show"))["from"]);
+        });
+    }
+
+    [Fact]
+    public async Task Go_paint_opens_the_picture_in_progress_or_else_the_first_new_one()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.OpenPrayerTab();
+            var fresh = await GoPaint(game);
+            Assert.Same(LibraryModel.Instance.CategoryData.First(category => category.Name == "New").LevelDataList.GetLevelData(0), fresh);
+            await game.LeavePicture();
+
+            await game.Tap("navigation/library");
+            await game.Seconds(1);
+            var begun = await game.OpenPicture(place: 1);
+            await game.PaintAreas(1);
+            await game.LeavePicture();
+            await game.OpenPrayerTab();
+            await game.Open("TodayCard", PageType.PrayerPlusDevotional);
+            await game.Tap("prayerPlus/goDraw");
+            await game.Closed(PageType.PrayerPlusDevotional);
+            Assert.NotEqual(fresh.LevelUuid, begun.LevelUuid);
+            Assert.Equal((begun.LevelUuid, ShowInPage.MyInProgress), (GamingModel.Instance.CurrentLevelData?.LevelUuid, GamingModel.Instance.OpenFromPage));
+        });
+    }
+
+    [Fact]
+    public async Task Quick_taps_stay_within_the_calendars_months_and_future_days_stay_shut()
+    {
+        using var player = new Player { Now = new DateTime(2026, 2, 10, 10, 0, 0) };
+        await player.Play(async game =>
+        {
+            await game.OpenPrayerTab();
+            await game.Open("Calendar", PageType.PrayerPlusCalendar);
+            var page = game.Find<PrayerPlusCalendarView>();
+            await game.Tap(game.Day(11).WorldRect.Centre);
+            Assert.False(game.IsOpen(PageType.PrayerPlusDevotional));
+
+            game.Server.Delay(Cards, seconds: 3);
+            foreach (var (button, title) in new[] { (page.BtnPreviousMonth, "December 2025"), (page.BtnNextMonth, "February 2026") })
+            {
+                for (var tap = 0; tap < 4; tap++)
+                    await game.Tap(button.WorldRect.Centre);
+                await game.Until(() => !page.Loading.Active);
+                Assert.Equal((title, false, true), (page.Sheet.TextMonth.Value, button.Interactable, game.Day(1).Enable));
+            }
+        });
+    }
+
+    [Fact]
+    public async Task The_second_calendar_counts_daily_amens_and_leads_to_the_daily_picture()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Tap("navigation/daily");
+            await game.Seconds(2);
+            Faith.SetPrayStateByMonth(new DateTime(2027, 5, 12));
+            foreach (var day in new[] { 12, 13 })
+                Faith.SetPrayState(UtilTime.GetTotalSeconds(new DateTime(2027, 5, day)), hasPrayed: true);
+            UtilUI.Show(PageType.PrayerCalendar);
+            await game.Opened(PageType.PrayerCalendar);
+            Assert.Equal("1", game.Find<PrayerCalendarView>().TextPrayerDays.Value);
+            await game.Tap("prayerPlus/goPray");
+            await game.ReadyToPaint();
+            Assert.Same(DailyModel.Instance.DailyDataList.GetLevelData(0), game.Painting.Record.Level);
+        });
+    }
+
+    private static async Task<LevelData> GoPaint(GameDriver game)
+    {
+        await game.Open("TodayCard", PageType.PrayerPlusDevotional);
+        await game.Tap("prayerPlus/goDraw");
+        await game.ReadyToPaint();
+        return game.Painting.Record.Level;
+    }
+}
