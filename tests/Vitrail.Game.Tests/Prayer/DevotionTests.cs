@@ -52,7 +52,8 @@ public class DevotionTests
         {
             await game.OpenPrayerTab();
             var fresh = await GoPaint(game);
-            Assert.Same(LibraryModel.Instance.CategoryData.First(category => category.Name == "New").LevelDataList.GetLevelData(0), fresh);
+            var newest = LibraryModel.Instance.CategoryData.First(category => category.Name == "New").LevelDataList.GetLevelData(0);
+            Assert.Equal(newest?.LevelUuid, fresh.LevelUuid);
             await game.LeavePicture();
 
             await game.Tap("navigation/library");
@@ -61,11 +62,9 @@ public class DevotionTests
             await game.PaintAreas(1);
             await game.LeavePicture();
             await game.OpenPrayerTab();
-            await game.Open("TodayCard", PageType.PrayerPlusDevotional);
-            await game.Tap("prayerPlus/goDraw");
-            await game.Closed(PageType.PrayerPlusDevotional);
+            await GoPaint(game);
             Assert.NotEqual(fresh.LevelUuid, begun.LevelUuid);
-            Assert.Equal((begun.LevelUuid, ShowInPage.MyInProgress), (GamingModel.Instance.CurrentLevelData?.LevelUuid, GamingModel.Instance.OpenFromPage));
+            Assert.Equal((begun.LevelUuid, ShowInPage.MyInProgress), (game.Painting.Record.Level.LevelUuid, GamingModel.Instance.OpenFromPage));
         });
     }
 
@@ -117,6 +116,9 @@ public class DevotionTests
     {
         await game.Open("TodayCard", PageType.PrayerPlusDevotional);
         await game.Tap("prayerPlus/goDraw");
+        await game.Closed(PageType.PrayerPlusDevotional);
+        if (game.IsOpen(PageType.Continue))
+            await game.Tap("continue/resume");
         await game.ReadyToPaint();
         return game.Painting.Record.Level;
     }

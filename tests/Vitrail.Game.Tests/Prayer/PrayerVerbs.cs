@@ -31,7 +31,7 @@ internal static class PrayerVerbs
         /// <summary>A day of the topmost calendar.</summary>
         public PrayerCalendarDayItem Day(int day) => game.Find<PrayerCalendarDayItem>(cell => cell.Day == day);
 
-        /// <summary>Shares from the open dialog into a file among the screenshots, and answers the size of that JPEG.</summary>
+        /// <summary>Shares from the open dialog into a file, and answers the size of that JPEG.</summary>
         public async Task<(int, int)> ShareCard(PageType dialog, string name)
         {
             game.Screenshot($"prayer-share-{name}-{Screen.Width}");
@@ -39,7 +39,6 @@ internal static class PrayerVerbs
             await game.Tap("prayerPlus/share");
             await game.Tap("shareSheet/saveAs");
             await game.Closed(dialog);
-            File.Copy(path, $"/tmp/prayer/card-{name}.jpg", true);
             return SizeOfJpeg(path);
         }
     }
