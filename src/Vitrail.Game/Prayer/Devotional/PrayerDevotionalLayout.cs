@@ -7,7 +7,7 @@ public static class PrayerDevotionalLayout
     {
         var page = new PrayerDevotionalView
         {
-            Picture = new ArchWindow(440, 470),
+            Picture = new ArchWindow(520, 560),
             TextVerse = Plain("prayerPlus/default/verse", Theme.Verse),
             TextVerseSource = Plain("prayerPlus/default/source", Theme.Capitals.In(Theme.Gold)),
             TextPrayer = Plain("prayerPlus/default/prayer", Theme.Prose.In(Theme.Card)),
@@ -17,7 +17,7 @@ public static class PrayerDevotionalLayout
             BtnGoDraw = new PillButton(ButtonLook.Ghost, "prayerPlus/goDraw", null, Icons.Brush).Grow(),
             RectBottomBar = new Node(),
         };
-        var reading = new ReadingColumn(spacing: 20)
+        var reading = new ReadingColumn(spacing: 34)
         {
             page.Picture,
             new Column(spacing: 18, Insets.Symmetric(horizontal: Theme.Margin))

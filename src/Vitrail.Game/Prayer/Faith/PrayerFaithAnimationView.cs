@@ -96,7 +96,7 @@ public sealed class PrayerFaithAnimationView() : ZoomingDialog(tabletScale: 1.5f
         {
             var (sin, cos) = float.SinCosPi(2f * index / Sparks.Count);
             spark.Alpha = 1;
-            spark.MoveTo(new Vector2(sin, 0.7f * cos) * (index % 2 == 0 ? 300 : 235), 0.9f, Ease.OutQuart);
+            spark.MoveTo(new Vector2(sin, 0.62f * cos) * (index % 2 == 0 ? 250 : 228), 0.9f, Ease.OutQuart);
             spark.FadeTo(0, 0.5f, Ease.InQuad).After(0.7f);
         }
     }
