@@ -49,10 +49,16 @@ public static class PaintingVerbs
         }
 
         /// <summary>Fills all that is left at once, as the developers' button can.</summary>
-        public Task FinishPicture()
+        public async Task FinishPicture()
         {
             game.Painting.DebugFinishLevel();
-            return game.Opened(PageType.Result);
+            await game.Opened(PageType.Result);
+            if (!PrayerPlusMgr.Instance.IsFunctionActive)
+                return;
+
+            // The faith points are counted over the result, and take all input meanwhile.
+            await game.Opened(PageType.PrayerFaithAnimation);
+            await game.Closed(PageType.PrayerFaithAnimation);
         }
 
         public async Task LeavePicture()

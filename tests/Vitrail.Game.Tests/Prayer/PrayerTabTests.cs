@@ -99,10 +99,14 @@ public class PrayerTabTests
             Faith.SetFaithPoints(95, animation: false);
             await game.OpenPicture();
             game.Painting.DebugFinishLevel();
+            var finished = GameTime.Now;
             var dialog = await game.WaitFor<PrayerFaithAnimationView>();
             Assert.Equal(("95", "+10"), (dialog.TotalFaithText.Value, dialog.AddFaithText.Value));
             await game.Until(() => dialog.TotalFaithText.Value == "105");
             game.Screenshot("prayer-faith");
+            Assert.False(game.Result.PlaybackIsPlaying);
+            await game.Until(() => game.Result.PlaybackIsPlaying);
+            Assert.InRange(GameTime.Now - finished, 4, 6);
             await game.Closed(PageType.PrayerFaithAnimation);
             Assert.Equal(105, Faith.FaithPoints);
         });
