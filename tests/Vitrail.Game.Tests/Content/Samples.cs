@@ -25,7 +25,7 @@ internal static class Samples
     public static LevelData Painted(string uuid, int rate, params int[] fills) =>
         new() { LevelUuid = uuid, LevelDataUrl = "old", LevelSave = new() { LevelRate = rate, LevelPlaybackIndex = fills } };
 
-    public static void AllowRequestErrors(this GameDriver game) => game.AllowErrors("http://", "https://");
+    public static void AllowRequestErrors(this GameDriver game) => game.AllowErrors("http://", "https://", "[PrayerPlus] Request failed");
 
     public static bool HasReported(string eventName) =>
         Outside.Get<LocalAnalytics>().Journal.Read().Any(entry => entry.ToJsonString().Contains($"\"{eventName}\"", StringComparison.Ordinal));

@@ -53,7 +53,7 @@ public class PictureAnimationTests
             await game.ReplayEnded();
             await game.Seconds(2);
             var image = game.Find<ResultController>().Animation.TargetImage;
-            Assert.Equal((sound, sound ? 1 : 0), (image.Active, game.Collected.Count(sent => sent.Name == "display_animation")));
+            Assert.Equal((sound, sound ? 1 : 0), (image.Active, game.Sent("display_animation").Count));
             Assert.Equal(sound ? 0 : 1, game.LogEntries.Count(entry => entry.Message.Contains("is not played", StringComparison.Ordinal)));
             if (sound)
             {

@@ -52,8 +52,8 @@ public class DevotionTests
         {
             await game.OpenPrayerTab();
             var fresh = await GoPaint(game);
-            var newest = LibraryModel.Instance.CategoryData.First(category => category.Name == "New").LevelDataList.GetLevelData(0);
-            Assert.Equal(newest?.LevelUuid, fresh.LevelUuid);
+            var tap = Assert.Single(game.Sent("click_img_gallery"));
+            Assert.Equal((fresh.LevelUuid, "0", "New"), ($"{tap["id"]}", $"{tap["place"]}", $"{tap["arrangement_method"]}"));
             await game.LeavePicture();
 
             await game.Tap("navigation/library");
