@@ -32,7 +32,8 @@ public sealed class PrayerPlusAnalysis
     public void ShareOrSavePrayer(DateTime date, string action, int id) =>
         SendEvent("faith_prayer_action", new() { ["date"] = Day(date), ["action"] = action, ["id"] = Id(id) });
 
-    private static void SendEvent(string name, EventParameters? parameters = null) => EventTrackSystem.Instance.SendTrackEvent(name, parameters);
+    private static void SendEvent(string name, EventParameters? parameters = null) =>
+        EventTrackSystem.Instance.SendTrackEvent(name, parameters);
 
     private static string Day(DateTime date) => date.ToString("yyMMdd", CultureInfo.InvariantCulture);
 

@@ -83,7 +83,8 @@ public sealed class PrayerPlusModule
             Device.Store.SetInt(PrayerDaysKey, PrayerDays + 1);
     }
 
-    private static string DevotionKey(string? dateStr) => TodayDevotionKey + (string.IsNullOrEmpty(dateStr) ? Clock.Today.ToDayKey() : dateStr);
+    private static string DevotionKey(string? dateStr) =>
+        TodayDevotionKey + (string.IsNullOrEmpty(dateStr) ? Clock.Today.ToDayKey() : dateStr);
 
     private static string MonthKey(DateTime date) => $"{TodayPlusDevotionDicKey}{date.Year}{date.Month}";
 

@@ -64,7 +64,8 @@ public class DevotionTests
             await game.OpenPrayerTab();
             await GoPaint(game);
             Assert.NotEqual(fresh.LevelUuid, begun.LevelUuid);
-            Assert.Equal((begun.LevelUuid, ShowInPage.MyInProgress), (game.Painting.Record.Level.LevelUuid, GamingModel.Instance.OpenFromPage));
+            Assert.Equal(begun.LevelUuid, game.Painting.Record.Level.LevelUuid);
+            Assert.Equal(ShowInPage.MyInProgress, GamingModel.Instance.OpenFromPage);
         });
     }
 

@@ -57,7 +57,8 @@ public class PrayerTabTests
             await game.Until(() => game.Shows(Texts.Get("toast/saveSuccessful")));
             Assert.True(game.Find<PrayerDevotionalView>().IsShowBanner);
             Assert.Equal((750, 750), SizeOfJpeg(Assert.Single(Directory.GetFiles(game.Player.Folders.Album))));
-            Assert.Equal(["270512 share", "270512 save"], game.Sent("faith_prayer_action").Select(sent => $"{sent["date"]} {sent["action"]}"));
+            Assert.Equal(
+                ["270512 share", "270512 save"], game.Sent("faith_prayer_action").Select(sent => $"{sent["date"]} {sent["action"]}"));
         });
     }
 

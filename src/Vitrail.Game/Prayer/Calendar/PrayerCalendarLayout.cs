@@ -21,6 +21,7 @@ public static class PrayerCalendarLayout
     {
         page,
         new PageHeader("prayerPlus/calendar/title", page.OnClickBack) { new RoundButton(Icons.Share, page.OnClickShare).Named("Share") },
-        new ReadingColumn { new FigureCard(Icons.Sun, page.TextPrayerDays, daysKey), page.Sheet, footer }.DockTop(inset: Theme.HeaderHeight),
+        new ReadingColumn { new FigureCard(Icons.Sun, page.TextPrayerDays, daysKey), page.Sheet, footer }
+            .DockTop(inset: Theme.HeaderHeight),
     };
 }

@@ -23,7 +23,7 @@ public sealed class PrayerPlusCalendarView() : MonthPage(earliest: new DateTime(
         TextPrayerDays.Value = $"{Manager.Model.DevotionDays}";
     }
 
-    /// <summary>Each fetch ends with the event that redraws. A month turned to meanwhile is fetched next, or its days would stay shut.</summary>
+    /// <summary>Each fetch ends with the event that redraws. A month turned to meanwhile is fetched next.</summary>
     private async Task LoadMonth()
     {
         Loading.Active = true;

@@ -24,7 +24,8 @@ public sealed partial class PrayerDevotionalView
         var gallery = GalleryModel.Instance;
         foreach (var (index, uuid) in gallery.LevelInProgress.Index())
         {
-            if (!string.IsNullOrEmpty(uuid) && gallery.GetLevelData(uuid) is { LevelSave: { IsCompleted: false, IsNoProgress: false } } level)
+            if (!string.IsNullOrEmpty(uuid)
+                && gallery.GetLevelData(uuid) is { LevelSave: { IsCompleted: false, IsNoProgress: false } } level)
             {
                 Open(level, ShowInPage.MyInProgress, "my", index);
                 return true;
@@ -60,7 +61,8 @@ public sealed partial class PrayerDevotionalView
     private void Open(LevelData level, ShowInPage from, string category, int index)
     {
         var taps = ++AppModel.Instance.DailyClickLevelCount;
-        EventTracker.ClickLevelDetail(level.LevelUuid, from, index, level.LevelAllCategories, category, level.LevelLock.ToString(), taps, "image");
+        EventTracker.ClickLevelDetail(
+            level.LevelUuid, from, index, level.LevelAllCategories, category, level.LevelLock.ToString(), taps, "image");
         UILayerController.Instance?.Close(PageType.PrayerPlusCalendar);
         GamingSystem.Instance.OnClickLevelItem(level, from, category, index);
         Dismiss();

@@ -16,7 +16,7 @@ public static class PrayerFaithAnimationLayout
             WelldoneObj = Text.Of("prayerPlus/faith/wellDone", Theme.Verse),
             TitleObj = Text.Of("prayerPlus/faithPoints", Theme.Title.In(Theme.Cream), TextAlign.Centre).OneLine(),
             BookObj = new Image(PrayerArt.Book),
-            Sparks = [.. Enumerable.Range(0, SparkCount).Select(i => new Icon(Icons.Spark, 26 + i % 3 * 10, Theme.Gold, Theme.Glow).WithAlpha(0))],
+            Sparks = [.. Enumerable.Range(0, SparkCount).Select(Spark)],
         };
         page.AnimTarget = new Column(spacing: 20, padding: 48)
         {
@@ -28,4 +28,6 @@ public static class PrayerFaithAnimationLayout
         }.Wide(560);
         return new Page(new Box(Theme.Scrim)) { page, page.AnimTarget };
     }
+
+    private static Icon Spark(int index) => new Icon(Icons.Spark, 26 + index % 3 * 10, Theme.Gold, Theme.Glow).WithAlpha(0);
 }

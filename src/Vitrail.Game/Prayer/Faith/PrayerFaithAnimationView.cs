@@ -77,7 +77,10 @@ public sealed class PrayerFaithAnimationView() : ZoomingDialog(tabletScale: 1.5f
     private Task PlayBookAndTitleAnimation() => Tween.All(
         BookObj.ScaleTo(1, 0.4f, Ease.OutQuart),
         TitleObj.FadeTo(1, 0.65f),
-        Tween.Sequence(this).Then(TitleObj.ScaleTo(1.12f, 0.3f)).Then(TitleObj.ScaleTo(0.92f, 0.2f)).Then(TitleObj.ScaleTo(1, 0.15f, Ease.OutSine)));
+        Tween.Sequence(this)
+            .Then(TitleObj.ScaleTo(1.12f, 0.3f))
+            .Then(TitleObj.ScaleTo(0.92f, 0.2f))
+            .Then(TitleObj.ScaleTo(1, 0.15f, Ease.OutSine)));
 
     private Task PlayCountUpAnimation(int start)
     {

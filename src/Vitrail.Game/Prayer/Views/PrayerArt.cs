@@ -29,7 +29,10 @@ internal static class PrayerArt
         const int Courses = 4;
         var (art, middle, edge) = (new Art(width, height), width / 2, Lead / 2);
         for (var i = 0; i < Voussoirs; i++)
-            art.Pane(Sector(middle, middle, middle - rim - edge, middle - edge, 180f * i / Voussoirs - 90, 180f / Voussoirs), Gold(i), Theme.Ink, Lead);
+        {
+            var stone = Sector(middle, middle, middle - rim - edge, middle - edge, 180f * i / Voussoirs - 90, 180f / Voussoirs);
+            art.Pane(stone, Gold(i), Theme.Ink, Lead);
+        }
 
         var course = (height - middle - rim) / Courses;
         for (var i = 0; i < Courses; i++)
