@@ -57,6 +57,10 @@ public class Text : Graphic
     public static Text Of(string key, TextStyle style, TextAlign align = TextAlign.Left) =>
         new(Texts.Get(key), style, align) { Name = key };
 
+    /// <summary>Whether any font of this machine has a character.</summary>
+    public static bool CanDraw(char character) =>
+        Fonts.For(character, Fonts.Choose(FontFamily.Sans, FontWeight.Regular, italic: false)).Face.Has(character);
+
     /// <summary>Keeps the text on one line, shrinking it a little before cutting it off.</summary>
     public Text OneLine(float minScale = 0.7f)
     {

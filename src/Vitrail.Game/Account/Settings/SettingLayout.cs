@@ -9,7 +9,7 @@ public static class SettingLayout
         {
             OptionContainer = new Row(spacing: 32, new Insets(Top: 24, Bottom: 14), justify: Align.Centre),
             TextVersion = new Text("", Theme.Caption, TextAlign.Centre) { VerticalAlign = VerticalAlign.Middle },
-            PanelDebug = new Column(Theme.Gutter).Named("PanelDebug"),
+            PanelDebug = new DebugPanel().Named("PanelDebug"),
             Password = new CompSettingsPassword(),
         };
         var content = new ReadingColumn

@@ -27,6 +27,8 @@ public sealed class UpgradeDialogMgr : Singleton<UpgradeDialogMgr>
 
     private string Type => _isCritical ? "critical" : "normal";
 
+    public IReadOnlyList<UpgradeConfig> Rules => _config ?? [];
+
     public void Init(object? jsonConfig)
     {
         _config = [.. (jsonConfig as List<object?> ?? []).Select(UpgradeConfig.From)];

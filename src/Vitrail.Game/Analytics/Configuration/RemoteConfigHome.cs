@@ -77,7 +77,11 @@ internal sealed class RemoteConfigHome
     public string GetLastUpdateTime() =>
         string.Create(CultureInfo.InvariantCulture, $"{(UtilTime.GetNowTotalSeconds() - _lastUpdateSecond) / 60.0:F1}分钟前");
 
-    public void DebugSetLastTime() => _lastUpdateSecond = UtilTime.GetNowTotalSeconds() - NearlyStaleSeconds;
+    public void DebugSetLastTime()
+    {
+        _lastUpdateSecond = UtilTime.GetNowTotalSeconds() - NearlyStaleSeconds;
+        MainSystem.Instance.DebugSetFetchAge(TimeSpan.FromSeconds(NearlyStaleSeconds));
+    }
 
     private void OnComEventLaunchDataUpdated(ComEventLaunchDataUpdated update) => ApplyConfig();
 

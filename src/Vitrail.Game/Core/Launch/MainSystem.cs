@@ -35,6 +35,9 @@ public sealed partial class MainSystem : BaseSystem
 
     public void ResetCriticalInitTimeoutFlag() => CriticalInitTimedOut = false;
 
+    /// <summary>For the developer panel: pretends that the launch data was fetched so long ago.</summary>
+    public void DebugSetFetchAge(TimeSpan age) => _lastFetchTime = Clock.Now - age;
+
     private static Task TryInitOfflineCacheAsync() =>
         AppModel.Instance.IsFirstRun ? CacheSystem.Instance.InitOfflineCache() : Task.CompletedTask;
 

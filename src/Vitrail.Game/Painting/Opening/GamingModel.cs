@@ -86,6 +86,15 @@ public sealed class GamingModel : BaseModel
     public bool IsLoaded(LevelData? level) =>
         LoadStatus == LevelLoadStatus.Completed && level is not null && LoadedLevel?.LevelUuid == level.LevelUuid;
 
+    /// <summary>An estimate of the open picture's textures, in megabytes.</summary>
+    public float DebugGetUsageRam()
+    {
+        var colourBytes = ConfigModel.Instance.ColorRTConfig.DataSize * 0.5f;
+        return (Area(TextureOutline) + Area(TextureStencil) * 8 + (Area(TextureColored) + Area(TextureResult)) * colourBytes) / (1 << 20);
+
+        static float Area(Texture? texture) => texture is null ? 0 : texture.Width * texture.Height;
+    }
+
     public void SetLoadStatus(LevelLoadStatus status, string error = "") => (LoadError, LoadStatus) = (error, status);
 
     public void ResetTempData() =>

@@ -1,0 +1,7 @@
+namespace Vitrail.Game.DevTools.Blocks;
+
+public enum RemoteListKind
+{
+    Cms,
+    Firebase,
+}

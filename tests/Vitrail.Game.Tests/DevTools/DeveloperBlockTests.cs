@@ -1,0 +1,163 @@
+namespace Vitrail.Game.Tests.DevTools;
+
+public class DeveloperBlockTests
+{
+    [Fact]
+    public async Task Forced_counters_end_the_protection_and_bad_input_stops_the_form_there()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.OpenPanel();
+            await game.OpenBlock("New-user protection");
+            Assert.True(game.Says("当前是否处于新手保护状态: True"));
+
+            await game.OpenBlock("Play counters");
+            await game.Enter("Pictures started", "40");
+            await game.Enter("Minutes played", "abc");
+            await game.Enter("Days of use", "7");
+            await game.Tap("Apply");
+            await game.Seconds(0.5);
+            game.Screenshot("devtools-invalid");
+            Assert.True(game.Shows("Value Invalid"));
+            Assert.Equal((40, 0), (AppModel.Instance.CurrentPlayLevelCount, AppModel.Instance.CurrentUserDay));
+
+            await game.Enter("Minutes played", "500");
+            await game.Tap("Apply");
+            await game.Enter("Days of use", "2000000000");
+            await game.Tap("Apply");
+            await game.OpenBlock("New-user protection");
+            Assert.True(game.Says("当前是第 7 天(满24小时)\n当前是否处于新手保护状态: False"));
+        });
+    }
+
+    [Fact]
+    public async Task The_ad_switches_make_both_kinds_of_ad_refuse()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.OpenPanel();
+            (AppModel.Instance.CurrentPlayLevelCount, AppModel.Instance.CurrentPlayMinutes) = (40, 500);
+            AppModel.Instance.FirstRunTime = Clock.Now.AddDays(-7);
+            await game.RewardedAdReady();
+            await game.Until(AdSystemBridge.Instance.IsHasInterAD);
+            await game.OpenBlock("Ad units");
+            await game.Tap(KeyModel.Instance.MaxReward);
+            Assert.Equal(KeyModel.Instance.MaxReward, game.Desktop.CopiedText);
+
+            await game.Tap("Ad switches");
+            DebugPanelController.Instance.Open<AdByUserDebugMonitor>();
+            Assert.Single(game.All<AdByUserDebugMonitor>());
+            await game.Tap("关闭 RV (AD1)");
+            await game.Tap("关闭 INT (AD2)");
+            game.Screenshot("devtools-switches");
+            Assert.True(game.Says("AD1 (RV) 开关: 关闭 | Ready: NO") && game.Says("AD2 (INT) 开关: 关闭 | Ready: NO"));
+            Assert.False(await AdSystemBridge.Instance.ShowRewarded("tips"));
+            Assert.False(await AdSystemBridge.Instance.ShowInterstitial("background"));
+
+            await game.Tap("打开 INT (AD2)");
+            Assert.True(await AdSystemBridge.Instance.ShowInterstitial("background"));
+        });
+    }
+
+    [Fact]
+    public async Task The_missions_can_be_completed_and_redrawn_and_a_raised_achievement_brings_its_bubble()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.OpenPanel();
+            var utils = DailyMissionUtils.Instance;
+            await game.OpenBlock("Daily missions");
+            Assert.True(game.Says("=== 筛选过程结束 ==="));
+            await game.Tap("Complete all");
+            Assert.True(utils.IsDayCompleted && utils.AreAllMissionsCompleted());
+            await game.Tap("Sharing");
+            Assert.Equal(ConditionType.ShareCount, DailyMissionMgr.Instance.CurrentMissions?[0].targetType);
+            Assert.Equal([0, 0, 0], utils.ToDayDic.Values);
+            Assert.False(utils.IsDayCompleted);
+            await game.Tap("Show bubble");
+            await game.Until(() => game.HasLogged("prefab for DailyMissionBubble is null!"));
+
+            await game.OpenBlock("Achievement values");
+            await game.Tap(game.All<DebugAchievementItem>().First().FindAll<DevButton>().Last());
+            Assert.Equal(1000, AchievementMgr.Instance.Chains.First().GetValue());
+            await game.ClosePanel();
+            await game.WaitFor<AchievementBubbleController>();
+        });
+    }
+
+    [Theory]
+    [InlineData(0, "  无符合条件的任务\n")]
+    [InlineData(2, "\n筛选后任务数量不足3个，无法生成每日任务\n")]
+    [InlineData(3, "最终生成的任务列表 (共1个):\n  1. same (ShareCount) - 目标: 5\n\n=== 筛选过程结束 ===")]
+    public void The_mission_report_ends_where_the_draw_would(int kinds, string ending)
+    {
+        var kind = new MissionTypeConfig
+        {
+            titleKey = "same",
+            targetType = ConditionType.ShareCount,
+            variants = [new() { targetValue = 9 }, new() { targetValue = 5, unlockConditions = [new(default, default, 0)] }],
+        };
+        var config = new DailyMissionConfig { missionTypes = [.. Enumerable.Repeat(kind, kinds)] };
+        Assert.EndsWith(ending, new MissionDrawReport(_ => true, new Random(1)).Write(config));
+    }
+
+    [Fact]
+    public async Task The_cache_is_cleaned_the_launch_data_aged_and_a_push_link_routed()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.OpenPanel();
+            var hoard = CacheSystem.Instance.LocalCachePath("hoard");
+            File.WriteAllBytes(hoard, new byte[8 << 20]);
+            await game.OpenBlock("Cache cleaner");
+            await game.Until(() => game.ValueOf("Thumbnails") != "...");
+            var before = game.ValueOf("Thumbnails");
+            await game.Tap("Set low");
+            await game.Tap("Clean");
+            await game.Until(() => game.ValueOf("Thumbnails") != before);
+            Assert.False(File.Exists(hoard));
+
+            await game.OpenBlock("Launch config");
+            await game.Tap("↑ 快进到59分半前");
+            var refreshed = false;
+            Bus.On<ComEventLaunchDataUpdated>(_ => refreshed = true);
+            await game.StayAway(TimeSpan.FromSeconds(40));
+            await game.Until(() => refreshed);
+
+            await game.OpenBlock("Push test");
+            await game.Enter("Message", "{oops");
+            await game.Tap("Route");
+            await game.Until(() => game.Shows("The json is invalid"));
+            await game.Enter("Message", """{"action":"page","detail":"daily"}""");
+            await game.Tap("Route");
+            await game.Opened(PageType.Daily);
+            await game.Until(() => !game.All<PageInfoController>().Any());
+        });
+    }
+
+    [Fact]
+    public async Task The_account_block_follows_a_sign_in_and_its_dialog_lies_above_it()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.OpenPanel();
+            await game.OpenBlock("Account state");
+            await game.Tap("Login dialog");
+            await game.WaitFor<LoginPopupView>();
+            await game.Seconds(1);
+            await game.Back();
+            await game.Until(() => !game.All<LoginPopupView>().Any());
+
+            await game.Tap("Simulate login");
+            Assert.True(game.Shows("已登录") && game.Shows("1234567890"));
+            UserMgr.Instance.CallLogout("debug");
+            await game.Until(() => game.Shows("未登录"));
+            Assert.False(game.Shows("1234567890"));
+        });
+    }
+}
