@@ -9,4 +9,5 @@ public enum Invitations
     Rating = 2,
     Survey = 4,
     AchievementGuide = 8,
+    All = SignIn | Rating | Survey | AchievementGuide,
 }

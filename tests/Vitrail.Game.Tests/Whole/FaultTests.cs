@@ -1,0 +1,52 @@
+using Vitrail.Testing.Trials;
+
+namespace Vitrail.Game.Tests.Whole;
+
+/// <summary>Short runs of the trials that ./bench.sh runs at length.</summary>
+public class FaultTests
+{
+    [Fact]
+    public Task A_kill_loses_no_more_than_the_last_save_interval() => KillTrial.Run(kills: 4, seed: 1);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task Random_hands_meet_no_exception_and_no_dead_end(int seed) => Monkey.Trial(actions: 450, seed);
+
+    [Fact]
+    public Task Spoilt_input_is_taken_or_refused_cleanly() => MutationTrial.Run(mutations: 100, seed: 1);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_save_that_the_disk_refuses_is_reported_keeps_the_old_file_and_is_made_up_for(bool isFull)
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(2);
+            await game.Seconds(11);
+            var gallery = ConfigModel.Instance.UserDataPath + GallerySystem.GalleryDataSaveName;
+            var (saved, temporary) = (File.ReadAllBytes(gallery), gallery + ".tmp");
+
+            // File permissions would not stop an administrator.
+            game.AllowErrors(temporary);
+            var obstacle = isFull ? File.CreateSymbolicLink(temporary, "/dev/full") : Directory.CreateDirectory(temporary);
+            await game.PaintAreas(2);
+            await game.Until(() => game.HasLogged(temporary));
+            Assert.Equal(saved, File.ReadAllBytes(gallery));
+
+            obstacle.Delete();
+            await game.PaintAreas(1);
+            await game.Seconds(11);
+            game.Kill();
+        });
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            Assert.Equal(5, GallerySystem.Instance.GetGalleryInProgressByIndex(0)?.Progress.LevelPlaybackIndex?.Length);
+        });
+    }
+}
