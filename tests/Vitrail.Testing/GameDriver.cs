@@ -95,6 +95,14 @@ public sealed partial class GameDriver
     /// <summary>Until the launch has succeeded and the splash screen has gone.</summary>
     public Task Launched() => Until(() => LibraryController.Started.IsCompleted && !All<SplashController>().Any());
 
+    /// <summary>As a first run that keeps the "For You" tab, whose thumbnails are the only ones in the seed data.</summary>
+    public async Task LaunchedOnForYou()
+    {
+        await Until(() => Server.RequestsTo("/api/client/").Count > 0);
+        FastPref.SetBool("fy_merge_eligible_locked", false);
+        await Launched();
+    }
+
     /// <summary>Moves the wall clock on without any frames, as a sleeping computer does.</summary>
     public void SkipTime(TimeSpan time) => _time.Advance(time);
 

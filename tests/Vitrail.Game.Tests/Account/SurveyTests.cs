@@ -135,6 +135,9 @@ public class SurveyTests
     private static async Task CloseSettings(GameDriver game)
     {
         await SettingsTests.Open(game);
+
+        // An achievement's bubble would take the Esc.
+        await game.Closed(PageType.AchievementBubble);
         await game.Back();
         await game.Closed(PageType.Setting);
     }

@@ -129,7 +129,7 @@ public sealed class ThumbnailTests : IDisposable
         game.AllowRequestErrors();
         game.AllowErrors("Fetch failed");
         game.Server.Down();
-        await game.Launched();
+        await game.LaunchedOnForYou();
         await game.Seconds(2);
 
         Assert.NotEmpty(game.All<LevelItemView>());

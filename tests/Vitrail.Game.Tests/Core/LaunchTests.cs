@@ -85,7 +85,7 @@ public sealed class LaunchTests : IDisposable
     {
         game.AllowErrors("content.localhost", "Fetch failed");
         game.Server.Down();
-        await game.Launched();
+        await game.LaunchedOnForYou();
         await game.Seconds(1);
 
         Assert.Contains(game.All<LevelItemView>(), cell => cell.HasThumbnail);

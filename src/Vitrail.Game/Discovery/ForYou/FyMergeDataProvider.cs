@@ -10,6 +10,7 @@ public sealed class FyMergeDataProvider
 
     private int _categoryId;
     private bool _hasTriggeredRetry;
+    private Task? _cacheLoad;
 
     public IReadOnlyList<LevelData>? ForYouData { get; private set; }
 
@@ -49,7 +50,9 @@ public sealed class FyMergeDataProvider
         DayNumbers = FyMergeModule.ParseCounts(GetDailyUpdateQuantity());
     }
 
-    private async Task LoadCacheData() => await DeserializeData(await CacheSystem.Instance.GetAPICache(CacheKey));
+    private Task LoadCacheData() => _cacheLoad ??= ReadCache();
+
+    private async Task ReadCache() => await DeserializeData(await CacheSystem.Instance.GetAPICache(CacheKey));
 
     private async Task<bool> DeserializeData(byte[]? bytes)
     {
@@ -75,6 +78,8 @@ public sealed class FyMergeDataProvider
 
     private async Task FetchLatestData()
     {
+        // The launch asks for the pool before Init has run, and must not wait for the network when the cache has it.
+        await LoadCacheData();
         if (ForYouData is not null)
             return;
 
