@@ -83,7 +83,7 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public Task WithTheServerDownAFirstRunStartsFromTheSeed() => _player.Play(async game =>
     {
-        game.AllowErrors("content.localhost", "Fetch failed");
+        game.AllowErrors("content.localhost", "Fetch failed", "[PrayerPlus] Request failed");
         game.Server.Down();
         await game.LaunchedOnForYou();
         await game.Seconds(1);
@@ -154,7 +154,7 @@ public sealed class LaunchTests : IDisposable
         _player.Launch["DefaultTipsItem"] = 8;
         await _player.Play(async game =>
         {
-            game.AllowErrors("content.localhost");
+            game.AllowErrors("content.localhost", "[PrayerPlus] Request failed");
             game.Player.Facts.Network = fault == "no network" ? NetworkReachability.NotReachable : NetworkReachability.LocalNetwork;
             _ = fault switch
             {
