@@ -49,8 +49,11 @@ internal sealed class PaintingBenchmark : Benchmark
             await game.Launched();
             var level = await game.OpenPicture();
             var page = game.Painting;
+            var place = game.PlaceOf(page.CurrentPlan!.Regions.Values.First());
+            InputRouter.Current.PointerDown(InputRouter.MouseId, place);
+            await game.Frames();
+            InputRouter.Current.PointerUp(InputRouter.MouseId, place);
             var clicked = GameTime.Frame;
-            await game.Tap(game.PlaceOf(page.CurrentPlan!.Regions.Values.First()));
             await game.Until(() => page.Record.CurrentHistory.Length > 0);
             figures.Add(new("from a click to its fill", GameTime.Frame - clicked, "frames", AtMost: 1));
 

@@ -37,7 +37,7 @@ internal sealed class ServerBenchmark : Benchmark
         var scenes = bench.Count(usually: 7);
         await bench.Play(player, async (_, figures) =>
         {
-            await Fetch("terms");
+            await Fetch("terms_of_services.html");
             var (thumbnails, archives) = (new List<double>(), new List<double>());
             foreach (var scene in PictureLibrary.Scenes.Take(scenes))
             {

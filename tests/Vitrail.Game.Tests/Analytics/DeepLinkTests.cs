@@ -1,3 +1,5 @@
+using Vitrail.Pictures;
+
 namespace Vitrail.Game.Tests.Analytics;
 
 public sealed class DeepLinkTests
@@ -18,6 +20,26 @@ public sealed class DeepLinkTests
             Assert.Equal(PageType.Gallery, AppModel.Instance.CurrentPageType);
             Assert.Equal("app_start_loading type=deeplink action=page detail=myArt", game.Sent("app_start_loading").Single().ToString());
             Assert.Equal("app_deep_link type=deeplink action=page detail=myArt", game.Sent("app_deep_link").Single().ToString());
+        });
+    }
+
+    [Fact]
+    public async Task A_picture_link_opens_its_picture_but_never_interrupts_painting()
+    {
+        var (first, second) = (PictureLibrary.Scenes[3].Uuid, PictureLibrary.Scenes[4].Uuid);
+        using var player = new Player { Link = Link + $"type=color&id={first}" };
+        await player.Play(async game =>
+        {
+            await game.ReadyToPaint();
+            await game.OpenLink(Link + $"type=level&id={second}");
+            await game.Seconds(3);
+            Assert.Equal((first, true), (game.Painting.Record.Level.LevelUuid, game.Painting.IsReady));
+
+            // Arrives while the page is still sliding away.
+            await game.Back();
+            await game.OpenLink(Link + $"type=level&id={second}");
+            await game.ReadyToPaint();
+            Assert.Equal(second, game.Painting.Record.Level.LevelUuid);
         });
     }
 
