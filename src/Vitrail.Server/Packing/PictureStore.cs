@@ -11,7 +11,7 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     private const int ImageSize = 1024;
     private const long MaxCacheBytes = 256L * 1024 * 1024;
 
-    private readonly PackQueue _queue = new(maxThreads: Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
+    private readonly PackQueue _queue = new(maxThreads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
     private readonly FileCache _cache = new(folder, MaxCacheBytes);
 
     // Ends every cached name, so that what another packer made, or another key locked, is never served.
