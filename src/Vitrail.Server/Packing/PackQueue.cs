@@ -8,7 +8,7 @@ namespace Vitrail.Server.Packing;
 /// </summary>
 internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
 {
-    private const int Niceness = 5;
+    private const int Niceness = 12;
 
     private readonly Lock _gate = new();
     private readonly PriorityQueue<Job, (Urgency, long Order)> _waiting = new();
