@@ -14,6 +14,10 @@ public sealed partial class GamingSystem
                 await Wait.NextFrame();
             StopIfSuperseded(taskId);
             await Load(taskId, level);
+
+            // The layers live on the graphics side now, and what they were decoded and packed from is garbage, which the collector
+            // would otherwise keep the room of. The load's own variables must be gone first, so this comes after it.
+            GCMgr.Instance.GCCollect();
         }
         catch (Exception error) when (!IsVaildTask(taskId))
         {
