@@ -12,6 +12,8 @@ public sealed class GCMgr : SceneSingleton<GCMgr>
 
     public void GCCollect()
     {
+        _isRequested = false;
+
         // A picture leaves tens of megabytes of large arrays behind, whose room the collector would otherwise keep for good.
         System.GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
