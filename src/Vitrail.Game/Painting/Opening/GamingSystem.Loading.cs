@@ -16,7 +16,8 @@ public sealed partial class GamingSystem
             await Load(taskId, level);
 
             // The layers live on the graphics side now, and what they were decoded and packed from is garbage, which the collector
-            // would otherwise keep the room of. The load's own variables must be gone first, so this comes after it.
+            // would otherwise keep the room of. This may run on the load's own stack, which still holds the layers, so it waits.
+            await Wait.NextFrame();
             GCMgr.Instance.GCCollect();
         }
         catch (Exception error) when (!IsVaildTask(taskId))
