@@ -45,6 +45,9 @@ public sealed partial class GamingSystem
 
         Model.Cancelable = false;
         ClearLevelMemory(leave: false);
+
+        // The library is out of sight while a picture is painted: the thumbnails that none of its cells shows can be loaded again.
+        CacheSystem.Instance.ReleaseUnusedThumbnailTextures();
         var parse = CompStopwatch.StartNew();
         var (description, outline, stencil, colours) = await LoadLevelAsync(taskId, folder, isColoured);
         StopIfSuperseded(taskId);
