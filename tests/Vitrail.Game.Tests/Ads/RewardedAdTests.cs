@@ -35,6 +35,8 @@ public class RewardedAdTests
             PlayerModel.Instance.ItemTipsCount = 0;
             await game.Tap("Hint");
             await game.Until(() => game.Shows(Texts.Get("toast/ADNotReady")));
+            await game.Seconds(0.5);
+            game.Screenshot("ad-not-ready");
             await game.Seconds(4);
             Assert.Equal((0, 2), (Hints, game.Sent("display_rv_ads").Count));
         });
