@@ -48,10 +48,11 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, false, true)]
-    [InlineData(2, true, false)]
-    [InlineData(1, false, false)]
-    public async Task The_invitation_opens_once_for_a_player_who_has_not_been_to_the_page(int finished, bool visits, bool invited)
+    [InlineData(2, false, "community/later")]
+    [InlineData(2, false, "community/join")]
+    [InlineData(2, true, null)]
+    [InlineData(1, false, null)]
+    public async Task The_invitation_opens_once_for_a_player_who_has_not_been_to_the_page(int finished, bool visits, string? answer)
     {
         await _player.Play(async game =>
         {
@@ -59,10 +60,10 @@ public sealed class CommunityTests : IDisposable
             AppModel.Instance.CurrentFinishLevelCount = finished;
             if (visits)
                 await game.Tap("Social");
-            Assert.Equal(visits, game.Desktop.Opened.Exists(address => address.AbsolutePath == "/community"));
+            Assert.Equal(visits, game.Desktop.Opened.Exists(IsCommunityPage));
             Assert.Equal(!visits, game.Named("Social")!.FindAll<RedDot>(includeInactive: true).Single().Active);
         });
-        if (invited)
+        if (answer is not null)
         {
             await _player.Play(async game =>
             {
@@ -70,8 +71,16 @@ public sealed class CommunityTests : IDisposable
                 await game.Opened(PageType.CommunityGuidance);
                 await game.Seconds(1);
                 game.Screenshot("invitation");
-                await game.Tap("community/later");
+                Assert.False(game.Named("Social")!.FindAll<RedDot>(includeInactive: true).Single().Active);
+                await game.Tap(answer);
                 await game.Closed(PageType.CommunityGuidance);
+
+                var joins = answer == "community/join";
+                string[] from = joins ? ["dialog"] : [];
+                Assert.Equal(joins ? "join" : "later", game.Sent("facebook_dialog_click").Single()["type"]);
+                Assert.Equal(joins, game.Desktop.Opened.Exists(IsCommunityPage));
+                Assert.Equal(from, game.Sent("facebook_button_click").Select(sent => sent["from"]));
+                Assert.Equal(joins, CommunityMgr.Instance.IsClickedCommunityButton);
             });
         }
 
@@ -104,6 +113,8 @@ public sealed class CommunityTests : IDisposable
         await game.Tap("shareSheet/copy");
         await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
     });
+
+    private static bool IsCommunityPage(Uri address) => address.AbsolutePath == "/community";
 
     private static string[] Gift() => [.. FyMergeMgr.Instance.DataProvider.ForYouData!.Skip(40).Take(3).Select(level => level.LevelUuid)];
 
