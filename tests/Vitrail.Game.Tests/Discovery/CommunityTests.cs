@@ -37,6 +37,7 @@ public sealed class CommunityTests : IDisposable
             await game.Launched();
             Bus.Send(new ComEventGoCategory(LevelDataList.CommunityBonusUuid));
             await SeeGift(game);
+            game.Screenshot("bonus-tab-again");
 
             await game.OpenLink(Link + string.Join(',', Gift()));
             await game.Opened(PageType.CommunityBonusDialog);
@@ -65,12 +66,14 @@ public sealed class CommunityTests : IDisposable
         });
         if (answer is not null)
         {
+            // Each answer is seen in one shape.
+            _player.WindowSize = answer == "community/join" ? Player.Tablet : Player.Phone;
             await _player.Play(async game =>
             {
                 await game.Launched();
                 await game.Opened(PageType.CommunityGuidance);
                 await game.Seconds(1);
-                game.Screenshot("invitation");
+                game.Screenshot($"invitation-{answer[^4..]}");
                 Assert.False(game.Named("Social")!.FindAll<RedDot>(includeInactive: true).Single().Active);
                 await game.Tap(answer);
                 await game.Closed(PageType.CommunityGuidance);
@@ -92,27 +95,33 @@ public sealed class CommunityTests : IDisposable
         });
     }
 
-    [Fact]
-    public Task The_share_options_give_a_JPEG_of_the_picture() => _player.Play(async game =>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public Task The_share_options_give_a_JPEG_of_the_picture(int width, int height)
     {
-        await game.Launched();
-        await game.OpenPicture();
-        await game.FinishPicture();
-        await game.Seconds(5);
-        await game.Tap("Community");
-        await game.Opened(PageType.CommunityShare);
-        await game.Seconds(1);
-        game.Screenshot("community-share");
-        await game.Tap("community/instagram");
-        await game.Until(() => game.Shows("shareSheet/copy"));
+        _player.WindowSize = (width, height);
+        return _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.FinishPicture();
+            await game.Seconds(5);
+            await game.Tap("Community");
+            await game.Opened(PageType.CommunityShare);
+            await game.Seconds(1);
+            game.Screenshot($"community-share-{width}");
+            await game.Tap("community/instagram");
+            await game.Until(() => game.Shows("shareSheet/copy"));
 
-        var jpeg = File.ReadAllBytes(Directory.GetFiles(Device.Folders.Temporary, "*.jpg").Single());
-        Assert.Equal([0xFF, 0xD8], jpeg[..2]);
-        Assert.Equal(GamingModel.Instance.TextureResult!.Width, ImageCodec.Decode(jpeg).Width);
-        await game.Seconds(1);
-        await game.Tap("shareSheet/copy");
-        await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
-    });
+            var jpeg = File.ReadAllBytes(Directory.GetFiles(Device.Folders.Temporary, "*.jpg").Single());
+            Assert.Equal([0xFF, 0xD8], jpeg[..2]);
+            Assert.Equal(GamingModel.Instance.TextureResult!.Width, ImageCodec.Decode(jpeg).Width);
+            await game.Seconds(1);
+            await game.Tap("shareSheet/copy");
+            await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
+        });
+    }
 
     private static bool IsCommunityPage(Uri address) => address.AbsolutePath == "/community";
 

@@ -15,9 +15,11 @@ public sealed class ForYouTests : IDisposable
     {
         for (var run = 0; run < 2; run++)
         {
+            _player.WindowSize = run == 0 ? Player.Phone : Player.Tablet;
             await _player.Play(async game =>
             {
                 var shown = await NewList(game);
+                game.Screenshot($"for-you-{run}");
                 Assert.DoesNotContain(LibraryModel.Instance.CategoryData, category => FyMergeMgr.IsForYou(category.Name));
                 Assert.Equal(Uuids(Pool[..18]), Uuids(shown[..18]));
                 Assert.Equal(18, shown.Count(level => FyMergeMgr.Instance.IsNeedShowForYouNewTag("New", level)));
@@ -30,6 +32,7 @@ public sealed class ForYouTests : IDisposable
         await _player.Play(async game =>
         {
             var shown = await NewList(game);
+            game.Screenshot("for-you-next-day");
             Assert.Equal(Uuids(Pool[18..36]), Uuids(shown[..18]));
             Assert.Equal(Uuids(Pool[..18]), Uuids(shown.Skip(18).Where(level => level.ForYouCacheTime > 0)));
             Assert.Equal(18, shown.Count(level => FyMergeMgr.Instance.IsNeedShowForYouNewTag("New", level)));
