@@ -5,8 +5,8 @@ public static class ContentMatchLayout
     public static Node SettingsRow()
     {
         var row = new ContentMatchSwitchAdapter();
-        row.SwitchController = new Switch(row.OnClickSwitch);
-        return new ListRow(Icons.Globe, "country/setting", row.OnClickSwitch, row.SwitchController) { row };
+        row.SwitchController = new SettingSwitchController(row.OnClickSwitch);
+        return new Column { row, new Divider(), new ListRow(Icons.Globe, "country/setting", control: row.SwitchController) };
     }
 
     [Layout(PageType.ContentMatching)]
