@@ -9,7 +9,8 @@ public sealed class CommunityTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public void A_link_names_each_picture_once_and_the_last_first() => Assert.Equal(["c", "a", "b"], CommunityUtility.ParseLink("a, b, ,a, c,"));
+    public void A_link_names_each_picture_once_and_the_last_first() =>
+        Assert.Equal(["c", "a", "b"], CommunityUtility.ParseLink("a, b, ,a, c,"));
 
     [Fact]
     public async Task A_claimed_bonus_is_in_its_tab_for_good()
@@ -24,7 +25,8 @@ public sealed class CommunityTests : IDisposable
             Bus.Send(new ComEventGoCategory(CollectionUtility.TabUuid));
 
             await game.OpenLink(Link + string.Join(',', Gift()));
-            await game.Until(() => game.All<CommunityBonusDialog>().Any(page => page.Levels.All(frame => frame.Picture.Texture is not null)));
+            await game.Until(() =>
+                game.All<CommunityBonusDialog>().Any(page => page.Levels.All(frame => frame.Picture.Texture is not null)));
             game.Screenshot("bonus-dialog");
             Assert.False(CommunityMgr.Instance.IsCurrentBonusAlreadyReceived());
             await game.Tap("communityBonus/claim");

@@ -13,12 +13,9 @@ public static class ContentMatchLayout
     public static Node Question()
     {
         var page = new ContentMatchingView();
-        return new Dialog(onClose: page.OnClickClose)
+        return new NoticeDialog(Icons.Globe, "country/title", "country/question", page.OnClickClose, Theme.Primary)
         {
             page,
-            new IconDisc(Icons.Globe, 128, Theme.Tint, Theme.Primary),
-            Text.Of("country/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("country/question", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PrimaryButton("country/change", page.OnClickChange),
             new QuietButton("country/later", page.OnClickClose),
