@@ -132,9 +132,10 @@ public class RewardedAdTests
         }
     }
 
-    /// <param name="killAfter">Seconds from the ad's close to the kill: before the hint reaches the counter, after it did but
-    /// before the store's next save, and long after.</param>
+    /// <param name="killAfter">Seconds from the ad's close to the kill: none, the moment the ad's pending reward is erased; then
+    /// before the hint reaches the counter, after it did but before the store's next save, and long after.</param>
     [Theory]
+    [InlineData(0, false)]
     [InlineData(0.2, false)]
     [InlineData(2.0, false)]
     [InlineData(5.0, false)]
@@ -146,10 +147,20 @@ public class RewardedAdTests
         {
             await StartWithoutHints(game);
             await game.Tap("Hint");
-            await game.WatchAd();
-            await game.Seconds(killAfter);
-            if (!isShortOfMemory)
-                Assert.True(game.IsOpen(PageType.AnimationGetItem) || killAfter > 4);
+            if (killAfter == 0)
+            {
+                await game.WaitFor<FullScreenAd>();
+                await game.Seconds(5.2);
+                await game.Tap("ads/close");
+                await game.Until(() => !FastPref.HasKey("PendingReward_From"));
+            }
+            else
+            {
+                await game.WatchAd();
+                await game.Seconds(killAfter);
+                if (!isShortOfMemory)
+                    Assert.True(game.IsOpen(PageType.AnimationGetItem) || killAfter > 4);
+            }
             game.Kill();
         });
         await player.Play(async game =>
