@@ -56,6 +56,7 @@ public class SurveyTests
     public async Task A_form_that_did_not_load_can_be_reloaded_and_closing_it_gives_nothing()
     {
         using var player = Surveyed(Form);
+        player.WindowSize = Player.Tablet;
         await player.Play(async game =>
         {
             game.AllowErrors("WebView load error");

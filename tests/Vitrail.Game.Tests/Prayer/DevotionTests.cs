@@ -76,6 +76,7 @@ public class DevotionTests
             await game.WaitFor<BannerStrip>(seconds: 1);
 
             await game.Tap("prayerPlus/amen");
+            Assert.Equal("270514", Assert.Single(game.Sent("faith_amen_click"))["date"]);
             await game.Until(() => !page.IsShowBanner && !game.All<BannerStrip>().Any(), seconds: 1);
 
             // It comes back a while after the points have begun to fly.
@@ -147,10 +148,12 @@ public class DevotionTests
         });
     }
 
-    [Fact]
-    public async Task The_second_calendar_counts_daily_amens_and_leads_to_the_daily_picture()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task The_second_calendar_counts_daily_amens_and_leads_to_the_daily_picture(int width, int height)
     {
-        using var player = new Player();
+        using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -172,6 +175,7 @@ public class DevotionTests
     {
         await game.Open("TodayCard", PageType.PrayerPlusDevotional);
         await game.Tap("prayerPlus/goDraw");
+        Assert.Equal("finish_button", game.Sent("faith_button_click")[^1]["type"]);
         await game.Closed(PageType.PrayerPlusDevotional);
         if (game.IsOpen(PageType.Continue))
             await game.Tap("continue/resume");
