@@ -106,10 +106,12 @@ public class ResultTests
         });
     }
 
-    [Fact]
-    public async Task A_started_picture_in_the_gallery_is_continued_restarted_or_deleted()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task A_started_picture_in_the_gallery_is_continued_restarted_or_deleted(int width, int height)
     {
-        using var player = new Player();
+        using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -143,7 +145,7 @@ public class ResultTests
                 await game.Seconds(1);
                 await game.Tap(game.Pictures[0]);
                 await game.Opened(PageType.Continue);
-                game.Screenshot("continue");
+                game.Screenshot($"continue-{Screen.Width}");
                 await game.Tap(button);
             }
         });
