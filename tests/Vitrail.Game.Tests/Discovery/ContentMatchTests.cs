@@ -20,10 +20,13 @@ public sealed class ContentMatchTests : IDisposable
         {
             // The install was attributed to Germany, while the player's address is in the United States.
             game.Server.Rewrite(ApiModel.PathLaunchMultiCountry, reply =>
-                Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(reply).Replace("af_country\":\"US", "af_country\":\"DE", StringComparison.Ordinal)));
+                Encoding.UTF8.GetBytes(
+                    Encoding.UTF8.GetString(reply).Replace("af_country\":\"US", "af_country\":\"DE", StringComparison.Ordinal)));
             await game.Launched();
             var matching = ContentMatchingMgr.Instance;
-            Assert.Equal(("DE", "US", new ContentMatchingMgr.CountryData("US", "ip")), (matching.CountryAf, matching.CountryIp, matching.CountryDataCurrent));
+            Assert.Equal(
+                ("DE", "US", new ContentMatchingMgr.CountryData("US", "ip")),
+                (matching.CountryAf, matching.CountryIp, matching.CountryDataCurrent));
 
             await game.Tap("Settings");
             await game.Opened(PageType.Setting);
