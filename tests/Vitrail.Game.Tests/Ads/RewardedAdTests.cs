@@ -132,6 +132,45 @@ public class RewardedAdTests
         }
     }
 
+    /// <param name="killAfter">Seconds from the ad's close to the kill: none, the moment the ad's pending reward is erased; then
+    /// before the hint reaches the counter, after it did but before the store's next save, and long after.</param>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.2, false)]
+    [InlineData(2.0, false)]
+    [InlineData(5.0, false)]
+    [InlineData(0.1, true)]
+    public async Task A_hint_earned_by_an_ad_survives_a_kill_as_its_animation_plays(double killAfter, bool isShortOfMemory)
+    {
+        using var player = new Player { Launch = isShortOfMemory ? new() { ["low_memory_release_mb"] = 9000 } : [] };
+        await player.Play(async game =>
+        {
+            await StartWithoutHints(game);
+            await game.Tap("Hint");
+            if (killAfter == 0)
+            {
+                await game.WaitFor<FullScreenAd>();
+                await game.Seconds(5.2);
+                await game.Tap("ads/close");
+                await game.Until(() => !FastPref.HasKey("PendingReward_From"));
+            }
+            else
+            {
+                await game.WatchAd();
+                await game.Seconds(killAfter);
+                if (!isShortOfMemory)
+                    Assert.True(game.IsOpen(PageType.AnimationGetItem) || killAfter > 4);
+            }
+            game.Kill();
+        });
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(4);
+            Assert.Equal(1, Hints);
+        });
+    }
+
     [Fact]
     public async Task Short_of_memory_the_painting_is_put_away_for_the_ad_and_a_fault_in_that_blocks_no_later_ad()
     {
