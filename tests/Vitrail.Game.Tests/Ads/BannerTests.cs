@@ -2,6 +2,8 @@ namespace Vitrail.Game.Tests.Ads;
 
 public class BannerTests
 {
+    private const float ClearOfPalette = 16;
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
@@ -18,7 +20,8 @@ public class BannerTests
             await game.Seconds(1);
             game.Screenshot($"ad-banner-{width}");
             Assert.InRange(game.Painting.View.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
-            Assert.True(game.Painting.View.Canvas.Picture.WorldRect.Y >= game.Painting.View.BottomBar.WorldRect.Top);
+            // The picture moves up with the palette, so that it stays clear of it.
+            Assert.True(game.Painting.View.Canvas.Picture.WorldRect.Y >= game.Painting.View.BottomBar.WorldRect.Top + ClearOfPalette);
 
             await game.LeavePicture();
             await game.Seconds(1);

@@ -84,4 +84,25 @@ public class HintTests
             Assert.Equal(3, game.Painting.Record.CurrentHistory.Length);
         });
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_hint_tip_leaves_the_offer_of_two_hints_in_sight(bool tablet)
+    {
+        using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            await game.Tap("Hint");
+            var view = game.Painting.View;
+            view.DoubleAd.Show(30, () => { });
+            await game.Seconds(1);
+            game.Screenshot($"hint-tip-and-offer-{(tablet ? "tablet" : "phone")}");
+            Assert.True(view.Guide.HintTip.Active);
+            Assert.False(view.Guide.HintTip.WorldRect.Overlaps(game.Named("Double hint")!.WorldRect));
+        });
+    }
 }

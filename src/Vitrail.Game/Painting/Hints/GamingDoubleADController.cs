@@ -4,7 +4,7 @@ namespace Vitrail.Game.Painting.Hints;
 public sealed class GamingDoubleADController : Node
 {
     private const float SlideSeconds = 0.5f;
-    private const float Side = 132;
+    public const float Side = 132;
 
     private readonly KitButton _button;
     private readonly Node _rectButton;

@@ -55,7 +55,20 @@ public sealed partial class GamingController
         Ads.HideBanner();
     }
 
-    private void SetBannerOffset(float pixels) => view.BottomBar.Height = GamingView.BarHeight + pixels / view.BottomBar.WorldMatrix.M11;
+    private void SetBannerOffset(float pixels)
+    {
+        view.BottomBar.Height = GamingView.BarHeight + pixels / view.BottomBar.WorldMatrix.M11;
+        LiftCanvas(pixels).Forget();
+    }
+
+    /// <summary>Centres the picture in what the banner leaves, so that the raised palette does not touch it.</summary>
+    private async Task LiftCanvas(float pixels)
+    {
+        // A press under way must end on the place where it began.
+        await Wait.Until(() => InputRouter.Current.PointerCount == 0, Lifetime);
+        if (view.Canvas.Parent is { } area)
+            view.Canvas.OffsetMin = new Vector2(0, pixels / area.WorldMatrix.M11);
+    }
 
     private void OnTimeCloseBanner()
     {

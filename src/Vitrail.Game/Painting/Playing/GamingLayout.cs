@@ -4,6 +4,9 @@ public static class GamingLayout
 {
     private const float TopBarMiddle = -72;
 
+    // Beside the offer of two hints, which may slide in at the same height while the tip is up.
+    private const float HintTipRight = -Theme.Margin - GamingDoubleADController.Side - Theme.Gutter;
+
     [Layout(PageType.Game)]
     public static Node Build()
     {
@@ -33,7 +36,7 @@ public static class GamingLayout
             HintLayout.HintButton(page.OnClickItemTips, offersAd: true),
             view.Debug.CentredAt(Anchor.TopLeft, 68, TopBarMiddle - 100),
             view.DoubleAd.At(Anchor.TopRight, -Theme.Margin, -136),
-            view.Guide.HintTip.At(Anchor.TopRight, -Theme.Margin, -128),
+            view.Guide.HintTip.At(Anchor.TopRight, HintTipRight, -128),
             topTip.At(Anchor.Top, 0, -216),
             view.FinishWords.DockTop(150, 140),
             view.BottomBar.DockBottom(GamingView.BarHeight).With(
