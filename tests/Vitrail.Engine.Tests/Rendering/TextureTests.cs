@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vitrail.Engine.Tests.Rendering;
 
 public sealed class TextureTests : GraphicsTest
@@ -61,5 +63,25 @@ public sealed class TextureTests : GraphicsTest
         Assert.Same(first, RenderTarget.GetTemporary(8, 8));
         Assert.NotSame(first, RenderTarget.GetTemporary(8, 8));
         Assert.Equal(Rgba.Transparent, first.ReadPixels()[4, 4]);
+    }
+
+    [Fact]
+    public void WhatDroppedTexturesHeldOfSkiaIsReleasedOnTheLoopAndNotByTheFinaliser()
+    {
+        var kept = Gpu.Current.KeptParts;
+        DrawWithoutDisposing();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(kept + 2, Gpu.Current.KeptParts);
+        Offscreen.Screenshot();
+        Assert.Equal(kept, Gpu.Current.KeptParts);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DrawWithoutDisposing()
+    {
+        new Texture(Pixels.Filled(4, 4, Red)).GetSkiaShader(TextureFilter.Bilinear);
+        new RenderTarget(8, 8).SkiaCanvas.Clear();
     }
 }
