@@ -86,7 +86,6 @@ internal sealed class Gpu : IDisposable
             _skiaHasContext = true;
         }
 
-        ReleaseOrphans();
         return _skia;
     }
 
@@ -107,6 +106,29 @@ internal sealed class Gpu : IDisposable
         if (part is not null && _skiaParts.Remove(part))
         {
             part.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Releases what belonged to textures and targets that were dropped undisposed, once a collection has found them. Between
+    /// frames, as releasing allocates.
+    /// </summary>
+    public void ReleaseOrphans()
+    {
+        var collections = GC.CollectionCount(0);
+        if (collections == _collectionsSwept)
+        {
+            return;
+        }
+
+        _collectionsSwept = collections;
+        foreach (var (part, owner) in _skiaParts)
+        {
+            if (!owner.TryGetTarget(out _))
+            {
+                _skiaParts.Remove(part);
+                part.Dispose();
+            }
         }
     }
 
@@ -142,6 +164,7 @@ internal sealed class Gpu : IDisposable
     {
         TemporaryTargets.Clear();
         _collectionsSwept = -1;
+        ReleaseOrphans();
         UseSkia().PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
@@ -161,26 +184,6 @@ internal sealed class Gpu : IDisposable
         _skia.Dispose();
         _interface.Dispose();
         _gl.Dispose();
-    }
-
-    /// <summary>Releases what belonged to textures and targets that were dropped undisposed, once a collection has found them.</summary>
-    private void ReleaseOrphans()
-    {
-        var collections = GC.CollectionCount(0);
-        if (collections == _collectionsSwept)
-        {
-            return;
-        }
-
-        _collectionsSwept = collections;
-        foreach (var (part, owner) in _skiaParts)
-        {
-            if (!owner.TryGetTarget(out _))
-            {
-                _skiaParts.Remove(part);
-                part.Dispose();
-            }
-        }
     }
 
     private void UndoSkiaState()

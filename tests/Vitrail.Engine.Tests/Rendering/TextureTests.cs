@@ -74,7 +74,7 @@ public sealed class TextureTests : GraphicsTest
         GC.WaitForPendingFinalizers();
 
         Assert.Equal(kept + 2, Gpu.Current.KeptParts);
-        Offscreen.Screenshot();
+        Gpu.Current.ReleaseOrphans();
         Assert.Equal(kept, Gpu.Current.KeptParts);
     }
 
