@@ -14,6 +14,7 @@ public sealed class GameHost : IDisposable
     /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
     public GameHost(HostOptions options)
     {
+        NativeHeap.Configure();
         var (folders, time) = (options.Folders, options.Time);
         var settings = AppSettings.Load(options.Settings);
         WritableFolder.Ensure(folders.Root);

@@ -4,6 +4,7 @@ namespace Vitrail.Engine.Rendering;
 internal sealed class RenderTargetPool
 {
     private const long KeptPixels = 4L << 20;
+    private const long LargestKeptPixels = KeptPixels / 4;
 
     private readonly List<RenderTarget> _idle = [];
 
@@ -20,6 +21,13 @@ internal sealed class RenderTargetPool
 
     public void Return(RenderTarget target)
     {
+        // A picture's own layers are seldom asked for again at their size, and one would hold the whole pool.
+        if ((long)target.Width * target.Height > LargestKeptPixels)
+        {
+            target.Dispose();
+            return;
+        }
+
         _idle.Add(target);
         while (_idle.Sum(idle => (long)idle.Width * idle.Height) > KeptPixels)
         {

@@ -51,7 +51,7 @@ public sealed class TextureTests : GraphicsTest
     }
 
     [Fact]
-    public void ATemporaryTargetComesBackOnceAndClean()
+    public void ATemporaryTargetComesBackOnceAndCleanAndALargeOneIsFreed()
     {
         using var red = new Texture(Pixels.Filled(1, 1, Red));
         var first = RenderTarget.GetTemporary(8, 8);
@@ -63,6 +63,10 @@ public sealed class TextureTests : GraphicsTest
         Assert.Same(first, RenderTarget.GetTemporary(8, 8));
         Assert.NotSame(first, RenderTarget.GetTemporary(8, 8));
         Assert.Equal(Rgba.Transparent, first.ReadPixels()[4, 4]);
+
+        var picture = RenderTarget.GetTemporary(2048, 2048);
+        RenderTarget.ReleaseTemporary(picture);
+        Assert.False(picture.IsAlive);
     }
 
     [Fact]

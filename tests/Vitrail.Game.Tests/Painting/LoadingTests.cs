@@ -75,6 +75,28 @@ public class LoadingTests
         });
     }
 
+    [Fact]
+    public async Task Leaving_a_picture_gives_back_its_layers_textures_and_mesh()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var model = GamingModel.Instance;
+            GpuResource?[] held = [model.TextureStencil, model.TextureOutline, model.TextureColored, game.Painting.View.Canvas.Areas.mesh];
+            var stencil = new WeakReference(model.LevelStencils);
+            Assert.True(stencil.IsAlive);
+            await game.LeavePicture();
+            await game.PutDialogsAway();
+
+            Assert.All(held.OfType<GpuResource>(), resource => Assert.False(resource.IsAlive));
+            GC.Collect();
+            Assert.False(stencil.IsAlive, "the decoded stencil is still referenced");
+        });
+    }
+
     private static byte[] Spoil(byte[] archive, string fault, string uuid, string password)
     {
         if (fault == "truncated")

@@ -100,7 +100,8 @@ public sealed partial class CacheSystem
 
     public void AddThumbTextureCacheQueue(ThumbnailItem item) => _textures.Add(item);
 
-    public void ReleaseThumbnailTexturesOnLowMemory() => _textures.ReleaseUnreferenced();
+    /// <summary>Frees the textures that no view shows, which the cache would otherwise keep for a return.</summary>
+    public void ReleaseUnusedThumbnailTextures() => _textures.ReleaseUnreferenced();
 
     public int DebugGetThumbCount() => _textures.Count;
 

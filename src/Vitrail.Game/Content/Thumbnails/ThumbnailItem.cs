@@ -148,7 +148,9 @@ public sealed class ThumbnailItem
 
         if (revision == _revision)
         {
+            // Kept after its views have let go, like a loaded one, so it too must make way when the cache is full.
             Hold(pixels, jpeg);
+            _cacheSystem.AddThumbTextureCacheQueue(this);
         }
 
         byte[] Encode() => ImageCodec.EncodeJpeg(pixels, JpegQuality);

@@ -16,9 +16,14 @@ internal sealed class ThumbnailTextureQueue
 
     private static int Limit => GameSettings.ThumbTextureCacheMax;
 
+    /// <summary>Queues a thumbnail that has a texture now, unless it is queued already.</summary>
     public void Add(ThumbnailItem item)
     {
-        _items.Enqueue(item);
+        if (!_items.Contains(item))
+        {
+            _items.Enqueue(item);
+        }
+
         CheckTextureCache();
     }
 

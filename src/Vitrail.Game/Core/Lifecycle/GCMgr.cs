@@ -12,7 +12,11 @@ public sealed class GCMgr : SceneSingleton<GCMgr>
 
     public void GCCollect()
     {
-        System.GC.Collect();
+        _isRequested = false;
+
+        // A picture leaves tens of megabytes of large arrays behind, whose room the collector would otherwise keep for good.
+        System.GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         if (ModelLowPhone.Instance.Is3GMemoryPhone)
         {
             RenderTarget.EmptyPool();

@@ -76,7 +76,7 @@ public sealed class Starter : SceneSingleton<Starter>
         NativeToEngine.ReportLowMemory();
         GCMgr.Instance.GCCollect();
         TextureMgr.Instance.Clear();
-        MainBus.Interface.GetSystem<CacheSystem>()?.ReleaseThumbnailTexturesOnLowMemory();
+        MainBus.Interface.GetSystem<CacheSystem>()?.ReleaseUnusedThumbnailTextures();
         if (!ModelGaming.Instance.LoadLeveling)
         {
             RenderTarget.EmptyPool();

@@ -14,6 +14,11 @@ public sealed partial class GamingSystem
                 await Wait.NextFrame();
             StopIfSuperseded(taskId);
             await Load(taskId, level);
+
+            // The layers live on the graphics side now, and what they were decoded and packed from is garbage, which the collector
+            // would otherwise keep the room of. This may run on the load's own stack, which still holds the layers, so it waits.
+            await Wait.NextFrame();
+            GCMgr.Instance.GCCollect();
         }
         catch (Exception error) when (!IsVaildTask(taskId))
         {
@@ -40,6 +45,9 @@ public sealed partial class GamingSystem
 
         Model.Cancelable = false;
         ClearLevelMemory(leave: false);
+
+        // The library is out of sight while a picture is painted: the thumbnails that none of its cells shows can be loaded again.
+        CacheSystem.Instance.ReleaseUnusedThumbnailTextures();
         var parse = CompStopwatch.StartNew();
         var (description, outline, stencil, colours) = await LoadLevelAsync(taskId, folder, isColoured);
         StopIfSuperseded(taskId);

@@ -76,7 +76,11 @@ public sealed partial class GamingSystem
             (null, null, null, null, null);
         if (leave && !Painting.LoadLeveling)
             Model.SetLoadStatus(LevelLoadStatus.Idle);
-        GCMgr.Instance.GC();
+        // Leaving, the player is between pages; a load collects once it has ended.
+        if (leave)
+            GCMgr.Instance.GCCollect();
+        else
+            GCMgr.Instance.GC();
         Model.DataCleaning = false;
     }
 
