@@ -11,10 +11,12 @@ namespace Vitrail.Testing;
 public sealed class TestServer(TimeProvider time)
 {
     private const string CallHeader = "X-Test-Call";
+    private const string TurnHeader = "X-Test-Turn";
 
     private readonly ConcurrentQueue<SeenRequest> _requests = [];
     private readonly ConcurrentDictionary<string, bool> _seenCalls = [];
     private readonly ConcurrentDictionary<string, DateTimeOffset> _heldUntil = [];
+    private readonly Dictionary<string, int> _turns = [];
     private int _calls;
     private volatile Fault[] _faults = [];
 
@@ -39,12 +41,19 @@ public sealed class TestServer(TimeProvider time)
     });
 
     /// <summary>Answers with the real reply, changed.</summary>
-    public IDisposable Rewrite(string addressPart, Func<byte[], byte[]> change) => Intercept(addressPart, async (context, server) =>
+    public IDisposable Rewrite(string addressPart, Func<byte[], byte[]> change) => Rewrite(addressPart, (_, body) => change(body));
+
+    /// <summary>
+    /// Answers with the real reply, changed in the light of its turn: the path asked for, and how many times the game had asked for it
+    /// before. The game asks in the same order on every run, but the server may answer calls of one frame in any order.
+    /// </summary>
+    public IDisposable Rewrite(string addressPart, Func<string, byte[], byte[]> change) => Intercept(addressPart, async (context, server) =>
     {
         var (wire, real) = (context.Response.Body, new MemoryStream());
         context.Response.Body = real;
         await server(context);
-        var body = change(real.ToArray());
+        var turn = context.Request.Headers[TurnHeader].FirstOrDefault() ?? context.Request.Path.Value ?? "";
+        var body = change(turn, real.ToArray());
         (context.Response.Body, context.Response.ContentLength) = (wire, body.Length);
         await wire.WriteAsync(body);
     });
@@ -73,7 +82,13 @@ public sealed class TestServer(TimeProvider time)
     public void Mend() => _faults = [];
 
     /// <summary>Numbers a call, so that a held request cannot be mistaken for a later attempt at the same address.</summary>
-    internal void Label(HttpCall call) => call.Headers[CallHeader] = $"{++_calls}";
+    internal void Label(HttpCall call)
+    {
+        call.Headers[CallHeader] = $"{++_calls}";
+        var path = Uri.TryCreate(call.Url, UriKind.Absolute, out var address) ? address.AbsolutePath : call.Url;
+        _turns[path] = _turns.GetValueOrDefault(path) + 1;
+        call.Headers[TurnHeader] = $"{path}#{_turns[path]}";
+    }
 
     internal bool IsHolding(HttpCall call) => _heldUntil.TryGetValue(call.Headers[CallHeader], out var until) && time.GetUtcNow() < until;
 

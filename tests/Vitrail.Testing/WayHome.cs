@@ -4,6 +4,7 @@ namespace Vitrail.Testing;
 public static class WayHome
 {
     private const int MostAttempts = 60;
+    private const float QuitOfferSeconds = 3.1f;
 
     extension(GameDriver game)
     {
@@ -37,13 +38,23 @@ public static class WayHome
             }
         }
 
-        /// <summary>On the library a second Esc would quit, so that chance is left to pass.</summary>
+        /// <summary>
+        /// On the library a second Esc would quit, so that chance is left to pass. The offer to quit also comes while the library is
+        /// still giving way to another page, and its toast tells of it. It lasts in the game's time, which stands still while an ad
+        /// pauses the game; meanwhile Esc goes to the ad.
+        /// </summary>
         public async Task BackWithoutQuitting()
         {
+            await OfferLapsed();
             var couldQuit = game.IsOpen(PageType.Library);
             await game.Back();
-            if (couldQuit)
-                await game.Seconds(3.1);
+            if (!couldQuit && !game.Shows(Texts.Get("toast/QuitAppConfirm")))
+                return;
+            game.QuitOfferedAt = GameTime.Now;
+            await OfferLapsed();
+
+            Task OfferLapsed() => game.Until(
+                () => App.IsPaused || GameTime.Now - game.QuitOfferedAt > QuitOfferSeconds, seconds: 120, "the offer to quit to lapse");
         }
     }
 }
