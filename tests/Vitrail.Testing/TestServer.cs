@@ -44,8 +44,8 @@ public sealed class TestServer(TimeProvider time)
     public IDisposable Rewrite(string addressPart, Func<byte[], byte[]> change) => Rewrite(addressPart, (_, body) => change(body));
 
     /// <summary>
-    /// Answers with the real reply, changed in the light of its turn: the path asked for, and how many times the game had asked for it
-    /// before. The game asks in the same order on every run, but the server may answer calls of one frame in any order.
+    /// Answers with the real reply, changed in the light of its turn: what was asked for, and how many times the game had asked for it
+    /// before. The game need not ask in the same order on every run, nor the server answer calls of one frame in the same order.
     /// </summary>
     public IDisposable Rewrite(string addressPart, Func<string, byte[], byte[]> change) => Intercept(addressPart, async (context, server) =>
     {
@@ -85,9 +85,9 @@ public sealed class TestServer(TimeProvider time)
     internal void Label(HttpCall call)
     {
         call.Headers[CallHeader] = $"{++_calls}";
-        var path = Uri.TryCreate(call.Url, UriKind.Absolute, out var address) ? address.AbsolutePath : call.Url;
-        _turns[path] = _turns.GetValueOrDefault(path) + 1;
-        call.Headers[TurnHeader] = $"{path}#{_turns[path]}";
+        var asked = AskedFor(call.Url);
+        _turns[asked] = _turns.GetValueOrDefault(asked) + 1;
+        call.Headers[TurnHeader] = $"{asked}#{_turns[asked]}";
     }
 
     internal bool IsHolding(HttpCall call) => _heldUntil.TryGetValue(call.Headers[CallHeader], out var until) && time.GetUtcNow() < until;
@@ -105,6 +105,16 @@ public sealed class TestServer(TimeProvider time)
         }
         var striking = Array.Find(_faults, fault => address.Contains(fault.AddressPart, StringComparison.Ordinal));
         return striking?.Answer(context, server) ?? server(context);
+    }
+
+    /// <summary>The address without the time at which it was asked for, nor the signature that changes with the time.</summary>
+    private static string AskedFor(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
+            return url;
+        var kept = address.Query.TrimStart('?').Split('&').Where(pair => !pair.StartsWith("timeRecord=", StringComparison.Ordinal)
+            && !pair.StartsWith("sign=", StringComparison.Ordinal));
+        return $"{address.AbsolutePath}?{string.Join('&', kept)}";
     }
 
     private static string CallOf(HttpContext context) => context.Request.Headers[CallHeader].FirstOrDefault() ?? context.TraceIdentifier;
