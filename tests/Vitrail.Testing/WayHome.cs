@@ -15,6 +15,11 @@ public static class WayHome
         private bool HasDialog => App.IsPaused
             || UILayerController.Instance?.PopupLayer.Children.Any(popup => popup.ActiveInHierarchy) == true;
 
+        /// <summary>The topmost one within reach: so named, or showing the cross, as the survey's form does.</summary>
+        private Node? CloseButton => game.All<Node>().LastOrDefault(node =>
+            (node.Name == "Close" || (node is RoundButton { Icon.Shape: var shape } && shape == Icons.Close))
+            && HitTest.At(node.WorldRect.Centre)?.IsAtOrUnder(node) == true);
+
         public Task PutDialogsAway() => game.BackUntil(() => !game.HasDialog, "the dialogs to close");
 
         public Task GoToLibrary() => game.BackUntil(() => game.IsAtHome && game.IsOpen(PageType.Library), "the library");
@@ -30,7 +35,7 @@ public static class WayHome
                 await game.Seconds(1);
                 if (isThere())
                     continue;
-                if (attempt % 3 == 2 && game.Named("Close") is { } close && HitTest.At(close.WorldRect.Centre)?.IsAtOrUnder(close) == true)
+                if (attempt % 3 == 2 && game.CloseButton is { } close)
                     await game.Tap(close.WorldRect.Centre);
                 else
                     await game.BackWithoutQuitting();
