@@ -15,6 +15,13 @@ public static class WayHome
         private bool HasDialog => App.IsPaused
             || UILayerController.Instance?.PopupLayer.Children.Any(popup => popup.ActiveInHierarchy) == true;
 
+        /// <summary>For a failure: the pages above the home area, and anything on the overlay.</summary>
+        private string WhatIsOpen => UILayerController.Instance is { } layers
+            ? string.Join(", ", new[] { layers.GameLayer, layers.PopupLayer, Scene.Overlay }.SelectMany(layer => layer.Children)
+                .Select(page => $"{page.Name}{(page.ActiveInHierarchy ? "" : " (inactive)")}")
+                .DefaultIfEmpty("the home area")) + (App.IsPaused ? ", paused" : "")
+            : "a game without pages";
+
         /// <summary>The topmost one within reach: so named, or showing the cross, as the survey's form does.</summary>
         private Node? CloseButton => game.All<Node>().LastOrDefault(node =>
             (node.Name == "Close" || (node is RoundButton { Icon.Shape: var shape } && shape == Icons.Close))
@@ -29,7 +36,7 @@ public static class WayHome
             for (var attempt = 0; !isThere(); attempt++)
             {
                 if (attempt == MostAttempts)
-                    throw new PlayException($"Esc and the close buttons did not lead to {what}.");
+                    throw new PlayException($"Esc and the close buttons did not lead to {what} from {game.WhatIsOpen}.");
 
                 // Whatever is moving gets time to settle, so that no Esc lands on the library and starts to quit.
                 await game.Seconds(1);
