@@ -2,6 +2,25 @@ namespace Vitrail.Game.Tests.Painting;
 
 public class PaintingPageTests
 {
+    [Fact]
+    public async Task Esc_on_a_finished_picture_that_has_not_left_yet_leads_through_its_result()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            foreach (var area in GamingModel.Instance.LevelAreas.Values.Where(area => !area.BeingFilled))
+                game.Painting.FillAreaImmediately(area);
+            await game.Seconds(1);
+            Assert.True(game.Painting.IsReady);
+
+            await game.Back();
+            await game.ResultReady();
+            await game.GoToLibrary();
+        });
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

@@ -65,7 +65,7 @@ public sealed partial class GamingSystem : BaseSystem
         }
     }
 
-    private static GamingController? PaintingPage() =>
+    internal static GamingController? PaintingPage() =>
         UILayerController.Instance?.GameLayer.Children.Select(page => page.Get<GamingController>()).OfType<GamingController>()
             .FirstOrDefault();
 
@@ -73,7 +73,7 @@ public sealed partial class GamingSystem : BaseSystem
     /// A dialog over the painting page may offer a picture. The page and that picture cannot share what is loaded, so the page saves
     /// and leaves first. One that shows this picture already, or is still setting up, keeps the screen.
     /// </summary>
-    private static async Task OpenInPlaceOf(GamingController painting, LevelData level, Action open)
+    internal static async Task OpenInPlaceOf(GamingController painting, LevelData level, Action open)
     {
         if (!painting.IsReady || painting.Record.Level.LevelUuid == level.LevelUuid)
             return;

@@ -188,7 +188,13 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         if (!_loadingCompleted)
             return;
         await Wait.Until(() => _pageShowed, Lifetime);
-        if (!_pageHiding && !_operationRecord.GameComplete)
+
+        // A finished picture leaves through its result page, even where nothing has sent it there yet.
+        if (_pageHiding)
+            return;
+        if (_operationRecord.GameComplete)
+            GamingCompleteCheck().Forget();
+        else
             UtilUI.HideGamingPage();
     }
 
