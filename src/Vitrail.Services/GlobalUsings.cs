@@ -1,17 +1,3 @@
-global using Vitrail.Engine.Http;
-global using Vitrail.Engine.Input;
-global using Vitrail.Engine.Kit;
-global using Vitrail.Engine.Layout;
-global using Vitrail.Engine.Localisation;
-global using Vitrail.Engine.Loop;
-global using Vitrail.Engine.Platform;
-global using Vitrail.Engine.Rendering;
-global using Vitrail.Engine.Scenes;
-global using Vitrail.Engine.Scrolling;
-global using Vitrail.Engine.Storage;
-global using Vitrail.Engine.Tweens;
-global using Vitrail.Engine.Typography;
-global using Vitrail.Engine.Widgets;
 global using Vitrail.Services.Ads;
 global using Vitrail.Services.Identity;
 global using Vitrail.Services.Local;

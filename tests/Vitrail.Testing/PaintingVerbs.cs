@@ -25,9 +25,11 @@ public static class PaintingVerbs
             return game.Painting.Record.Level;
         }
 
-        public Task ReadyToPaint() => game.Until(() => game.All<GamingController>().Any(page => page.IsReady), seconds: 40, "the painting page");
+        public Task ReadyToPaint() =>
+            game.Until(() => game.All<GamingController>().Any(page => page.IsReady), seconds: 40, "the painting page");
 
-        public Vector2 PlaceOf(LevelAreaData area) => game.Painting.View.Canvas.ToScreen(new Vector2(area.Source.NumberX, area.Source.NumberY));
+        public Vector2 PlaceOf(LevelAreaData area) =>
+            game.Painting.View.Canvas.ToScreen(new Vector2(area.Source.NumberX, area.Source.NumberY));
 
         /// <summary>Fills so many areas, each by a tap on its number in the unzoomed view.</summary>
         public async Task PaintAreas(int count)

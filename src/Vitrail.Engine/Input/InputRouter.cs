@@ -187,5 +187,6 @@ public sealed class InputRouter
         Handlers.Send<IHoverHandler, bool>(_hovered, true, static call => call.Handler.OnHover(call.Event));
     }
 
-    private readonly record struct RawInput(Kind Kind, int Id, Vector2 Position, Vector2 Notches = default, string Text = "", Key Key = default);
+    private readonly record struct RawInput(
+        Kind Kind, int Id, Vector2 Position, Vector2 Notches = default, string Text = "", Key Key = default);
 }

@@ -1,6 +1,8 @@
 namespace Vitrail.Engine.Kit;
 
-/// <summary>A row of a card: an icon, a label and, at its end, a control or else a chevron. With an action, all of it is a button.</summary>
+/// <summary>
+/// A row of a card: an icon, a label and, at its end, a control or else a chevron. With an action, all of it is a button.
+/// </summary>
 public class ListRow : Button
 {
     private readonly Box _highlight = new Box(Theme.Tint, Theme.CellRadius).Fill(6).Inactive();

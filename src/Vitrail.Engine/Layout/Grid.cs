@@ -37,5 +37,6 @@ public class Grid : LayoutGroup
 
     private float CellWidth(float room) => (room - Gaps(Columns)) / Columns;
 
-    private float RowHeight(Node[] row, float cellWidth) => CellHeight > 0 ? CellHeight : row.Max(child => child.PreferredHeight(cellWidth));
+    private float RowHeight(Node[] row, float cellWidth) =>
+        CellHeight > 0 ? CellHeight : row.Max(child => child.PreferredHeight(cellWidth));
 }

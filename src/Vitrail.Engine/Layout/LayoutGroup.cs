@@ -30,7 +30,8 @@ public abstract class LayoutGroup : Node
     /// <summary>Gives a child the whole cell, or centres it there on the axes where it has a size of its own.</summary>
     protected static void PlaceInCell(Node child, Rect cell)
     {
-        var size = new Vector2(child.HasFixedWidth ? child.SizeDelta.X : cell.Width, child.HasFixedHeight ? child.SizeDelta.Y : cell.Height);
+        var size = new Vector2(
+            child.HasFixedWidth ? child.SizeDelta.X : cell.Width, child.HasFixedHeight ? child.SizeDelta.Y : cell.Height);
         Place(child, new Rect(cell.Centre - size / 2, size));
     }
 

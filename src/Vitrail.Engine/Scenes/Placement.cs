@@ -1,6 +1,8 @@
 namespace Vitrail.Engine.Scenes;
 
-/// <summary>Places nodes inside layouts. Every method hands its node back: <c>new Icon(…).Sized(48).At(Anchor.TopRight, -28, -28)</c>.</summary>
+/// <summary>
+/// Places nodes inside layouts. Every method hands its node back: <c>new Icon(…).Sized(48).At(Anchor.TopRight, -28, -28)</c>.
+/// </summary>
 public static class Placement
 {
     extension<T>(T node)

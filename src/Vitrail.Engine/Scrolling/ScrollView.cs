@@ -128,7 +128,8 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
     {
         if (IsDragging || _passedTo is not null)
             return;
-        var across = Axes != ScrollAxes.Both && pointer.Delta != Vector2.Zero && pointer.IsMostlyHorizontal == (Axes == ScrollAxes.Vertical);
+        var across = Axes != ScrollAxes.Both && pointer.Delta != Vector2.Zero
+            && pointer.IsMostlyHorizontal == (Axes == ScrollAxes.Vertical);
         _passedTo = across ? Parent?.FindAbove<IDragHandler>() : null;
         _dragPointer = pointer.PointerId;
         if (_passedTo is null)

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Vitrail.Engine.Widgets;
 
-/// <summary>One line of text that can be edited. A click gives it the keyboard; a click elsewhere, Enter or the back key ends that.</summary>
+/// <summary>
+/// One line of text that can be edited. A click gives it the keyboard; a click elsewhere, Enter or the back key ends that.
+/// </summary>
 public class TextInput : Graphic, IClickHandler, IKeyboardHandler, IBackHandler
 {
     private const float CaretWidth = 2.5f;

@@ -56,7 +56,8 @@ public class TextureImage : Graphic, IMeshGraphic
 
         // Drawn in the texture's own pixels, so that its one shader serves at every place and size.
         var (area, uv) = Arrange(texture, new Rect(Vector2.Zero, context.Size));
-        var source = SKRect.Create(uv.X * texture.Width, (1 - uv.Top) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        var source = SKRect.Create(
+            uv.X * texture.Width, (1 - uv.Top) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
         var scale = area.Size / new Vector2(source.Width, source.Height);
         var isReduced = texture.Filter == TextureFilter.Bilinear && scale.X * context.PixelScale < MipmapBelow;
         Paint.Shader = texture.GetSkiaShader(isReduced ? TextureFilter.Mipmapped : texture.Filter);

@@ -192,6 +192,18 @@ public sealed partial class ADMgrPro
     {
         _rewardedTask?.TrySetResult(result);
         (ConcurrencyPolicy.IsRewardedShowing, _rewardedTask) = (false, null);
-        PendingRewards?.ClearPendingReward();
+
+        // An earned entry is erased only after the screen that waited has resumed and stored the reward, so that no moment is left
+        // in which neither holds it. A show begun meanwhile has replaced the entry with its own.
+        if (result && SynchronizationContext.Current is { } loop)
+            loop.Post(_ => ClearUnlessShowing(), null);
+        else
+            PendingRewards?.ClearPendingReward();
+    }
+
+    private void ClearUnlessShowing()
+    {
+        if (!ConcurrencyPolicy.IsRewardedShowing)
+            PendingRewards?.ClearPendingReward();
     }
 }

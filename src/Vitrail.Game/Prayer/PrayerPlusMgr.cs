@@ -46,6 +46,17 @@ public sealed class PrayerPlusMgr : BaseModule<PrayerPlusMgr>
         Bus.Send<ComEventPrayerPlusDataUpdated>();
     }
 
+    /// <summary>Asks for the day's card, unless that is under way already; the update event follows the reply.</summary>
+    /// <returns>False when a request was under way already.</returns>
+    public bool FetchTodayCard(DateTime today)
+    {
+        if (_isFetchingTodayCard)
+            return false;
+
+        FetchTodayCardAsync(today).Forget();
+        return true;
+    }
+
     public async Task FetchCurrentMonth(DateTime dateShowing)
     {
         var first = dateShowing.FirstOfMonth();
@@ -68,13 +79,13 @@ public sealed class PrayerPlusMgr : BaseModule<PrayerPlusMgr>
         var today = Clock.Today;
         var isStale = _lastComebackDay != today || Model.GetTodayPrayerCard() is null;
         _lastComebackDay = today;
-        if (isStale && !_isFetchingTodayCard)
-            FetchTodayCardOnComebackAsync(today).Forget();
-        else
-            Bus.Send<ComEventPrayerPlusDataUpdated>();
+        if (isStale && FetchTodayCard(today))
+            return;
+
+        Bus.Send<ComEventPrayerPlusDataUpdated>();
     }
 
-    private async Task FetchTodayCardOnComebackAsync(DateTime today)
+    private async Task FetchTodayCardAsync(DateTime today)
     {
         _isFetchingTodayCard = true;
         await PrayerPlusUtility.TryFetch(today, today);

@@ -6,11 +6,8 @@ public sealed class ConsentForm : Node, IBackHandler
     private readonly TaskCompletionSource<bool?> _closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool? _answer;
 
-    internal ConsentForm() => this.Fill().With(new Dialog(onClose: Destroy)
+    internal ConsentForm() => this.Fill().With(new NoticeDialog(Icons.Shield, "ads/consent/title", "ads/consent/message", Destroy)
     {
-        new IconDisc(Icons.Shield, 128),
-        Text.Of("ads/consent/title", Theme.Heading, TextAlign.Centre),
-        Text.Of("ads/consent/message", Theme.Message, TextAlign.Centre),
         new Spacer(6),
         new PrimaryButton("ads/consent/allow", () => Close(consent: true)),
         new QuietButton("ads/consent/refuse", () => Close(consent: false)),

@@ -24,7 +24,9 @@ internal static class ImageFiles
         }
     }
 
-    /// <summary>Writes on a worker, which may finish before the game quits. Gives the path written, or null after logging why not.</summary>
+    /// <summary>
+    /// Writes on a worker, which may finish before the game quits. Gives the path written, or null after logging why not.
+    /// </summary>
     public static async Task<string?> TryWrite(Func<string> write)
     {
         try

@@ -86,7 +86,8 @@ public class NodeTests : EngineTest
     public void Layouts_fit_their_content_and_follow_every_change_at_once()
     {
         Node icon = new Node().Sized(40), label = new Node().High(20).Grow(), extra = new Node().High(30);
-        var column = Scene.Add(new Column(spacing: 10, padding: 5) { new Row(spacing: 10) { icon, label }, extra }.Wide(210).At(Anchor.BottomLeft));
+        var column = Scene.Add(
+            new Column(spacing: 10, padding: 5) { new Row(spacing: 10) { icon, label }, extra }.Wide(210).At(Anchor.BottomLeft));
         Assert.Equal(new Rect(55, 55, 150, 20), label.WorldRect);
         Assert.Equal(90, column.Height);
 

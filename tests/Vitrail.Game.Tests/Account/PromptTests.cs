@@ -65,10 +65,14 @@ public class PromptTests
             """;
         const string Outdated = $$"""{{Ignored}}, { "latest_version": "2.1" }, { "latest_version": "3.0.0" }""";
         const string Critical = """{ "critical_versions": "1.9.0,2.0.0" }""";
-        foreach (var (rules, daysLater, expected) in new[]
-            { (Ignored, 0, ""), (Outdated, 0, "normal"), (Outdated, 2.9, ""), (Outdated, 0.2, "normal"), (Critical, 0, "critical") })
+        var (phone, tablet) = ((540, 960), Player.Tablet);
+        foreach (var (rules, daysLater, expected, window) in new[]
         {
-            player.Now = player.Now.AddDays(daysLater);
+            (Ignored, 0, "", phone), (Outdated, 0, "normal", phone), (Outdated, 2.9, "", phone), (Outdated, 0.2, "normal", tablet),
+            (Critical, 0, "critical", tablet),
+        })
+        {
+            (player.Now, player.WindowSize) = (player.Now.AddDays(daysLater), window);
             player.Launch["upgrade_config"] = JsonNode.Parse($"[{rules}]");
             var shown = "";
             await player.Play(async game =>
@@ -79,7 +83,7 @@ public class PromptTests
                 if (shown == "")
                     return;
 
-                game.Screenshot("upgrade");
+                game.Screenshot($"upgrade-{expected}-{Screen.Width}");
                 await game.Tap("upgrade/confirm");
                 Assert.Single(game.Desktop.Opened);
                 await game.Back();

@@ -134,6 +134,8 @@ public class SettingsTests
     {
         var page = game.Find<SettingController>();
         return
-            [page.SwitchVibration.Button, page.SwitchAutoSwitch.Button, page.SwitchFillAnimation.Button, page.SwitchShowCompletedPic.Button];
+        [
+            page.SwitchVibration.Button, page.SwitchAutoSwitch.Button, page.SwitchFillAnimation.Button, page.SwitchShowCompletedPic.Button,
+        ];
     }
 }

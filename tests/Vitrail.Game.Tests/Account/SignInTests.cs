@@ -33,6 +33,7 @@ public class SignInTests
             token = UserMgr.Instance.UserData!.TokenId;
             Assert.NotEmpty(token);
             Assert.True(game.HasLogged("idToken = ") && !game.HasLogged(token));
+            Assert.Equal(["dialog"], game.Sent("login_dialog_display").Select(sent => sent["source"]));
             Assert.Equal(
                 ["dialog google", "dialog close"], game.Sent("login_dialog_click").Select(sent => $"{sent["source"]} {sent["action"]}"));
             var result = Assert.Single(game.Sent("login_result"));
@@ -61,6 +62,7 @@ public class SignInTests
             await game.Seconds(5);
             Assert.True(game.Shows("Tobias Reed"));
             Assert.Equal(hints + 2, PlayerModel.Instance.ItemTipsCount);
+            Assert.Equal(["setting"], game.Sent("login_dialog_display").Select(sent => sent["source"]));
         });
     }
 

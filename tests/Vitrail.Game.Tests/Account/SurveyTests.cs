@@ -56,6 +56,7 @@ public class SurveyTests
     public async Task A_form_that_did_not_load_can_be_reloaded_and_closing_it_gives_nothing()
     {
         using var player = Surveyed(Form);
+        player.WindowSize = Player.Tablet;
         await player.Play(async game =>
         {
             game.AllowErrors("WebView load error");
@@ -76,6 +77,30 @@ public class SurveyTests
             Assert.Equal(
                 ["dialog_show start", "page_show failed", "page_show failed", "page_show success", "page_exist failed"], Reports(game));
             Assert.Empty(game.All<WebView>());
+        });
+    }
+
+    [Fact]
+    public async Task Links_in_the_form_lead_from_page_to_page_and_none_of_them_counts_as_sending()
+    {
+        using var player = Surveyed("https://content.localhost/terms_of_services.html");
+        player.WindowSize = Player.Tablet;
+        await player.Play(async game =>
+        {
+            await OpenForm(game);
+            await game.Tap("what the game does with your data");
+            await game.Until(() => game.Shows("What is kept"));
+            await game.Seconds(0.5);
+            game.Screenshot("form-link");
+            await game.Tap("terms of use");
+            await game.Until(() => game.Shows("Your pictures"));
+            Assert.Equal(
+                ["/terms_of_services.html", "/privacy_policy.html", "/terms_of_services.html"],
+                game.Server.RequestsTo(".html").Select(request => request.Address));
+            await game.Tap("CloseForm");
+            await game.Closed(PageType.WebPageView);
+            string[] reports = ["dialog_show start", "page_show success", "page_show success", "page_show success", "page_exist failed"];
+            Assert.Equal(reports, Reports(game));
         });
     }
 

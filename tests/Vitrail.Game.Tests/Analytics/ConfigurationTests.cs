@@ -16,36 +16,40 @@ public sealed class ConfigurationTests
                 ["AdProtectTime"] = "5",
                 ["InterstitialAdOnEnterLevel"] = 0,
                 ["custom_revenue"] = new JsonArray(new JsonObject { ["key"] = "x", ["platform"] = new JsonArray() }),
-                ["SettingVibrate"] = false,
+                ["SettingPaintAnimation"] = false,
+                ["SettingVibrate"] = true,
                 ["network_error_detail"] = true,
             },
         };
         await player.Play(async game =>
         {
-            game.AllowErrors("is skipped");
-            await game.Launched();
-            var config = ConfigModel.Instance;
-            Assert.Equal((2, 4, 3), (config.ApiCacheValidityTime, config.TreasureItemCount, config.AdProtectTime));
-            Assert.Equal((true, false, true), (config.InterstitialAdOnEnterLevel, config.SettingVibrate, config.Is_network_error_detail));
-
             // An entry whose target throws costs that entry alone.
-            config.RemoteConfigJson = new() { ["SettingVibrate"] = true, ["DefaultTipsItem"] = 7.0 };
+            game.AllowErrors("is skipped");
             Log.MinimumLevel = LogLevel.Info;
             Log.Written += BreakVibration;
-            Bus.Send(new ComEventLaunchDataUpdated(Success: false));
+            await game.Launched();
             Log.Written -= BreakVibration;
             Assert.True(game.HasLogged("\"SettingVibrate\" is skipped"));
-            Assert.Equal(7, config.DefaultTipsItem);
+            var config = ConfigModel.Instance;
+            Assert.Equal((2, 4, 3), (config.ApiCacheValidityTime, config.TreasureItemCount, config.AdProtectTime));
+            Assert.Equal(
+                (true, false, true), (config.InterstitialAdOnEnterLevel, config.SettingPaintAnimation, config.Is_network_error_detail));
+
+            // What the player chose meanwhile outlasts a later reply.
+            config.SettingPaintAnimation = true;
+            config.RemoteConfigJson = new() { ["SettingPaintAnimation"] = false, ["DefaultTipsItem"] = 7.0 };
+            Bus.Send(new ComEventLaunchDataUpdated(Success: true));
+            Assert.Equal((true, 7), (config.SettingPaintAnimation, config.DefaultTipsItem));
 
             RemoteConfigManager.Instance.SetDebugLastRemoteHomeTime();
             Assert.Equal("59.5分钟前", RemoteConfigManager.Instance.GetLastRemoteHomeTime());
-            config.SettingVibrate = true;
+            config.SettingVibrate = false;
         });
         await player.Play(async game =>
         {
             game.AllowErrors("is skipped");
             await game.Launched();
-            Assert.True(ConfigModel.Instance.SettingVibrate);
+            Assert.Equal((true, false), (ConfigModel.Instance.SettingPaintAnimation, ConfigModel.Instance.SettingVibrate));
         });
 
         static void BreakVibration(LogEntry entry)

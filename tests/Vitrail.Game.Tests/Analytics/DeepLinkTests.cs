@@ -35,9 +35,9 @@ public sealed class DeepLinkTests
             await game.Seconds(3);
             Assert.Equal((first, true), (game.Painting.Record.Level.LevelUuid, game.Painting.IsReady));
 
-            // Arrives while the page is still sliding away.
+            // Arrives while the page is still sliding away, with every letter escaped.
             await game.Back();
-            await game.OpenLink(Link + $"type=level&id={second}");
+            await game.OpenLink(Link + $"type=level&id={string.Concat(second.Select(letter => $"%{(int)letter:X2}"))}");
             await game.ReadyToPaint();
             Assert.Equal(second, game.Painting.Record.Level.LevelUuid);
         });
@@ -60,7 +60,8 @@ public sealed class DeepLinkTests
             }
 
             await game.OpenLink(Link + "type=web&id=https://example.com/a");
-            Assert.Equal([new Uri("https://example.com/a")], game.Desktop.Opened);
+            await game.OpenLink(Link + "type=web&id=https%3A%2F%2Fexample.com%2Fb%3Fc%3Dd%26e%3Df");
+            Assert.Equal([new Uri("https://example.com/a"), new Uri("https://example.com/b?c=d&e=f")], game.Desktop.Opened);
         });
     }
 
@@ -101,6 +102,15 @@ public sealed class DeepLinkTests
             await game.OpenLink(Link + "type=color&id=missing");
             await game.Until(() => game.Shows(Texts.Get("toast/jumpFailed")));
             Assert.Equal("missing", game.Server.RequestsTo(ApiModel.PathLevel)[0].Query["paint_stamp"]);
+
+            // A decoded value travels as a value, and leads nowhere else.
+            await game.Seconds(3);
+            var asked = game.Server.RequestsTo(ApiModel.PathLevel).Count;
+            await game.OpenLink(Link + "type=color&id=..%2F..%2FUserData%3Fx%3D1%26y");
+            await game.Until(() => game.Server.RequestsTo(ApiModel.PathLevel).Count > asked);
+            await game.Until(() => game.Shows(Texts.Get("toast/jumpFailed")));
+            Assert.Equal("../../UserData?x=1&y", game.Server.RequestsTo(ApiModel.PathLevel)[^1].Query["paint_stamp"]);
+            Assert.False(AppModel.Instance.InGaming);
         });
     }
 

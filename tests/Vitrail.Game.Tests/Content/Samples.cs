@@ -14,7 +14,8 @@ internal static class Samples
     public static Player FarAwayPlayer() => new() { Culture = "tr-TR", TimeZone = "Pacific/Kiritimati" };
 
     public static byte[] Page(params IEnumerable<string> uuids) => UtilSerialize.SerializeUtf8(
-        uuids.Select(uuid => new LibraryLevelStruct { paint_stamp = uuid, paint_scripture = "fresh", compressed_art_v2 = "new" }).ToArray());
+        uuids.Select(uuid => new LibraryLevelStruct { paint_stamp = uuid, paint_scripture = "fresh", compressed_art_v2 = "new" })
+            .ToArray());
 
     public static byte[] Page(string prefix, int count) => Page(Enumerable.Range(0, count).Select(index => $"{prefix}{index}"));
 
@@ -28,5 +29,6 @@ internal static class Samples
     public static void AllowRequestErrors(this GameDriver game) => game.AllowErrors("http://", "https://", "[PrayerPlus] Request failed");
 
     public static bool HasReported(string eventName) =>
-        Outside.Get<LocalAnalytics>().Journal.Read().Any(entry => entry.ToJsonString().Contains($"\"{eventName}\"", StringComparison.Ordinal));
+        Outside.Get<LocalAnalytics>().Journal.Read()
+            .Any(entry => entry.ToJsonString().Contains($"\"{eventName}\"", StringComparison.Ordinal));
 }

@@ -66,7 +66,8 @@ public sealed class AppLifeTests : IDisposable
         await game.StayAway(TimeSpan.FromSeconds(5));
 
         var reports =
-            game.Sent("duration_stat").Select(report => $"{report["status"]} {(long?)report.Parameters["act_time"] / 1000} {report["ad_type"]}");
+            game.Sent("duration_stat")
+                .Select(report => $"{report["status"]} {(long?)report.Parameters["act_time"] / 1000} {report["ad_type"]}");
         Assert.Equal(["1 0 ", "0 0 ", "1 1 ", "0 40 INTER", "1 0 ", "0 0 ", "1 2 ", "0 5 "], reports);
     });
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vitrail.Game.Tests.Core;
 
 // The server's launch dictionary gives each run's reply another number of starting hints, which tells the replies apart.
@@ -271,6 +273,32 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal((2, BannerData.ActionType.OpenCategory, "doves"), (banner.Index, banner.Type, banner.ActionParam));
         Assert.Equal((3, "Advent"), (theme.Id, theme.NameLocalized));
     });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task TheWatchdogStartsWhenTheLaunchDataAsksForItAndReportsABlockedLoop(bool isAsked)
+    {
+        _player.Launch["is_anr_monitor"] = isAsked;
+        _player.Launch["anr_monitor_time"] = 300;
+        return _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(1);
+            Assert.Empty(Reports());
+
+            // The script holds the loop while the clock runs on.
+            for (var step = 0; step < 50; step++)
+                game.SkipTime(TimeSpan.FromMilliseconds(10));
+            await game.Frames(2);
+            var reports = Reports();
+            Assert.Equal(isAsked ? 1 : 0, reports.Count);
+            if (isAsked)
+                Assert.InRange(int.Parse(reports[0]["message_time"]!, CultureInfo.InvariantCulture), 300, 600);
+
+            List<SentEvent> Reports() => [.. game.Sent("handle_ad_action").Where(sent => sent["actionType"] is "anr_monitor_time")];
+        });
+    }
 
     /// <summary>Waits for the panel, and sees that it stays up with no indicator over it.</summary>
     private static async Task FailurePanel(GameDriver game)

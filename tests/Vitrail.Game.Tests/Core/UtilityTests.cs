@@ -52,8 +52,10 @@ public sealed class UtilityTests
     [Theory]
     [InlineData("app://host/?type=color&id=12&id=13", "type:color id:12,13")]
     [InlineData("https://host/path", "")]
-    [InlineData("https://host/?flag&&=&a=%41%20=b#c=d", "flag: a:%41%20=b")]
-    public void AQueryIsTakenAsWritten(string url, string expected) =>
+    [InlineData("https://host/?flag&&=&a=%41%20=b#c=d", "flag: a:A =b")]
+    [InlineData("app://host/?type=web&i%64=https%3A%2F%2Fx.org%2Fa%3Fb%3Dc%26d%3De", "type:web id:https://x.org/a?b=c&d=e")]
+    [InlineData("app://host/?name=a%20b&name=c+d&bad=%zz%2", "name:a b,c+d bad:%zz%2")]
+    public void AQueryIsSplitThenDecoded(string url, string expected) =>
         Assert.Equal(expected, string.Join(' ', UtilUrl.ParseQueryString(url).Select(pair => $"{pair.Key}:{pair.Value}")));
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class DeviceServiceTests : IDisposable
     {
         var file = new byte[1_000_000];
         new Random(1).NextBytes(file);
-        game.Server.Intercept("terms_of_services.html", (context, _) => Results.Bytes(file, enableRangeProcessing: true).ExecuteAsync(context));
+        game.Server.Intercept(
+            "terms_of_services.html", (context, _) => Results.Bytes(file, enableRangeProcessing: true).ExecuteAsync(context));
 
         HttpContentStream? stream = null;
         var call = new HttpCall(Terms) { RangeStart = 1000, MaxBufferedBytes = 128 * 1024, OnDownloadStarted = body => stream = body };

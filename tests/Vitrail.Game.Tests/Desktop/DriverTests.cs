@@ -64,7 +64,8 @@ public sealed class DriverTests
 
             async Task<(HttpCallState, int Frames)> Get()
             {
-                var call = await Device.Http.Send(new HttpCall($"{ContentRoute.Origin}/terms_of_services.html") { Timeout = TimeSpan.FromSeconds(10) });
+                var call = await Device.Http.Send(
+                    new HttpCall($"{ContentRoute.Origin}/terms_of_services.html") { Timeout = TimeSpan.FromSeconds(10) });
                 (var frames, start) = (GameTime.Frame - start, GameTime.Frame);
                 return (call.State, frames);
             }

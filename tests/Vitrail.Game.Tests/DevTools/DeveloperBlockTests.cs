@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
 namespace Vitrail.Game.Tests.DevTools;
 
 public class DeveloperBlockTests
@@ -62,6 +65,36 @@ public class DeveloperBlockTests
     }
 
     [Fact]
+    public async Task The_ad_manager_window_shows_every_units_state_and_reloads_them_all()
+    {
+        using var player = new Player
+        {
+            Settings = { ["Services:Ads:Units:first:FailsToLoad"] = "true" },
+            Launch =
+            {
+                ["ad_unit_config_enable"] = 1,
+                ["ad_unit_config"] = JsonNode.Parse("""{"inter": ["first", "second"], "rv": "video"}"""),
+            },
+        };
+        await player.Play(async game =>
+        {
+            game.AllowErrors("LoadFailed");
+            await game.OpenPanel();
+            await game.Tap("Ad manager");
+            await game.Until(() => new[] { "  [0] first ✗ Failed(", "  [1] second ✓ Ready", "  最佳: second" }.All(game.Says));
+            Assert.True(game.Says("=== 激励广告 Units ===") && game.Says("  无配置"));
+            game.Screenshot("devtools-ad-units");
+
+            game.Ads.Unit(AdType.Interstitial, "first").Behaviour.FailsToLoad = false;
+            await game.Tap("刷新加载");
+            Assert.True(game.HasLogged("Loading all Interstitial units: first, second"));
+            await game.Until(() => game.Says("  [0] first ✓ Ready"));
+            await game.Tap("MAX调试器");
+            await game.WaitFor<AdDebugger>();
+        });
+    }
+
+    [Fact]
     public async Task The_missions_can_be_completed_and_redrawn_and_a_raised_achievement_brings_its_bubble()
     {
         using var player = new Player();
@@ -73,6 +106,24 @@ public class DeveloperBlockTests
             Assert.True(game.Says("=== 筛选过程结束 ==="));
             await game.Tap("Complete all");
             Assert.True(utils.IsDayCompleted && utils.AreAllMissionsCompleted());
+            await game.Tap("Restart today");
+            Assert.False(utils.IsDayCompleted);
+            Assert.All(utils.ToDayDic.Values, count => Assert.Equal(0, count));
+            await game.Tap("Draw anew");
+            var drawn = Kinds();
+            DailyMissionMgr.Instance.ReadDailyMissionData();
+            Assert.Equal(drawn, Kinds());
+            (string Button, ConditionType Kind)[] sets =
+            [
+                ("Pictures", ConditionType.CompletedPictureCount), ("Daily picture", ConditionType.CompleteDailyPicture),
+                ("Areas", ConditionType.PaintedCellCount), ("Hints", ConditionType.UsedItemCount),
+            ];
+            foreach (var (button, kind) in sets)
+            {
+                await game.Tap(button);
+                Assert.Equal(kind, DailyMissionMgr.Instance.CurrentMissions?[0].targetType);
+                Assert.Equal(3, Kinds().Distinct().Count());
+            }
             await game.Tap("Sharing");
             Assert.Equal(ConditionType.ShareCount, DailyMissionMgr.Instance.CurrentMissions?[0].targetType);
             Assert.Equal([0, 0, 0], utils.ToDayDic.Values);
@@ -81,10 +132,13 @@ public class DeveloperBlockTests
             await game.Until(() => game.HasLogged("prefab for DailyMissionBubble is null!"));
 
             await game.OpenBlock("Achievement values");
-            await game.Tap(game.All<DebugAchievementItem>().First().FindAll<DevButton>().Last());
-            Assert.Equal(1000, AchievementMgr.Instance.Chains.First().GetValue());
+            foreach (var button in game.All<DebugAchievementItem>().First().FindAll<DevButton>().ToList())
+                await game.Tap(button);
+            Assert.Equal(1111, AchievementMgr.Instance.Chains.First().GetValue());
             await game.ClosePanel();
             await game.WaitFor<AchievementBubbleController>();
+
+            static IEnumerable<ConditionType> Kinds() => DailyMissionMgr.Instance.CurrentMissions!.Select(mission => mission.targetType);
         });
     }
 
@@ -111,14 +165,17 @@ public class DeveloperBlockTests
         await player.Play(async game =>
         {
             await game.OpenPanel();
-            var hoard = CacheSystem.Instance.LocalCachePath("hoard");
-            File.WriteAllBytes(hoard, new byte[8 << 20]);
             await game.OpenBlock("Cache cleaner");
             await game.Until(() => game.ValueOf("Thumbnails") != "...");
-            var before = game.ValueOf("Thumbnails");
+            var hoard = CacheSystem.Instance.LocalCachePath("hoard");
+            File.WriteAllBytes(hoard, new byte[8 << 20]);
+            var before = Megabytes();
+            await game.Tap("Scan");
+            await game.Until(() => game.ValueOf("Thumbnails") != "..." && Megabytes() >= before + 8);
             await game.Tap("Set low");
+            Assert.Equal("Yse", game.ValueOf("Cleans today's"));
             await game.Tap("Clean");
-            await game.Until(() => game.ValueOf("Thumbnails") != before);
+            await game.Until(() => Megabytes() < before);
             Assert.False(File.Exists(hoard));
 
             await game.OpenBlock("Launch config");
@@ -136,6 +193,8 @@ public class DeveloperBlockTests
             await game.Tap("Route");
             await game.Opened(PageType.Daily);
             await game.Until(() => !game.All<PageInfoController>().Any());
+
+            double Megabytes() => double.Parse(game.ValueOf("Thumbnails").TrimEnd('M', 'B'), CultureInfo.InvariantCulture);
         });
     }
 

@@ -93,16 +93,14 @@ public class DeveloperModeTests
         await player.Play(async game =>
         {
             await game.OpenPanel();
-            var scroll = game.Find<DebugPanel>().FindAbove<ScrollView>()!;
-            foreach (var (index, place) in new[] { 0.68f, 0.34f, 0 }.Index())
-            {
-                scroll.NormalizedPosition = new Vector2(0, place);
-                await Check($"panel{index}", game.Find<DebugPanel>());
-            }
+            await game.ScrollThrough(game.Find<DebugPanel>().FindAbove<ScrollView>()!, step => Look($"panel{step}"));
+            Check(game.Find<DebugPanel>());
             foreach (var (index, button) in game.All<DebugButtonEvents>().ToList().Index())
             {
                 await game.Tap(button);
-                await Check($"block{index:D2}", Assert.Single(game.Find<PageInfoController>().FindAll<DebugBlock>()));
+                var info = game.Find<PageInfoController>();
+                await game.ScrollThrough(info.FindAll<ScrollView>().First(), step => Look($"block{index:D2}-{step}"));
+                Check(Assert.Single(info.FindAll<DebugBlock>()));
                 await game.Back();
             }
 
@@ -112,17 +110,23 @@ public class DeveloperModeTests
             var before = window.WorldPosition;
             await game.Drag(window.WorldRect.Centre, new Vector2(100, -200));
             Assert.Equal(0, Vector2.Distance(before + new Vector2(100, -200), window.WorldPosition), tolerance: 1);
-            await Check("windows", DebugPanelController.Instance.Canvas);
+            await Look("windows");
+            Check(DebugPanelController.Instance.Canvas);
             await game.Tap("多AdUnit: " + (MultiAdUnitManager.EnableMultiAdUnit ? "开" : "关"));
             Assert.True(game.Shows("多Ad Unit方案: " + (MultiAdUnitManager.EnableMultiAdUnit ? "开启" : "关闭")));
-            await Check("windows-toggled", window);
+            await Look("windows-toggled");
+            Check(window);
             await game.Tap("关闭");
             Assert.IsType<MemoryMonitorHUD>(Assert.Single(game.All<FloatingWindow>()));
 
-            async Task Check(string name, Node part)
+            async Task Look(string name)
             {
                 await game.Frames(3);
                 game.Screenshot($"devtools-{width}-{name}");
+            }
+
+            void Check(Node part)
+            {
                 Assert.NotEmpty(part.FindAll<Text>());
                 Assert.All(part.FindAll<Text>().SelectMany(text => text.Value).Except("\n"), letter => Assert.True(Text.CanDraw(letter)));
                 Assert.Empty(part.FindAll<Text>().Where(text => text.IsCutOff).Select(text => text.Value));

@@ -36,6 +36,8 @@ public sealed class CollectionTests : IDisposable
             await game.Until(() => game.Find<LibraryController>().CurrentCategory == LibraryModel.Instance.CategoryData[1]);
             Assert.Equal(CollectionUtility.TabUuid, LibraryModel.Instance.CategoryData[1].Uuid);
             await game.Until(() => LibraryModel.Instance.CategoryData[1].LevelDataList.GetLevelDataListCount() > 0);
+            await game.Seconds(1);
+            game.Screenshot($"collections-{width}");
         });
     }
 

@@ -9,7 +9,8 @@ public sealed class CommunityTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public void A_link_names_each_picture_once_and_the_last_first() => Assert.Equal(["c", "a", "b"], CommunityUtility.ParseLink("a, b, ,a, c,"));
+    public void A_link_names_each_picture_once_and_the_last_first() =>
+        Assert.Equal(["c", "a", "b"], CommunityUtility.ParseLink("a, b, ,a, c,"));
 
     [Fact]
     public async Task A_claimed_bonus_is_in_its_tab_for_good()
@@ -24,7 +25,8 @@ public sealed class CommunityTests : IDisposable
             Bus.Send(new ComEventGoCategory(CollectionUtility.TabUuid));
 
             await game.OpenLink(Link + string.Join(',', Gift()));
-            await game.Until(() => game.All<CommunityBonusDialog>().Any(page => page.Levels.All(frame => frame.Picture.Texture is not null)));
+            await game.Until(() =>
+                game.All<CommunityBonusDialog>().Any(page => page.Levels.All(frame => frame.Picture.Texture is not null)));
             game.Screenshot("bonus-dialog");
             Assert.False(CommunityMgr.Instance.IsCurrentBonusAlreadyReceived());
             await game.Tap("communityBonus/claim");
@@ -37,6 +39,7 @@ public sealed class CommunityTests : IDisposable
             await game.Launched();
             Bus.Send(new ComEventGoCategory(LevelDataList.CommunityBonusUuid));
             await SeeGift(game);
+            game.Screenshot("bonus-tab-again");
 
             await game.OpenLink(Link + string.Join(',', Gift()));
             await game.Opened(PageType.CommunityBonusDialog);
@@ -48,10 +51,11 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, false, true)]
-    [InlineData(2, true, false)]
-    [InlineData(1, false, false)]
-    public async Task The_invitation_opens_once_for_a_player_who_has_not_been_to_the_page(int finished, bool visits, bool invited)
+    [InlineData(2, false, "community/later")]
+    [InlineData(2, false, "community/join")]
+    [InlineData(2, true, null)]
+    [InlineData(1, false, null)]
+    public async Task The_invitation_opens_once_for_a_player_who_has_not_been_to_the_page(int finished, bool visits, string? answer)
     {
         await _player.Play(async game =>
         {
@@ -59,19 +63,29 @@ public sealed class CommunityTests : IDisposable
             AppModel.Instance.CurrentFinishLevelCount = finished;
             if (visits)
                 await game.Tap("Social");
-            Assert.Equal(visits, game.Desktop.Opened.Exists(address => address.AbsolutePath == "/community"));
+            Assert.Equal(visits, game.Desktop.Opened.Exists(IsCommunityPage));
             Assert.Equal(!visits, game.Named("Social")!.FindAll<RedDot>(includeInactive: true).Single().Active);
         });
-        if (invited)
+        if (answer is not null)
         {
+            // Each answer is seen in one shape.
+            _player.WindowSize = answer == "community/join" ? Player.Tablet : Player.Phone;
             await _player.Play(async game =>
             {
                 await game.Launched();
                 await game.Opened(PageType.CommunityGuidance);
                 await game.Seconds(1);
-                game.Screenshot("invitation");
-                await game.Tap("community/later");
+                game.Screenshot($"invitation-{answer[^4..]}");
+                Assert.False(game.Named("Social")!.FindAll<RedDot>(includeInactive: true).Single().Active);
+                await game.Tap(answer);
                 await game.Closed(PageType.CommunityGuidance);
+
+                var joins = answer == "community/join";
+                string[] from = joins ? ["dialog"] : [];
+                Assert.Equal(joins ? "join" : "later", game.Sent("facebook_dialog_click").Single()["type"]);
+                Assert.Equal(joins, game.Desktop.Opened.Exists(IsCommunityPage));
+                Assert.Equal(from, game.Sent("facebook_button_click").Select(sent => sent["from"]));
+                Assert.Equal(joins, CommunityMgr.Instance.IsClickedCommunityButton);
             });
         }
 
@@ -83,27 +97,35 @@ public sealed class CommunityTests : IDisposable
         });
     }
 
-    [Fact]
-    public Task The_share_options_give_a_JPEG_of_the_picture() => _player.Play(async game =>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public Task The_share_options_give_a_JPEG_of_the_picture(int width, int height)
     {
-        await game.Launched();
-        await game.OpenPicture();
-        await game.FinishPicture();
-        await game.Seconds(5);
-        await game.Tap("Community");
-        await game.Opened(PageType.CommunityShare);
-        await game.Seconds(1);
-        game.Screenshot("community-share");
-        await game.Tap("community/instagram");
-        await game.Until(() => game.Shows("shareSheet/copy"));
+        _player.WindowSize = (width, height);
+        return _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.FinishPicture();
+            await game.Seconds(5);
+            await game.Tap("Community");
+            await game.Opened(PageType.CommunityShare);
+            await game.Seconds(1);
+            game.Screenshot($"community-share-{width}");
+            await game.Tap("community/instagram");
+            await game.Until(() => game.Shows("shareSheet/copy"));
 
-        var jpeg = File.ReadAllBytes(Directory.GetFiles(Device.Folders.Temporary, "*.jpg").Single());
-        Assert.Equal([0xFF, 0xD8], jpeg[..2]);
-        Assert.Equal(GamingModel.Instance.TextureResult!.Width, ImageCodec.Decode(jpeg).Width);
-        await game.Seconds(1);
-        await game.Tap("shareSheet/copy");
-        await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
-    });
+            var jpeg = File.ReadAllBytes(Directory.GetFiles(Device.Folders.Temporary, "*.jpg").Single());
+            Assert.Equal([0xFF, 0xD8], jpeg[..2]);
+            Assert.Equal(GamingModel.Instance.TextureResult!.Width, ImageCodec.Decode(jpeg).Width);
+            await game.Seconds(1);
+            await game.Tap("shareSheet/copy");
+            await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
+        });
+    }
+
+    private static bool IsCommunityPage(Uri address) => address.AbsolutePath == "/community";
 
     private static string[] Gift() => [.. FyMergeMgr.Instance.DataProvider.ForYouData!.Skip(40).Take(3).Select(level => level.LevelUuid)];
 

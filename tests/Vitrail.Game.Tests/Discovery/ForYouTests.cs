@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vitrail.Game.Tests.Discovery;
 
 public sealed class ForYouTests : IDisposable
@@ -13,9 +15,11 @@ public sealed class ForYouTests : IDisposable
     {
         for (var run = 0; run < 2; run++)
         {
+            _player.WindowSize = run == 0 ? Player.Phone : Player.Tablet;
             await _player.Play(async game =>
             {
                 var shown = await NewList(game);
+                game.Screenshot($"for-you-{run}");
                 Assert.DoesNotContain(LibraryModel.Instance.CategoryData, category => FyMergeMgr.IsForYou(category.Name));
                 Assert.Equal(Uuids(Pool[..18]), Uuids(shown[..18]));
                 Assert.Equal(18, shown.Count(level => FyMergeMgr.Instance.IsNeedShowForYouNewTag("New", level)));
@@ -28,9 +32,40 @@ public sealed class ForYouTests : IDisposable
         await _player.Play(async game =>
         {
             var shown = await NewList(game);
+            game.Screenshot("for-you-next-day");
             Assert.Equal(Uuids(Pool[18..36]), Uuids(shown[..18]));
             Assert.Equal(Uuids(Pool[..18]), Uuids(shown.Skip(18).Where(level => level.ForYouCacheTime > 0)));
             Assert.Equal(18, shown.Count(level => FyMergeMgr.Instance.IsNeedShowForYouNewTag("New", level)));
+        });
+    }
+
+    [Fact]
+    public async Task An_older_install_keeps_the_days_that_it_had_given_pictures()
+    {
+        var began = UtilTime.GetTotalSeconds(new DateTime(2027, 5, 12, 8, 0, 0)).ToString(CultureInfo.InvariantCulture);
+        const string Migrated = "20270512:5,20270513:6,20270514:7";
+        await _player.Play(async game =>
+        {
+            // What an older version left: the day on which it began to feed "New", and how many pictures each day had.
+            CacheMgr.Instance.SetString("cache_for_you_0", began);
+            CacheMgr.Instance.SetString("for_you_daily_update_quantity", "5,6,7");
+            var shown = await NewList(game);
+            var module = FyMergeMgr.Instance.Module;
+            Assert.Equal(Migrated, module.HistoryRaw);
+            Assert.Equal((new DateTime(2027, 5, 12), new DateTime(2027, 5, 14)), (module.FirstVisitDate, module.MigrationLastDate));
+            Assert.Equal(Uuids(Pool[11..18]), Uuids(shown[..7]));
+            Assert.Equal(7, shown.Count(level => FyMergeMgr.Instance.IsNeedShowForYouNewTag("New", level)));
+            Assert.Equal([.. Enumerable.Repeat(12, 5), .. Enumerable.Repeat(13, 6)], Pool[..11].Select(level => DayOf(module, level)));
+        });
+
+        _player.Now = _player.Now.AddDays(1);
+        await _player.Play(async game =>
+        {
+            CacheMgr.Instance.SetString("cache_for_you_0", "1");
+            var shown = await NewList(game);
+            Assert.Equal(Migrated + ",20270515:16", FyMergeMgr.Instance.Module.HistoryRaw);
+            Assert.Equal(Uuids(Pool[18..34]), Uuids(shown[..16]));
+            Assert.Equal(Uuids(Pool[11..18]), Uuids(shown.Skip(16).Where(level => DayOf(FyMergeMgr.Instance.Module, level) == 14)));
         });
     }
 
@@ -66,6 +101,8 @@ public sealed class ForYouTests : IDisposable
     [Fact]
     public void Unusable_history_records_are_dropped() =>
         Assert.Equal("20250302:16", FyMergeModule.FormatHistory(FyMergeUtil.ParseHistory("20250301:0,,x:3,20250302:16,20250303:1:2")));
+
+    private static int DayOf(FyMergeModule module, LevelData level) => UtilTime.GetDateTime(module.GetForYouCacheTime(level.LevelUuid)).Day;
 
     private static IEnumerable<string> Uuids(IEnumerable<LevelData> levels) => levels.Select(level => level.LevelUuid);
 

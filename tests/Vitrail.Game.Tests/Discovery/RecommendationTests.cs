@@ -14,7 +14,8 @@ public sealed class RecommendationTests : IDisposable
         await _player.Play(async game =>
         {
             game.Server.Rewrite(ApiModel.PathLaunchMultiCountry, reply =>
-                Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(reply).Replace("_country\":\"US", "_country\":\"DE", StringComparison.Ordinal)));
+                Encoding.UTF8.GetBytes(
+                    Encoding.UTF8.GetString(reply).Replace("_country\":\"US", "_country\":\"DE", StringComparison.Ordinal)));
             await game.Launched();
             await game.Until(() => new RecommendModel().TodayIndex == "0,1");
             Assert.True(File.Exists(new RecommendModel().SaveFilePath));

@@ -25,6 +25,14 @@ public class HintTests
             game.Screenshot("hint");
             await game.Tap(page.View.Canvas.WorldRect.Centre);
             Assert.Equal(1, other.FillCount);
+            var uuid = page.Record.Level.LevelUuid;
+            Assert.Equal(
+                [
+                    "use_proper information_content=1hint", $"success_use_hint hint_num=2 id={uuid}",
+                    $"successf_click_hint_block hint_num=2 id={uuid}",
+                ],
+                game.Events.Where(sent => sent.Name is "use_proper" or "success_use_hint" or "successf_click_hint_block")
+                    .Select(sent => string.Join(' ', sent.ToString().Split(' ').Where(pair => !pair.StartsWith("filling_progress")))));
 
             await game.Tap("Reset view");
             await game.Seconds(1);

@@ -31,6 +31,11 @@ public class LoadingTests
                 await game.Tap(game.Pictures[0]);
                 await game.Until(() => game.Shows("loading/retry"));
                 Assert.StartsWith(error, GamingModel.Instance.LoadError);
+
+                // A load that only takes too long is not reported as failed.
+                Assert.Equal(
+                    fault == "stall" ? [] : [$"{uuid} network error {GamingModel.Instance.LoadError}"],
+                    game.Sent("fail_img_entry").Select(failed => $"{failed["id"]} {failed["cause"]}"));
                 await game.Seconds(0.5);
                 game.Screenshot("loading-failed");
                 await game.Tap("Close");

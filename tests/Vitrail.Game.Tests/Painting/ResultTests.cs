@@ -37,6 +37,13 @@ public class ResultTests
             }
 
             Assert.Equal([level], shared);
+            Assert.Equal("100", Assert.Single(game.Sent("display_video"))["prog"]);
+            Assert.Equal(
+                [$"share_img id={level.LevelUuid} reason_investigation=Library type=image attribute=image share_way=more"],
+                game.Sent("share_img").Select(sent => sent.ToString()).Distinct());
+            Assert.Equal(2, game.Sent("share_img").Count);
+            Assert.Equal(
+                ["day1_1anim_view", "day1_1img_share"], game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("day1_1")));
             await game.LeaveResult();
             Assert.Null(GamingModel.Instance.LoadedLevel);
             Assert.Null(GamingModel.Instance.TextureResult);
@@ -108,14 +115,20 @@ public class ResultTests
             await Confirm(game, PageType.DeleteConfirm, "delete");
             await game.Closed(PageType.Result);
             Assert.True(level.Progress.IsNoProgress);
+            string[] acts = ["retry_img", "delete_img"];
+            Assert.Equal(
+                acts.Select(name => $"{name} id={level.LevelUuid} reason_investigation=Library"),
+                game.Events.Where(sent => sent.Name is "retry_img" or "delete_img").Select(sent => sent.ToString()));
             await game.OpenPicture();
         });
     }
 
-    [Fact]
-    public async Task A_started_picture_in_the_gallery_is_continued_restarted_or_deleted()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task A_started_picture_in_the_gallery_is_continued_restarted_or_deleted(int width, int height)
     {
-        using var player = new Player();
+        using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -149,7 +162,7 @@ public class ResultTests
                 await game.Seconds(1);
                 await game.Tap(game.Pictures[0]);
                 await game.Opened(PageType.Continue);
-                game.Screenshot("continue");
+                game.Screenshot($"continue-{Screen.Width}");
                 await game.Tap(button);
             }
         });

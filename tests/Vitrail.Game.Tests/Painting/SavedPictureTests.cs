@@ -2,10 +2,13 @@ namespace Vitrail.Game.Tests.Painting;
 
 public class SavedPictureTests
 {
-    [Fact]
-    public async Task A_foreign_archive_is_upright_from_the_canvas_to_the_album_and_has_one_watermark_until_that_is_removed()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task A_foreign_archive_is_upright_from_the_canvas_to_the_album_and_has_one_watermark_until_that_is_removed(
+        int width, int height)
     {
-        using var player = new Player();
+        using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -25,7 +28,7 @@ public class SavedPictureTests
             await game.PaintAreas(6);
             await game.Until(() => GamingModel.Instance.TextureResult is not null);
             var (corner, opposite) = (game.Painting.View.Canvas.ToScreen(new(0, 2048)), game.Painting.View.Canvas.ToScreen(new(2048, 0)));
-            var canvas = Crop(game.Screenshot("corners-canvas"), corner, (int)MathF.Round(opposite.X - corner.X));
+            var canvas = Crop(game.Screenshot($"corners-canvas-{width}"), corner, (int)MathF.Round(opposite.X - corner.X));
             var result = GamingModel.Instance.TextureResult!.ReadPixels();
             Assert.All([canvas, result, level.Thumbnail.Texture!.ReadPixels()], image => Corners.AssertShownIn(image));
 
@@ -36,7 +39,7 @@ public class SavedPictureTests
             Bus.On<ComEventShowUI>(request => reward = request.OnCompleted?[0]);
             await game.Tap("result/removeWatermark");
             await game.Opened(PageType.Watermark);
-            game.Screenshot("watermark");
+            game.Screenshot($"watermark-{width}");
             await game.Back();
             reward!();
             await game.Closed(PageType.Watermark);

@@ -44,6 +44,62 @@ public class DevotionTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task The_banner_keeps_clear_of_an_amen_and_the_share_page_and_leaving_may_bring_one_ad(int width, int height)
+    {
+        using var player = new Player
+        {
+            WindowSize = (width, height),
+            Launch = { ["AdProtectPeriod"] = -1, ["AdProtectTime"] = -1, ["InterstitialAdWaitTime"] = 20 },
+        };
+        await player.Play(async game =>
+        {
+            game.WatchesInterstitials = true;
+            await game.OpenPrayerTab();
+            await game.Until(AdSystemBridge.Instance.IsHasInterAD);
+            await game.Open("TodayCard", PageType.PrayerPlusDevotional);
+            var page = game.Find<PrayerDevotionalView>();
+            await game.Seconds(0.5);
+            Assert.Empty(game.All<BannerStrip>());
+            var banner = await game.WaitFor<BannerStrip>(seconds: 1);
+            await game.Seconds(0.5);
+            game.Screenshot($"prayer-devotional-banner-{width}");
+            Assert.True(page.BtnAmen.WorldRect.Y > banner.WorldRect.Top);
+
+            await game.Tap("Share");
+            await game.Opened(PageType.PrayerDevotionalShare);
+            await game.Until(() => !game.All<BannerStrip>().Any(), seconds: 1);
+            await game.Back();
+            await game.Closed(PageType.PrayerDevotionalShare);
+            await game.WaitFor<BannerStrip>(seconds: 1);
+
+            await game.Tap("prayerPlus/amen");
+            Assert.Equal("270514", Assert.Single(game.Sent("faith_amen_click"))["date"]);
+            await game.Until(() => !page.IsShowBanner && !game.All<BannerStrip>().Any(), seconds: 1);
+
+            // It comes back a while after the points have begun to fly.
+            await game.Opened(PageType.PrayerFaithAnimation);
+            await game.Seconds(3.5);
+            Assert.Empty(game.All<BannerStrip>());
+            await game.WaitFor<BannerStrip>(seconds: 1);
+
+            await game.Closed(PageType.PrayerFaithAnimation);
+            await game.Until(ConfigModel.Instance.NeedShowAdLeave, seconds: 20);
+            await game.Leave(PageType.PrayerPlusDevotional);
+            Assert.Empty(game.All<BannerStrip>());
+            await game.WatchAd(seconds: 1);
+
+            // That ad restarted the wait, so leaving again at once brings none.
+            await game.Open("TodayCard", PageType.PrayerPlusDevotional);
+            await game.Leave(PageType.PrayerPlusDevotional);
+            await game.Seconds(2);
+            var shown = game.Sent("display_int_ads").Select(sent => sent["reason_investigation"]);
+            Assert.Equal(["leave_prayer"], shown);
+        });
+    }
+
     [Fact]
     public async Task Go_paint_opens_the_picture_in_progress_or_else_the_first_new_one()
     {
@@ -92,10 +148,12 @@ public class DevotionTests
         });
     }
 
-    [Fact]
-    public async Task The_second_calendar_counts_daily_amens_and_leads_to_the_daily_picture()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task The_second_calendar_counts_daily_amens_and_leads_to_the_daily_picture(int width, int height)
     {
-        using var player = new Player();
+        using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -117,6 +175,7 @@ public class DevotionTests
     {
         await game.Open("TodayCard", PageType.PrayerPlusDevotional);
         await game.Tap("prayerPlus/goDraw");
+        Assert.Equal("finish_button", game.Sent("faith_button_click")[^1]["type"]);
         await game.Closed(PageType.PrayerPlusDevotional);
         if (game.IsOpen(PageType.Continue))
             await game.Tap("continue/resume");

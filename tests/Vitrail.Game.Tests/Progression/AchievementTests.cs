@@ -91,6 +91,11 @@ public sealed class AchievementTests : IDisposable
             await game.Closed(PageType.AchievementShare);
             await game.Tap(game.Find<AchDetailItemAdapter>(tile => !tile.Level.IsReached));
             await game.Until(() => game.Shows(Texts.Get("achievement/notReach")));
+            foreach (var page in (PageType[])[PageType.AchievementDetail, PageType.Achievement])
+            {
+                await game.Back();
+                await game.Closed(page);
+            }
         });
     }
 
@@ -124,10 +129,12 @@ public sealed class AchievementTests : IDisposable
         });
     }
 
-    [Fact]
-    public async Task SwitchedOnLaterTheGuideComesInPlaceOfTheBubble()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task SwitchedOnLaterTheGuideComesInPlaceOfTheBubble(int width, int height)
     {
-        _player.Launch["achievement_config"] = 0;
+        (_player.Launch["achievement_config"], _player.WindowSize) = (0, (width, height));
         await _player.Play(async game =>
         {
             await game.Launched();
@@ -143,7 +150,7 @@ public sealed class AchievementTests : IDisposable
         {
             await game.Opened(PageType.AchievementGuide);
             await game.Seconds(3);
-            game.Screenshot("achievement-guide");
+            game.Screenshot($"achievement-guide-{width}");
             Assert.True(AchievementMgr.Instance.GetRetDotState());
             await game.Tap("achievement/guide/next");
             await game.Opened(PageType.Achievement);

@@ -36,9 +36,12 @@ public sealed class ReminderTests : IDisposable
             Assert.Single(game.Sent("library_inprogress_dialog_show"));
             Assert.Empty(game.Sent("library_inprogress_dialog_close"));
         });
+        _player.WindowSize = Player.Tablet;
         await _player.Play(async game =>
         {
             await game.Opened(PageType.InprogressDialog);
+            await game.Seconds(1);
+            game.Screenshot("reminder-tablet");
             await game.Closed(PageType.InprogressDialog, seconds: 5);
             Assert.Single(game.Sent("library_inprogress_dialog_close"));
             Bus.Run<CommandShowSetting>();

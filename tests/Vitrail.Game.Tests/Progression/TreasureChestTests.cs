@@ -35,32 +35,36 @@ public sealed class TreasureChestTests : IDisposable
     });
 
     [Fact]
-    public Task AFailedAdLeavesTheChestAndAnEarnedOneGivesItsHints() => _player.Play(async game =>
+    public Task AFailedAdLeavesTheChestAndAnEarnedOneGivesItsHints()
     {
-        await game.Launched();
-        var hints = PlayerModel.Instance.ItemTipsCount;
-        await PaintUpToTheChest(game);
-        await game.RewardedAdReady();
-        game.AllowErrors("NoFill");
-        game.Ads.Mode = ServiceMode.Empty;
-        var elsewhere = AdSystemBridge.Instance.ShowRewarded("hint");
-        await game.WatchAd();
-        await elsewhere;
+        _player.WindowSize = Player.Tablet;
+        return _player.Play(async game =>
+        {
+            await game.Launched();
+            var hints = PlayerModel.Instance.ItemTipsCount;
+            await PaintUpToTheChest(game);
+            await game.RewardedAdReady();
+            game.AllowErrors("NoFill");
+            game.Ads.Mode = ServiceMode.Empty;
+            var elsewhere = AdSystemBridge.Instance.ShowRewarded("hint");
+            await game.WatchAd();
+            await elsewhere;
 
-        await game.Tap("treasure/watch");
-        await game.Until(() => game.Shows(Texts.Get("toast/ADNotReady")));
-        Assert.True(game.Find<TreasureChestController>().IsOpen);
-        Assert.Equal(hints, PlayerModel.Instance.ItemTipsCount);
+            await game.Tap("treasure/watch");
+            await game.Until(() => game.Shows(Texts.Get("toast/ADNotReady")));
+            Assert.True(game.Find<TreasureChestController>().IsOpen);
+            Assert.Equal(hints, PlayerModel.Instance.ItemTipsCount);
 
-        game.Ads.Mode = ServiceMode.Working;
-        await game.Until(AdSystemBridge.Instance.IsHasRewardAD, seconds: 70);
-        await game.RewardedAdReady();
-        await game.Tap("treasure/watch");
-        await game.WatchAd();
-        await game.Seconds(5);
-        Assert.False(game.IsOpen(PageType.TreasureChest));
-        Assert.Equal(hints + 3, PlayerModel.Instance.ItemTipsCount);
-    });
+            game.Ads.Mode = ServiceMode.Working;
+            await game.Until(AdSystemBridge.Instance.IsHasRewardAD, seconds: 70);
+            await game.RewardedAdReady();
+            await game.Tap("treasure/watch");
+            await game.WatchAd();
+            await game.Seconds(5);
+            Assert.False(game.IsOpen(PageType.TreasureChest));
+            Assert.Equal(hints + 3, PlayerModel.Instance.ItemTipsCount);
+        });
+    }
 
     private static async Task PaintUpToTheChest(GameDriver game)
     {

@@ -25,6 +25,11 @@ public class HomeScreenTests
             await game.Seconds(1);
             game.Screenshot($"gallery-{width}");
             Assert.True(game.Shows("gallery/noneInProgress"));
+
+            await game.Tap("navigation/library");
+            await game.Seconds(1);
+            string[] pages = ["show_librarypage", "display_homepage", "show_dailypage", "show_mypainting", "show_librarypage"];
+            Assert.Equal(pages, game.Events.Select(sent => sent.Name).Where(pages.Contains));
         });
     }
 }

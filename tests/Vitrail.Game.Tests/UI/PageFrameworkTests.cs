@@ -56,6 +56,34 @@ public class PageFrameworkTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task The_new_function_guide_stays_on_a_back_and_only_next_accepts_it(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(1);
+
+            // This version is past the players whom it was meant for.
+            Assert.False(game.IsOpen(PageType.NewFunctionGuide));
+            var accepted = 0;
+            foreach (var button in (string[])["Close", "guide/showCompleted/next"])
+            {
+                UtilUI.Show(PageType.NewFunctionGuide, () => accepted++);
+                await game.Opened(PageType.NewFunctionGuide);
+                await game.Back();
+                await game.Seconds(0.5);
+                game.Screenshot($"guide-new-function-{width}");
+                await game.Tap(button);
+                await game.Closed(PageType.NewFunctionGuide);
+            }
+            Assert.Equal(1, accepted);
+        });
+    }
+
     [Fact]
     public void The_safe_area_becomes_the_offsets_of_a_stretched_node()
     {

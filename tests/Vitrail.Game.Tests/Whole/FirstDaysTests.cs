@@ -54,6 +54,12 @@ public class FirstDaysTests
 
         await game.OpenPicture(1);
         await game.PaintAreas(5);
+        Assert.Equal(
+            [
+                "click_img_life_1", "day1_2props", "day1_3props", "day1_view_1v", "completion_img_life_1", "day1_finish_1img",
+                "day1_1anim_view", "day1_1img_share", "click_img_life_2",
+            ],
+            Milestones(game));
     }
 
     private static async Task SecondDay(GameDriver game)
@@ -75,6 +81,7 @@ public class FirstDaysTests
         await game.Opened(PageType.Setting);
         await game.Tap(game.All<Switch>().First());
         await Settle(game);
+        Assert.Equal(["ret_2d", "click_img_life_1"], Milestones(game));
     }
 
     private static async Task ThirdDay(GameDriver game)
@@ -94,7 +101,13 @@ public class FirstDaysTests
         Assert.False(PrayerVerbs.Faith.GetTodayPrayed());
         Assert.Equal((2, 2), (GallerySystem.Instance.GetGalleryCompletedCount(), GallerySystem.Instance.GetGalleryInProgressCount()));
         Assert.Single(Directory.GetFiles(game.Player.Folders.Album));
+        Assert.Equal(["ret_3d", "click_img_life_1", "completion_img_life_2", "ret_4d"], Milestones(game));
     }
+
+    // The counts that are reported only on a player's first days, or on a day's first launch.
+    private static IEnumerable<string> Milestones(GameDriver game) =>
+        game.Events.Select(sent => sent.Name)
+            .Where(name => name.Split('_')[0] is "ret" or "day1" or "day2" || name.Contains("_life_") || name.EndsWith("_act"));
 
     private static async Task Arrive(GameDriver game, int day)
     {

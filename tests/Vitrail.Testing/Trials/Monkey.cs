@@ -2,7 +2,9 @@ using Vitrail.Pictures;
 
 namespace Vitrail.Testing.Trials;
 
-/// <summary>Clicks, drags, turns the wheel, presses Esc, minimises and follows links at random. The same seed does the same things.</summary>
+/// <summary>
+/// Clicks, drags, turns the wheel, presses Esc, minimises and follows links at random. The same seed does the same things.
+/// </summary>
 public sealed class Monkey(GameDriver game, Random random)
 {
     private const int ActionsPerOuting = 150;

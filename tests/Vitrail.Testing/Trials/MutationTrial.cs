@@ -3,7 +3,9 @@ using Vitrail.Testing.Painting;
 
 namespace Vitrail.Testing.Trials;
 
-/// <summary>Feeds the running game spoilt replies, archives, descriptions, saved files and links. It must take or refuse each cleanly.</summary>
+/// <summary>
+/// Feeds the running game spoilt replies, archives, descriptions, saved files and links. It must take or refuse each cleanly.
+/// </summary>
 public static class MutationTrial
 {
     private const int MutationsPerRound = 50;
@@ -44,7 +46,8 @@ public static class MutationTrial
     {
         var mutator = new Mutator(random.Next());
         var files = Directory.EnumerateFiles(folders.Root, "*", SearchOption.AllDirectories)
-            .Where(path => !path.StartsWith(folders.Logs, StringComparison.Ordinal) && !path.StartsWith(folders.Server, StringComparison.Ordinal))
+            .Where(path =>
+                !path.StartsWith(folders.Logs, StringComparison.Ordinal) && !path.StartsWith(folders.Server, StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
         foreach (var path in files.Where(_ => random.Next(4) == 0))
             File.WriteAllBytes(path, mutator.Json(File.ReadAllBytes(path)));

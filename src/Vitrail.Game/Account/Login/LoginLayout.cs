@@ -16,12 +16,9 @@ public static class LoginLayout
                 Text.Of("login/popupLogin/gift", Theme.Chip.Strong().In(Theme.Ochre)),
             },
         };
-        return new Dialog(onClose: page.Back)
+        return new NoticeDialog(Icons.User, "login/popupLogin/title", "login/popupLogin/message", page.Back, Theme.Primary)
         {
             page,
-            new IconDisc(Icons.User, 128, Theme.Tint, Theme.Primary),
-            Text.Of("login/popupLogin/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("login/popupLogin/message", Theme.Message, TextAlign.Centre),
             page.GiftIcon,
             new Spacer(6),
             SignIn(ButtonLook.Primary, "google", LoginProvider.Google),
@@ -37,12 +34,9 @@ public static class LoginLayout
     public static Node Logout()
     {
         var page = new LogoutConfirmView();
-        return new Dialog(onClose: page.Dismiss)
+        return new NoticeDialog(Icons.Leave, "login/popupLogout/title", "login/popupLogout/message", page.Dismiss, Theme.Primary)
         {
             page,
-            new IconDisc(Icons.Leave, 128, Theme.Tint, Theme.Primary),
-            Text.Of("login/popupLogout/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("login/popupLogout/message", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PrimaryButton("login/popupLogout/confirm", null).With(new LogoutCallButton("setting")),
             new QuietButton("login/popupLogout/stay", page.Dismiss),

@@ -13,12 +13,9 @@ public static class RatingLayout
         var page = new ScoreGuidanceController { StarMask = filled };
         var buttons = StarRow(stars =>
             new Button(() => page.Rate(stars).Forget()) { new Icon(Icons.Star, StarSize, Theme.Muted, Theme.Card) }.Named($"Star{stars}"));
-        return new Dialog(onClose: page.Back)
+        return new NoticeDialog(Icons.Heart, "rating/title", "rating/message", page.Back)
         {
             page,
-            new IconDisc(Icons.Heart, 128),
-            Text.Of("rating/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("rating/message", Theme.Message, TextAlign.Centre),
             new Node { buttons, filled }.High(Pitch),
         };
     }

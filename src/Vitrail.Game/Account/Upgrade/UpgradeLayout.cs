@@ -6,12 +6,9 @@ public static class UpgradeLayout
     public static Node Build()
     {
         var page = new UpgradeDialogView();
-        return new Dialog(onClose: page.Back)
+        return new NoticeDialog(Icons.Update, "upgrade/title", "upgrade/message", page.Back)
         {
             page,
-            new IconDisc(Icons.Update, 128),
-            Text.Of("upgrade/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("upgrade/message", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PrimaryButton("upgrade/confirm", UpgradeDialogView.OnClickUpgrade),
         };

@@ -58,6 +58,9 @@ internal sealed class RemoteConfigHome
     private long _lastUpdateSecond;
     private bool _inited;
 
+    // Once given, the starting values are the player's: a later reply in the same run must not undo a choice made meanwhile.
+    private bool _firstRunSettingsApplied;
+
     private static ConfigModel Config => ConfigModel.Instance;
 
     /// <summary>How every number of the dictionary becomes a whole one: in single precision, halves going to the even neighbour.</summary>
@@ -92,11 +95,13 @@ internal sealed class RemoteConfigHome
             return;
 
         DebugLogger.Log($"Total:{dictionary.Count}", Tag);
+        var startingValues = AppModel.Instance.IsFirstRun && !_firstRunSettingsApplied;
+        _firstRunSettingsApplied = true;
         foreach (var (key, value) in dictionary)
         {
             try
             {
-                if (AppModel.Instance.IsFirstRun)
+                if (startingValues)
                     FirstRunTargets.GetValueOrDefault(key)?.Invoke(value);
                 Targets.GetValueOrDefault(key)?.Invoke(value);
             }

@@ -28,4 +28,7 @@ public sealed class CacheMgr : Singleton<CacheMgr>
     public void Delete(string key) => Device.Store.DeleteKey(key);
 
     public void ClearAllCache() => Device.Store.DeleteAll();
+
+    /// <summary>Writes the store now rather than shortly after the last change.</summary>
+    public void Save() => Device.Store.Flush();
 }

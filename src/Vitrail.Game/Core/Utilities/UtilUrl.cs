@@ -2,7 +2,10 @@ namespace Vitrail.Game.Core.Utilities;
 
 public static class UtilUrl
 {
-    /// <summary>The query of an absolute address as it is written, escapes and all. Values of one name are joined by commas.</summary>
+    /// <summary>
+    /// The query of an absolute address, each name and value percent-decoded after the query was split, so that an escaped "&amp;"
+    /// or "=" stays in its value. Values of one name are joined by commas.
+    /// </summary>
     /// <exception cref="ArgumentException">The address is blank.</exception>
     /// <exception cref="UriFormatException">The address is not an absolute one.</exception>
     public static Dictionary<string, string> ParseQueryString(string url)
@@ -17,7 +20,7 @@ public static class UtilUrl
 
         var query = url.Trim().Split('#')[0].Split('?', 2).ElementAtOrDefault(1) ?? "";
         return query.Split('&')
-            .Select(piece => piece.Split('=', 2, StringSplitOptions.RemoveEmptyEntries))
+            .Select(piece => piece.Split('=', 2, StringSplitOptions.RemoveEmptyEntries).Select(Uri.UnescapeDataString).ToArray())
             .Where(parts => parts.Length > 0)
             .GroupBy(parts => parts[0], parts => parts.ElementAtOrDefault(1))
             .ToDictionary(values => values.Key, values => string.Join(',', values));

@@ -38,7 +38,9 @@ public static class CollectionUtility
             LibraryModel.Instance.CategoryDefaultIndex++;
     }
 
-    /// <summary>Puts two records, a collection's entry and the room for it, before the first picture of its day that starts a row.</summary>
+    /// <summary>
+    /// Puts two records, a collection's entry and the room for it, before the first picture of its day that starts a row.
+    /// </summary>
     public static void PipelineEntryInsert(LevelDataList.PipelineData data)
     {
         if (data.ListForDisplay is not { Count: > 0 } pictures)
@@ -80,7 +82,8 @@ public static class CollectionUtility
     }
 
     /// <summary>An entry starts a row, but never the first, nor the second of two columns.</summary>
-    internal static bool CanHoldEntry(int index, int perRow) => perRow >= 2 && index % perRow == 0 && index / perRow >= (perRow == 2 ? 2 : 1);
+    internal static bool CanHoldEntry(int index, int perRow) =>
+        perRow >= 2 && index % perRow == 0 && index / perRow >= (perRow == 2 ? 2 : 1);
 
     private static LevelData FeedRecord(string uuid, int key) =>
         new() { LevelUuid = uuid, LevelAllCategories = key.ToString(CultureInfo.InvariantCulture) };

@@ -6,7 +6,8 @@ public sealed class CommunityAnalysis
 
     public void CommunityDialogShow() => Tracker.SendTrackEvent("facebook_dialog_show", []);
 
-    public void CommunityDialogClick(bool isJoin) => Tracker.SendTrackEvent("facebook_dialog_click", new() { ["type"] = isJoin ? "join" : "later" });
+    public void CommunityDialogClick(bool isJoin) =>
+        Tracker.SendTrackEvent("facebook_dialog_click", new() { ["type"] = isJoin ? "join" : "later" });
 
     public void OnClickFacebookButton(string from) => Tracker.SendTrackEvent("facebook_button_click", new() { ["from"] = from });
 

@@ -18,5 +18,6 @@ public sealed class CommunityBonusList : LevelListController
     protected override Cell? OnGetItemByItemIndex(int index) =>
         index == 0 && IsEmpty ? LevelGrid.NewCell(EmptyTemplate) : base.OnGetItemByItemIndex(index);
 
-    protected override void SetIsEnding(bool isEnding) => Footer.Show(loading: !IsEmpty && !isEnding, ending: !IsEmpty && isEnding, IsEmpty);
+    protected override void SetIsEnding(bool isEnding) =>
+        Footer.Show(loading: !IsEmpty && !isEnding, ending: !IsEmpty && isEnding, IsEmpty);
 }

@@ -16,12 +16,9 @@ public static class CommunityLayout
     public static Node Invitation()
     {
         var page = new CommunityGuidance();
-        return new Dialog(onClose: page.OnClickClose)
+        return new NoticeDialog(Icons.People, "community/inviteTitle", "community/inviteMessage", page.OnClickClose, Theme.Primary)
         {
             page,
-            new IconDisc(Icons.People, 128, Theme.Tint, Theme.Primary),
-            Text.Of("community/inviteTitle", Theme.Heading, TextAlign.Centre),
-            Text.Of("community/inviteMessage", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PrimaryButton("community/join", page.OnClickJoin),
             new QuietButton("community/later", page.OnClickClose),

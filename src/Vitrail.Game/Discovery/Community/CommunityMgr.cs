@@ -108,7 +108,8 @@ public sealed class CommunityMgr : BaseModule<CommunityMgr>
 
     private void ShowCommunityGuidance()
     {
-        if (AppModel.Instance.CurrentFinishLevelCount < PicturesBeforeInvitation || IsClickedCommunityButton || Device.Store.GetInt(InvitedKey) != 0)
+        if (AppModel.Instance.CurrentFinishLevelCount < PicturesBeforeInvitation || IsClickedCommunityButton
+            || Device.Store.GetInt(InvitedKey) != 0)
             return;
 
         UtilUI.Show(PageType.CommunityGuidance);

@@ -28,7 +28,8 @@ public static class CommunityUtility
     /// <summary>A picture that is hidden for being completed is still in the list.</summary>
     public static bool ContainsLevel(LevelDataList levelList, string uuid) => levelList.Holds(uuid);
 
-    public static bool IsAlreadyReceived(string uuid) => LoadBonusUuidList().Contains(uuid) || GalleryModel.Instance.GetLevelData(uuid) is not null;
+    public static bool IsAlreadyReceived(string uuid) =>
+        LoadBonusUuidList().Contains(uuid) || GalleryModel.Instance.GetLevelData(uuid) is not null;
 
     public static async Task<LevelData?> GetLevelViaMulti(string uuid) =>
         FromGallery(uuid) ?? (await FetchLevelsAndCacheMulti([uuid])).GetValueOrDefault(uuid);
@@ -62,7 +63,8 @@ public static class CommunityUtility
     }
 
     /// <summary>The uuids of a link, the one named last coming first.</summary>
-    internal static List<string> ParseLink(string detail) => Tidy(detail.Split(',', StringSplitOptions.TrimEntries).AsEnumerable().Reverse());
+    internal static List<string> ParseLink(string detail) =>
+        Tidy(detail.Split(',', StringSplitOptions.TrimEntries).AsEnumerable().Reverse());
 
     private static List<string> Tidy(IEnumerable<string> uuids) => [.. uuids.Where(uuid => uuid.Length > 0).Distinct()];
 

@@ -5,20 +5,17 @@ public static class ContentMatchLayout
     public static Node SettingsRow()
     {
         var row = new ContentMatchSwitchAdapter();
-        row.SwitchController = new Switch(row.OnClickSwitch);
-        return new ListRow(Icons.Globe, "country/setting", row.OnClickSwitch, row.SwitchController) { row };
+        row.SwitchController = new SettingSwitchController(row.OnClickSwitch);
+        return new Column { row, new Divider(), new ListRow(Icons.Globe, "country/setting", control: row.SwitchController) };
     }
 
     [Layout(PageType.ContentMatching)]
     public static Node Question()
     {
         var page = new ContentMatchingView();
-        return new Dialog(onClose: page.OnClickClose)
+        return new NoticeDialog(Icons.Globe, "country/title", "country/question", page.OnClickClose, Theme.Primary)
         {
             page,
-            new IconDisc(Icons.Globe, 128, Theme.Tint, Theme.Primary),
-            Text.Of("country/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("country/question", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PrimaryButton("country/change", page.OnClickChange),
             new QuietButton("country/later", page.OnClickClose),

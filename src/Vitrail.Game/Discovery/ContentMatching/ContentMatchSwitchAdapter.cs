@@ -1,9 +1,9 @@
 namespace Vitrail.Game.Discovery.ContentMatching;
 
-/// <summary>The settings row of the content-match switch. It hides itself when the settings start.</summary>
+/// <summary>The settings row of the content-match switch, with the divider above it. It hides itself when the settings start.</summary>
 public sealed class ContentMatchSwitchAdapter : Component
 {
-    public Switch? SwitchController { get; set; }
+    public SettingSwitchController? SwitchController { get; set; }
 
     private static ContentMatchingMgr Matching => ContentMatchingMgr.Instance;
 
@@ -16,7 +16,7 @@ public sealed class ContentMatchSwitchAdapter : Component
     public void UpdateState()
     {
         Node.Active = Matching.ContentMatchShowed;
-        SwitchController?.Show(Matching.ContentMatchSwitch);
+        SwitchController?.SetSwitchStatus(Matching.ContentMatchSwitch);
     }
 
     protected override void OnStart() => Node.Active = false;

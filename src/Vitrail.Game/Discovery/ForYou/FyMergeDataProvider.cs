@@ -45,7 +45,8 @@ public sealed class FyMergeDataProvider
 
     private void LoadDayNumbers()
     {
-        if (GetDailyUpdateQuantity() == "" && UtilEngine.GetConfigValueByRemoteHome(FyMergeModule.RemotePlanKey, "") is { Length: > 0 } remote)
+        if (GetDailyUpdateQuantity() == ""
+            && UtilEngine.GetConfigValueByRemoteHome(FyMergeModule.RemotePlanKey, "") is { Length: > 0 } remote)
             CacheMgr.Instance.SetString(QuantityKey, remote);
         DayNumbers = FyMergeModule.ParseCounts(GetDailyUpdateQuantity());
     }

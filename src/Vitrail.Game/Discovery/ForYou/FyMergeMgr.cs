@@ -124,7 +124,8 @@ public sealed class FyMergeMgr : BaseModule<FyMergeMgr>
         NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.RefreshLibrary);
     }
 
-    private static DateTime? DayDealt(LevelData level) => level.ForYouCacheTime > 0 ? UtilTime.GetDateTime(level.ForYouCacheTime).Date : null;
+    private static DateTime? DayDealt(LevelData level) =>
+        level.ForYouCacheTime > 0 ? UtilTime.GetDateTime(level.ForYouCacheTime).Date : null;
 
     private bool IsCmsEnabled() =>
         !TryGetCmsEnableStatus(ConfigModel.Instance.RemoteConfigJson?.GetValueOrDefault(AbKey), out var status) || status != 0;

@@ -41,7 +41,8 @@ public sealed class FyMergeModule
             var app = AppModel.Instance;
             if (!FastPref.HasKey(NewInstallKey))
                 FastPref.SetBool(NewInstallKey, app.IsFirstRun);
-            else if (FastPref.GetBool(NewInstallKey) && app.IsFirstRunAfterUpdate && !app.IsFirstRun && FastPref.GetString(MaxReachedKey) == "")
+            else if (FastPref.GetBool(NewInstallKey) && app.IsFirstRunAfterUpdate && !app.IsFirstRun
+                && FastPref.GetString(MaxReachedKey) == "")
                 FastPref.SetBool(NewInstallKey, false);
             return FastPref.GetBool(NewInstallKey);
         }
@@ -76,7 +77,8 @@ public sealed class FyMergeModule
     public void FlushForYouCacheTime()
     {
         if (Times.Count > 0)
-            FastPref.SetString(TimesKey, string.Join(',', Times.Select(entry => FormattableString.Invariant($"{entry.Key}:{entry.Value}"))));
+            FastPref.SetString(
+                TimesKey, string.Join(',', Times.Select(entry => FormattableString.Invariant($"{entry.Key}:{entry.Value}"))));
     }
 
     /// <summary>The positive numbers of a comma-separated text; anything else in it is skipped.</summary>
@@ -92,7 +94,8 @@ public sealed class FyMergeModule
         var times = new Dictionary<string, long>();
         foreach (var entry in FastPref.GetString(TimesKey).Split(','))
         {
-            if (entry.Split(':') is [{ Length: > 0 } uuid, var seconds] && long.TryParse(seconds, CultureInfo.InvariantCulture, out var time))
+            if (entry.Split(':') is [{ Length: > 0 } uuid, var seconds]
+                && long.TryParse(seconds, CultureInfo.InvariantCulture, out var time))
                 times[uuid] = time;
         }
 
@@ -101,5 +104,6 @@ public sealed class FyMergeModule
 
     private static DateTime ReadDate(string key) => ParseDate(FastPref.GetString(key));
 
-    private static void WriteDate(string key, DateTime date) => FastPref.SetString(key, date.ToString(DateFormat, CultureInfo.InvariantCulture));
+    private static void WriteDate(string key, DateTime date) =>
+        FastPref.SetString(key, date.ToString(DateFormat, CultureInfo.InvariantCulture));
 }

@@ -72,7 +72,8 @@ public sealed class RecommendManager
         _log.Log("Load today list");
         return [.. _model.TodayIndex.Split(',').Select(PictureAt).OfType<LevelData>()];
 
-        LevelData? PictureAt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var at) ? full.ElementAtOrDefault(at) : null;
+        LevelData? PictureAt(string text) =>
+            int.TryParse(text, CultureInfo.InvariantCulture, out var at) ? full.ElementAtOrDefault(at) : null;
     }
 
     private List<LevelData> PickToday(List<LevelData> full, string token)
@@ -102,7 +103,8 @@ public sealed class RecommendManager
 
         var shuffled = await RandomList(reply);
         if (await ParseList(shuffled) is { } list)
-            (_model.RecommendList, _model.RecommendListByte, _model.LastIndex, _model.TodayIndex, _model.Token) = (list, shuffled, 0, "", token);
+            (_model.RecommendList, _model.RecommendListByte, _model.LastIndex, _model.TodayIndex, _model.Token) =
+                (list, shuffled, 0, "", token);
     }
 
     private async Task<byte[]?> RandomList(byte[] data)

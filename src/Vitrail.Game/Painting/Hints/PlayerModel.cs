@@ -7,6 +7,9 @@ public sealed class PlayerModel : BaseModel
 {
     public const string KeyItemTipsCount = "ItemTipsCount";
 
+    /// <summary>Hints granted whose animation has not yet delivered them. They are on disk from the grant on.</summary>
+    private const string KeyItemTipsOwed = "ItemTipsOwed";
+
     private readonly Queue<int> _grantsToShow = [];
     private bool _isShowingGrants;
 
@@ -36,11 +39,20 @@ public sealed class PlayerModel : BaseModel
 
     public string ItemTipsCountDisplay => ItemTipsCount.ToString(CultureInfo.InvariantCulture);
 
-    public override void OnInit() => App.Quitting += () =>
+    private static int ItemTipsOwed
     {
-        while (_grantsToShow.TryDequeue(out var count))
-            ItemTipsCount += count;
-    };
+        get => CacheMgr.Instance.GetInt(KeyItemTipsOwed);
+        set => CacheMgr.Instance.SetInt(KeyItemTipsOwed, value);
+    }
+
+    public override void OnInit() => App.Quitting += DeliverOwed;
+
+    /// <summary>Hands over what a game that ended during an animation still owed.</summary>
+    public override Task AsyncInit()
+    {
+        DeliverOwed();
+        return Task.CompletedTask;
+    }
 
     public void UseItemTipsConfirm()
     {
@@ -51,20 +63,38 @@ public sealed class PlayerModel : BaseModel
         AppModel.Instance.CurrentUseHintCount++;
     }
 
-    /// <summary>With animation, the hints arrive when the page that shows them delivers them, each grant in its turn.</summary>
-    public bool AddNewItemTips(int count, string type, bool useAnimation = true)
+    /// <summary>
+    /// With animation, the hints arrive when the page that shows them delivers them, each grant in its turn, after the given wait.
+    /// They are owed on disk at once, so that no end of the game between the grant and the delivery loses them.
+    /// </summary>
+    public bool AddNewItemTips(int count, string type, bool useAnimation = true, int showAfterMilliseconds = 0)
     {
-        EventTracker.GetItems(type);
-        OnItemStatusUpdate?.Invoke();
         if (!useAnimation)
         {
+            Announce(type);
             ItemTipsCount += count;
             return true;
         }
+        ItemTipsOwed += count;
+        CacheMgr.Instance.Save();
+        ShowAfter(count, type, showAfterMilliseconds).Forget();
+        return true;
+    }
+
+    private void Announce(string type)
+    {
+        EventTracker.GetItems(type);
+        OnItemStatusUpdate?.Invoke();
+    }
+
+    private async Task ShowAfter(int count, string type, int milliseconds)
+    {
+        if (milliseconds > 0)
+            await Wait.Milliseconds(milliseconds);
+        Announce(type);
         _grantsToShow.Enqueue(count);
         if (!_isShowingGrants)
             ShowGrants().Forget();
-        return true;
     }
 
     private async Task ShowGrants()
@@ -84,10 +114,26 @@ public sealed class PlayerModel : BaseModel
             void Deliver()
             {
                 if (!isDelivered && _grantsToShow.TryDequeue(out var due))
-                    ItemTipsCount += due;
+                    Receive(due);
                 isDelivered = true;
             }
         }
         _isShowingGrants = false;
+    }
+
+    // Count and debt change in one store, which saves both together, so a hint is never had twice nor lost.
+    private void Receive(int due)
+    {
+        var owed = ItemTipsOwed;
+        if (Math.Min(due, owed) is > 0 and var received)
+            ItemTipsCount += received;
+        ItemTipsOwed = Math.Max(owed - due, 0);
+    }
+
+    private void DeliverOwed()
+    {
+        _grantsToShow.Clear();
+        if (ItemTipsOwed > 0)
+            Receive(ItemTipsOwed);
     }
 }

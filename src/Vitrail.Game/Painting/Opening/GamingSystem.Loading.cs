@@ -109,7 +109,8 @@ public sealed partial class GamingSystem
         if (folder.HasRequiredFiles)
             return;
         _debugLogger.Log("level file not complete");
-        throw new LevelLoadException($"file not complete {File.Exists(folder.Description)} {File.Exists(folder.Outline)} {File.Exists(folder.Stencil)}");
+        throw new LevelLoadException(
+            $"file not complete {File.Exists(folder.Description)} {File.Exists(folder.Outline)} {File.Exists(folder.Stencil)}");
     }
 
     /// <summary>Answers why the archive could not be extracted, if it could not.</summary>
@@ -174,7 +175,8 @@ public sealed partial class GamingSystem
     {
         foreach (var index in level.Progress.LevelPlaybackIndex?.Distinct() ?? [])
         {
-            var area = description.Areas.GetValueOrDefault(index) ?? throw new LevelLoadException($"The saved fills name the unknown area {index}.");
+            var area = description.Areas.GetValueOrDefault(index)
+                ?? throw new LevelLoadException($"The saved fills name the unknown area {index}.");
             area.BeingFilled = true;
             area.MyGroup?.FillCount += 1;
         }

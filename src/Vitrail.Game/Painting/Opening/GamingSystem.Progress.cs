@@ -18,7 +18,8 @@ public sealed partial class GamingSystem
 
     public Task SaveLevelDataInResult() => Model.CurrentLevelData is { } level ? Save(level) : Task.CompletedTask;
 
-    public Task UpdateThumbnail(LevelData level, RenderTarget texture, bool immediate) => level.Thumbnail.ForceUpdateTexture(texture, immediate);
+    public Task UpdateThumbnail(LevelData level, RenderTarget texture, bool immediate) =>
+        level.Thumbnail.ForceUpdateTexture(texture, immediate);
 
     public void RestartLevel(Action? callback)
     {
@@ -71,7 +72,8 @@ public sealed partial class GamingSystem
         RenderTextureMgr.Instance.Remove(Model.DataRTOutline);
         RenderTextureMgr.Instance.Remove(Model.DataRTColor);
         AppUtil.TryRelease(Model.TextureStencil);
-        (Model.DataRTOutline, Model.DataRTColor, Model.TextureStencil, Model.LevelStencils, Model.LoadedLevel) = (null, null, null, null, null);
+        (Model.DataRTOutline, Model.DataRTColor, Model.TextureStencil, Model.LevelStencils, Model.LoadedLevel) =
+            (null, null, null, null, null);
         if (leave && !Painting.LoadLeveling)
             Model.SetLoadStatus(LevelLoadStatus.Idle);
         GCMgr.Instance.GC();

@@ -20,7 +20,8 @@ public sealed record LevelDescription(Dictionary<int, LevelAreaData> Areas, Leve
         {
             foreach (var index in source.Indices ?? [])
             {
-                var area = areas.GetValueOrDefault(index) ?? throw new FormatException($"Group {group.Index} lists the unknown area {index}.");
+                var area = areas.GetValueOrDefault(index)
+                    ?? throw new FormatException($"Group {group.Index} lists the unknown area {index}.");
 
                 // Listed twice, an area belongs to the later group alone, or the earlier one could never be finished.
                 area.MyGroup?.Regions.Remove(index);
@@ -59,7 +60,9 @@ public sealed record LevelDescription(Dictionary<int, LevelAreaData> Areas, Leve
     }
 
     private static int Whole(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : throw new FormatException($"\"{text}\" is no whole number.");
+        int.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"\"{text}\" is no whole number.");
 
     private static float Decimal(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
         ? value

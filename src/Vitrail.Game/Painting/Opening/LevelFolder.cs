@@ -43,7 +43,10 @@ public sealed class LevelFolder
         try
         {
             using var zip = new ZipFile(new MemoryStream(archive)) { Password = password };
-            var entries = zip.Cast<ZipEntry>().Where(entry => entry.IsFile).Select(entry => (entry, Path.GetFullPath(entry.Name.Replace('\\', '/'), root))).ToList();
+            var entries = zip.Cast<ZipEntry>()
+                .Where(entry => entry.IsFile)
+                .Select(entry => (entry, Path.GetFullPath(entry.Name.Replace('\\', '/'), root)))
+                .ToList();
             if (entries.Find(file => !file.Item2.StartsWith(root, StringComparison.Ordinal)) is ({ } outside, _))
                 throw new InvalidDataException($"The entry {outside.Name} leaves the picture's folder.");
             foreach (var (entry, path) in entries)

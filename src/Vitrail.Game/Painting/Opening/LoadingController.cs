@@ -129,7 +129,8 @@ public sealed class LoadingController : SlidingPage
         else if (Model.HasLoadFailed)
         {
             SetCanvasFailedShow();
-            EventTracker.StartGamingFailed(ModelLoading.Instance.LevelUUID, $"network error {Model.LoadError}", NativeUtil.GetNetworkType());
+            EventTracker.StartGamingFailed(
+                ModelLoading.Instance.LevelUUID, $"network error {Model.LoadError}", NativeUtil.GetNetworkType());
         }
         else if (!_loadingStop && _loadingTimer > GiveUpSeconds)
         {

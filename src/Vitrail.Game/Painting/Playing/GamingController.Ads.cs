@@ -96,7 +96,9 @@ public sealed partial class GamingController
         if (_treasureShowed || !GameMgr.ShouldShowTreasure(_operationRecord.Percent))
             return;
         UtilUI.Show(
-            PageType.TreasureChest, () => _treasureShowed = true, () => PlayerModel.Instance.AddNewItemTips(Config.TreasureItemCount, "giftbox"));
+            PageType.TreasureChest,
+            () => _treasureShowed = true,
+            () => PlayerModel.Instance.AddNewItemTips(Config.TreasureItemCount, "giftbox"));
         view.Progress.Treasure.Active = false;
         view.DoubleAd.Release();
     }

@@ -83,9 +83,8 @@ public sealed partial class GamingController
         }
         onEarned?.Invoke();
         Config.ResetAdTimer();
-        if (ModelGaming.Instance.IsNeedShowGaming)
-            await Wait.Milliseconds(RestoreMilliseconds);
-        PlayerModel.Instance.AddNewItemTips(count, source);
+        var isRestoring = ModelGaming.Instance.IsNeedShowGaming;
+        PlayerModel.Instance.AddNewItemTips(count, source, showAfterMilliseconds: isRestoring ? RestoreMilliseconds : 0);
     }
 
     private void ScrollToAreaAndShowHand()

@@ -3,6 +3,9 @@ namespace Vitrail.Game.Painting.Playing;
 // The counters and analytics of entering, leaving and finishing a picture.
 public sealed partial class GamingController
 {
+    // The progress saved before this visit: the saves made while painting would otherwise hide what the visit gained.
+    private readonly int _rateOnEntry = LoadedLevel.Progress.LevelRate;
+
     private static AppModel Counters => AppModel.Instance;
 
     private string GetLevelMediaAttribute() => string.IsNullOrEmpty(Level.UrlVideo) ? "image" : "animation";
@@ -43,7 +46,7 @@ public sealed partial class GamingController
     }
 
     private void TrackLeaveLevelEvent() => EventTracker.LeaveOrIntoResult(
-        Level.LevelUuid, Model.SingleGamePaintTime, Model.SingleUseTipsCount, WholePercent, WholePercent - Level.Progress.LevelRate,
+        Level.LevelUuid, Model.SingleGamePaintTime, Model.SingleUseTipsCount, WholePercent, WholePercent - _rateOnEntry,
         WholePercent == 100 ? Model.RealGamePaintTime * 1000 : 0, Model.OpenFromCategory, GetLevelMediaAttribute());
 
     private void ReportStartOrFinish(bool isFinish) => EventTracker.StartOrFinishGaming(

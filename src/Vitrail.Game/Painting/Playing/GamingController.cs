@@ -182,7 +182,9 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         view.Guide.CheckAndEnterGuide(HasSelectedGroup, ScrollToAreaAndShowHand);
     }
 
-    /// <summary>The page cannot hide before it is set up, so an early close waits for that rather than bringing the home page back alone.</summary>
+    /// <summary>
+    /// The page cannot hide before it is set up, so an early close waits for that rather than bringing the home page back alone.
+    /// </summary>
     private async Task CloseWhenSetUp()
     {
         if (!_loadingCompleted)

@@ -9,7 +9,10 @@ public sealed class GamingFinishWordController : Column
     private static readonly string[] StylesNormal = ["finish/beautiful", "finish/wellDone", "finish/radiant", "finish/wonderful"];
     private static readonly string[] StylesPrayer = ["finish/amen", "finish/blessed", "finish/peace"];
 
-    private readonly Text _words = new("", Theme.Title with { Italic = true, Colour = Theme.Primary }, TextAlign.Centre) { Outline = (Theme.Card, 6) };
+    private readonly Text _words = new("", Theme.Title with { Italic = true, Colour = Theme.Primary }, TextAlign.Centre)
+    {
+        Outline = (Theme.Card, 6),
+    };
 
     public GamingFinishWordController() => this.With(_words, new Ornament()).WithAlpha(0).Inactive();
 

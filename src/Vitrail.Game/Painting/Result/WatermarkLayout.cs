@@ -6,12 +6,9 @@ public static class WatermarkLayout
     public static Node Build()
     {
         var page = new WatermarkController();
-        return new Dialog(onClose: page.Dismiss)
+        return new NoticeDialog(Icons.Erase, "watermark/title", "watermark/message", page.Dismiss)
         {
             page,
-            new IconDisc(Icons.Erase, 128),
-            Text.Of("watermark/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("watermark/message", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PrimaryButton("watermark/watch", page.OnClickWatchAD, Icons.Video),
         };

@@ -77,5 +77,8 @@ public sealed class GamingGroupItemController : Button
     protected override void OnDestroyed() => _group.ProgressChanged -= UpdateProgress;
 
     private void UpdateProgress() => _imageProgress.Animate(
-        () => _imageProgress.Amount, amount => _imageProgress.Amount = amount, (float)_group.FillCount / _group.Regions.Count, ChangeSeconds);
+        () => _imageProgress.Amount,
+        amount => _imageProgress.Amount = amount,
+        (float)_group.FillCount / _group.Regions.Count,
+        ChangeSeconds);
 }

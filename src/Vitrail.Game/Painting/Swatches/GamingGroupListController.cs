@@ -1,7 +1,8 @@
 namespace Vitrail.Game.Painting.Swatches;
 
 /// <summary>The palette: a strip with a swatch for each colour that is not finished.</summary>
-public sealed class GamingGroupListController() : ScrollView(ScrollAxes.Horizontal, new Row(padding: Insets.Symmetric(horizontal: 15), align: Align.Stretch))
+public sealed class GamingGroupListController()
+    : ScrollView(ScrollAxes.Horizontal, new Row(padding: Insets.Symmetric(horizontal: 15), align: Align.Stretch))
 {
     /// <summary>So many swatches are built before the page shows, and the rest afterwards.</summary>
     private const int FirstBuild = 10;
@@ -23,7 +24,8 @@ public sealed class GamingGroupListController() : ScrollView(ScrollAxes.Horizont
     public void DelayInit() => InitGroups(int.MaxValue);
 
     /// <summary>The swatch of the colour with this number, while there is one.</summary>
-    public GamingGroupItemController? ItemOf(int index) => _groupItems.ElementAtOrDefault(index - 1) is { IsRemove: false } item ? item : null;
+    public GamingGroupItemController? ItemOf(int index) =>
+        _groupItems.ElementAtOrDefault(index - 1) is { IsRemove: false } item ? item : null;
 
     public void SetGroupFocus(int index)
     {

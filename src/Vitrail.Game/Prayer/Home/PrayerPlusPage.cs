@@ -7,7 +7,6 @@ public sealed class PrayerPlusPage : HomePage
     private const int DoubleTapMilliseconds = 200;
 
     private bool _isStart;
-    private bool _isFetchingTodayCard;
     private DateTime _lastEnableDay;
 
     public required PrayerCalendarAdapter Calendar { get; init; }
@@ -89,16 +88,8 @@ public sealed class PrayerPlusPage : HomePage
         var today = Clock.Today;
         var isStale = _lastEnableDay != today || Manager.Model.GetTodayPrayerCard() is null;
         _lastEnableDay = today;
-        if (isStale && !_isFetchingTodayCard)
-            FetchTodayCardOnEnableAsync(today).Forget();
-    }
-
-    private async Task FetchTodayCardOnEnableAsync(DateTime today)
-    {
-        _isFetchingTodayCard = true;
-        await PrayerPlusUtility.TryFetch(today, today);
-        _isFetchingTodayCard = false;
-        Bus.Send<ComEventPrayerPlusDataUpdated>();
+        if (isStale)
+            Manager.FetchTodayCard(today);
     }
 
     private async Task OpenDevotional()

@@ -1,6 +1,8 @@
 namespace Vitrail.Game.UI.Cells;
 
-/// <summary>The cells of the picture grids. They are measured in design units and follow their column, so each serves both shapes.</summary>
+/// <summary>
+/// The cells of the picture grids. They are measured in design units and follow their column, so each serves both shapes.
+/// </summary>
 public static class CellLayout
 {
     /// <summary>Each cell keeps half of the gutter free on every side.</summary>

@@ -29,7 +29,8 @@ public sealed partial class LevelItemController
         app.CurrentClickLevelCount++;
         EventTracker.ClickLevel(level.LevelUuid, app.DailyClickLevelCount);
         EventTracker.ClickLevelDetail(
-            level.LevelUuid, page, index, level.LevelAllCategories, category, level.LevelLock.ToString(), app.DailyClickLevelCount, Attribute);
+            level.LevelUuid, page, index, level.LevelAllCategories, category, level.LevelLock.ToString(),
+            app.DailyClickLevelCount, Attribute);
         if (page == ShowInPage.Daily && ++app.CurrentDailyClickCount == 1 && app.IsFirst24Hours)
             EventTracker.ClickDailyFirst24Hours();
     }
@@ -47,7 +48,8 @@ public sealed partial class LevelItemController
             return;
         level.IsExposed = true;
         EventTracker.ShowLevelItem(
-            level.LevelUuid, _showInPage, _index, level.LevelAllCategories, _category, level.LevelLock.ToString(), level.Progress.LevelRate, Attribute);
+            level.LevelUuid, _showInPage, _index, level.LevelAllCategories, _category, level.LevelLock.ToString(),
+            level.Progress.LevelRate, Attribute);
     }
 
     private static async Task ProtectFromClicks(GamingModel gaming)

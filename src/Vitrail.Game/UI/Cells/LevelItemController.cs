@@ -18,7 +18,8 @@ public sealed partial class LevelItemController : CompBase
 
     public LevelData? Level => _levelData;
 
-    private bool IsInGallery => _showInPage is ShowInPage.My or ShowInPage.MyInProgress or ShowInPage.MyCompleted or ShowInPage.MyCollection;
+    private bool IsInGallery =>
+        _showInPage is ShowInPage.My or ShowInPage.MyInProgress or ShowInPage.MyCompleted or ShowInPage.MyCollection;
 
     public bool ShowItem(LevelData levelData, ShowInPage page, string? category, int index, ExposureQuery? isShowing)
     {
@@ -30,7 +31,8 @@ public sealed partial class LevelItemController : CompBase
         _levelData?.Thumbnail.UnReference();
 
         var level = ModelUserLevelData.Instance.ConvertToUserLevelData(levelData);
-        (_levelData, _curUUid, _showInPage, _category, _index, _isShowing) = (level, level.LevelUuid, page, category ?? "", index, isShowing);
+        (_levelData, _curUUid, _showInPage, _category, _index, _isShowing) =
+            (level, level.LevelUuid, page, category ?? "", index, isShowing);
         ShowDeveloperInfo(level);
         SetThumbnail(level).Forget();
         if (page == ShowInPage.Daily)
@@ -115,7 +117,9 @@ public sealed partial class LevelItemController : CompBase
             View.ShowDeveloperInfo(null);
             return;
         }
-        var caption = level.ForYouCacheTime > 0 ? "foryou" : _category.Contains("new", StringComparison.OrdinalIgnoreCase) ? "new" : _category;
+        var caption = level.ForYouCacheTime > 0 ? "foryou"
+            : _category.Contains("new", StringComparison.OrdinalIgnoreCase) ? "new"
+            : _category;
         View.ShowDeveloperInfo(string.Create(CultureInfo.InvariantCulture, $"{_index + 1}\n{caption}\n{level.OnlineDate:yyyy-MM-dd}"));
     }
 }

@@ -38,7 +38,8 @@ public sealed class LevelItemView : Node
     /// <summary>Still on purpose: a screenful of spinners would be restless, and would keep the screen redrawing.</summary>
     public Node Loading { get; } = new Box(Theme.Paper, Theme.PictureRadius) { new Icon(Icons.Library, 72, Theme.Hairline) }.Fill();
 
-    public Node Failed { get; } = new Box(Theme.Paper, Theme.PictureRadius) { new Icon(Icons.Offline, 72, Theme.Secondary) }.Fill().Inactive();
+    public Node Failed { get; } =
+        new Box(Theme.Paper, Theme.PictureRadius) { new Icon(Icons.Offline, 72, Theme.Secondary) }.Fill().Inactive();
 
     public bool HasThumbnail => _picture.Texture is not null;
 
@@ -87,5 +88,6 @@ public sealed class LevelItemView : Node
 
     public void ShowDeveloperInfo(string? info) => (_developerInfo.Active, _developerInfo.Value) = (info is not null, info ?? "");
 
-    private static Node PrayMark(Colour disc) => new IconDisc(Icons.Candle, 48, disc).At(Anchor.BottomLeft, MarkInset, MarkInset).Inactive();
+    private static Node PrayMark(Colour disc) =>
+        new IconDisc(Icons.Candle, 48, disc).At(Anchor.BottomLeft, MarkInset, MarkInset).Inactive();
 }

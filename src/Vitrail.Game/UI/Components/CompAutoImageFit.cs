@@ -1,6 +1,8 @@
 namespace Vitrail.Game.UI.Components;
 
-/// <summary>Sizes an image to a rectangle's width, to its height, or with both to cover it. A self-loading image is fitted once loaded.</summary>
+/// <summary>
+/// Sizes an image to a rectangle's width, to its height, or with both to cover it. A self-loading image is fitted once loaded.
+/// </summary>
 public sealed class CompAutoImageFit : Component
 {
     private AutoImageLoader? _autoImageLoader;

@@ -1,6 +1,8 @@
 namespace Vitrail.Game.UI.Framework;
 
-/// <summary>A page of the navigation bar. It fades in and out, is kept while hidden, and fills itself once the launch has succeeded.</summary>
+/// <summary>
+/// A page of the navigation bar. It fades in and out, is kept while hidden, and fills itself once the launch has succeeded.
+/// </summary>
 public abstract class HomePage : CompUIBase
 {
     /// <summary>The top speed of a pager that is sent to a page, in units a second.</summary>

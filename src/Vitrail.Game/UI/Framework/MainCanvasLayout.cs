@@ -17,7 +17,10 @@ public static class MainCanvasLayout
         {
             new MainCanvasController(),
             new Box(Theme.Paper).Fill(),
-            new Node("UILayer") { layers, new SafeAreaController(), layers.MainLayer, layers.NavigationLayer, layers.GameLayer, layers.PopupLayer }.Fill(),
+            new Node("UILayer")
+            {
+                layers, new SafeAreaController(), layers.MainLayer, layers.NavigationLayer, layers.GameLayer, layers.PopupLayer,
+            }.Fill(),
             new Page { new CompLowLoading(), new Spinner(72) }.Inactive(),
             new DesignFrame { new ToastController(toast), toast.At(Anchor.Bottom, 0, 250) },
         };

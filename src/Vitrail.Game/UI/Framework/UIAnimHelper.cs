@@ -46,7 +46,8 @@ public static class UIAnimHelper
             UIHideAnim.ScaleFade => PopOut(group, rect, FadeOutSeconds),
             UIHideAnim.Fade => group.FadeTo(0, FadeOutSeconds).Task,
             UIHideAnim.SlideDown => Tween.All(rect.MoveYTo(BelowScreen, SlideOutSeconds, Ease.InCubic), group.FadeTo(0, SlideOutSeconds)),
-            UIHideAnim.SlideLeft or UIHideAnim.SlideRight => SlideHorizontalHide(rect, group, exitToScreenLeft: kind == UIHideAnim.SlideLeft),
+            UIHideAnim.SlideLeft or UIHideAnim.SlideRight =>
+                SlideHorizontalHide(rect, group, exitToScreenLeft: kind == UIHideAnim.SlideLeft),
             _ => Task.CompletedTask,
         };
     }

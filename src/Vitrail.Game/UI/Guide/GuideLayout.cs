@@ -6,12 +6,9 @@ public static class GuideLayout
     public static Node Build()
     {
         var page = new ShowCompletedGuideController();
-        return new Dialog(onClose: page.OnClickClose)
+        return new NoticeDialog(Icons.Eye, "guide/showCompleted/title", "guide/showCompleted/message", page.OnClickClose)
         {
             page,
-            new IconDisc(Icons.Eye, 128),
-            Text.Of("guide/showCompleted/title", Theme.Heading, TextAlign.Centre),
-            Text.Of("guide/showCompleted/message", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PrimaryButton("guide/showCompleted/next", page.OnClickNext),
         };

@@ -81,7 +81,8 @@ public class LevelListController : CompBase
             return FeedCell(level);
 
         var sourceIndex = List.GetSourceIndex(level);
-        return LevelGrid.PictureCell(level, ShowInPage.Library, Binding.CategoryData.Name, sourceIndex < 0 ? index : sourceIndex, CheckItemExposed);
+        return LevelGrid.PictureCell(
+            level, ShowInPage.Library, Binding.CategoryData.Name, sourceIndex < 0 ? index : sourceIndex, CheckItemExposed);
     }
 
     protected virtual void SetIsEnding(bool isEnding)

@@ -135,6 +135,7 @@ public sealed partial class LibraryController : HomePage
     private async Task OnComEventInsertRecommend(ComEventInsertRecommend request)
     {
         await Started;
-        Array.Find(Categories, category => category.Name == request.Category)?.LevelDataList.SetInsertData(request.Levels, request.Position);
+        Array.Find(Categories, category => category.Name == request.Category)
+            ?.LevelDataList.SetInsertData(request.Levels, request.Position);
     }
 }

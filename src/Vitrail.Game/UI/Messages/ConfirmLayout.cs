@@ -11,12 +11,9 @@ public static class ConfirmLayout
     private static Node Build(IconShape icon, string texts, ButtonLook look)
     {
         var page = new ConfirmController();
-        return new Dialog(onClose: page.Dismiss)
+        return new NoticeDialog(icon, $"{texts}/title", $"{texts}/message", page.Dismiss, look.Fill)
         {
             page,
-            new IconDisc(icon, 128, Theme.Tint, look.Fill),
-            Text.Of($"{texts}/title", Theme.Heading, TextAlign.Centre),
-            Text.Of($"{texts}/message", Theme.Message, TextAlign.Centre),
             new Spacer(6),
             new PillButton(look, $"{texts}/confirm", page.OnClickConfirm),
             new QuietButton("confirm/keep", page.Dismiss),
