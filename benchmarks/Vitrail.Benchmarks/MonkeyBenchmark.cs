@@ -6,5 +6,5 @@ namespace Vitrail.Benchmarks;
 internal sealed class MonkeyBenchmark() : Trial("actions", 100_000, (actions, seed) =>
     Task.WhenAll(Enumerable.Range(seed, Players).Select(own => Monkey.Trial(actions / Players, own))))
 {
-    private const int Players = 5;
+    private const int Players = 10;
 }

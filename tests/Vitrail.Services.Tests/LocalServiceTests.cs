@@ -35,6 +35,18 @@ public sealed class LocalServiceTests : ServiceTest
     }
 
     [Fact]
+    public void AJournalReadsPastLinesThatADamagedDiskLeft()
+    {
+        var path = Path.Combine(Folders.Root, "journal.jsonl");
+        File.WriteAllLines(path,
+            ["""{"call":"event","i":1}""", """{"call":5}""", """{"call":["event"]}""", "{\"call\":\"ev", """{"call":"event","i":2}"""]);
+        using var journal = new Journal(path);
+
+        Assert.Equal([1, 2], journal.Read("event").Select(entry => (int)entry["i"]!));
+        Assert.Equal(4, journal.Read().Count);
+    }
+
+    [Fact]
     public void ServicesThatCannotWriteStillWork()
     {
         File.WriteAllText(Folders.Services, "not a folder");

@@ -62,6 +62,9 @@ public sealed partial class GameDriver
         CountEarlierEvents();
     }
 
+    /// <summary>When, in the game's time, Esc last offered to quit.</summary>
+    internal float QuitOfferedAt { get; set; } = float.NegativeInfinity;
+
     /// <summary>This process's copy: changes to its facts and server overrides act at once, and end with the run.</summary>
     public Player Player { get; }
 

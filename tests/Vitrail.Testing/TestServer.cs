@@ -11,10 +11,12 @@ namespace Vitrail.Testing;
 public sealed class TestServer(TimeProvider time)
 {
     private const string CallHeader = "X-Test-Call";
+    private const string TurnHeader = "X-Test-Turn";
 
     private readonly ConcurrentQueue<SeenRequest> _requests = [];
     private readonly ConcurrentDictionary<string, bool> _seenCalls = [];
     private readonly ConcurrentDictionary<string, DateTimeOffset> _heldUntil = [];
+    private readonly Dictionary<string, int> _turns = [];
     private int _calls;
     private volatile Fault[] _faults = [];
 
@@ -39,12 +41,19 @@ public sealed class TestServer(TimeProvider time)
     });
 
     /// <summary>Answers with the real reply, changed.</summary>
-    public IDisposable Rewrite(string addressPart, Func<byte[], byte[]> change) => Intercept(addressPart, async (context, server) =>
+    public IDisposable Rewrite(string addressPart, Func<byte[], byte[]> change) => Rewrite(addressPart, (_, body) => change(body));
+
+    /// <summary>
+    /// Answers with the real reply, changed in the light of its turn: what was asked for, and how many times the game had asked for it
+    /// before. The game need not ask in the same order on every run, nor the server answer calls of one frame in the same order.
+    /// </summary>
+    public IDisposable Rewrite(string addressPart, Func<string, byte[], byte[]> change) => Intercept(addressPart, async (context, server) =>
     {
         var (wire, real) = (context.Response.Body, new MemoryStream());
         context.Response.Body = real;
         await server(context);
-        var body = change(real.ToArray());
+        var turn = context.Request.Headers[TurnHeader].FirstOrDefault() ?? context.Request.Path.Value ?? "";
+        var body = change(turn, real.ToArray());
         (context.Response.Body, context.Response.ContentLength) = (wire, body.Length);
         await wire.WriteAsync(body);
     });
@@ -73,7 +82,13 @@ public sealed class TestServer(TimeProvider time)
     public void Mend() => _faults = [];
 
     /// <summary>Numbers a call, so that a held request cannot be mistaken for a later attempt at the same address.</summary>
-    internal void Label(HttpCall call) => call.Headers[CallHeader] = $"{++_calls}";
+    internal void Label(HttpCall call)
+    {
+        call.Headers[CallHeader] = $"{++_calls}";
+        var asked = AskedFor(call.Url);
+        _turns[asked] = _turns.GetValueOrDefault(asked) + 1;
+        call.Headers[TurnHeader] = $"{asked}#{_turns[asked]}";
+    }
 
     internal bool IsHolding(HttpCall call) => _heldUntil.TryGetValue(call.Headers[CallHeader], out var until) && time.GetUtcNow() < until;
 
@@ -90,6 +105,16 @@ public sealed class TestServer(TimeProvider time)
         }
         var striking = Array.Find(_faults, fault => address.Contains(fault.AddressPart, StringComparison.Ordinal));
         return striking?.Answer(context, server) ?? server(context);
+    }
+
+    /// <summary>The address without the time at which it was asked for, nor the signature that changes with the time.</summary>
+    private static string AskedFor(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
+            return url;
+        var kept = address.Query.TrimStart('?').Split('&').Where(pair => !pair.StartsWith("timeRecord=", StringComparison.Ordinal)
+            && !pair.StartsWith("sign=", StringComparison.Ordinal));
+        return $"{address.AbsolutePath}?{string.Join('&', kept)}";
     }
 
     private static string CallOf(HttpContext context) => context.Request.Headers[CallHeader].FirstOrDefault() ?? context.TraceIdentifier;

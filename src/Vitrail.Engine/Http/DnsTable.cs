@@ -65,5 +65,21 @@ public sealed class DnsTable(TimeProvider time)
         return Find(host);
     }
 
-    private static string NameOf(string host) => WebAddress.TryParse($"http://{host}", out var address) ? address.IdnHost : host;
+    /// <summary>A host that has no international form, as a damaged reply may name, is looked up as it is written and not found.</summary>
+    private static string NameOf(string host)
+    {
+        if (!WebAddress.TryParse($"http://{host}", out var address))
+        {
+            return host;
+        }
+
+        try
+        {
+            return address.IdnHost;
+        }
+        catch (UriFormatException)
+        {
+            return host;
+        }
+    }
 }

@@ -21,7 +21,10 @@ public sealed class Journal(string path) : IDisposable
         _writer.Run(() => _file.AppendLine(ServiceJson.Write(details))).Forget();
     }
 
-    /// <summary>The entries of one call, or all of them, oldest first and earlier runs included. It waits for the disk.</summary>
+    /// <summary>
+    /// The entries of one call, or all of them, oldest first and earlier runs included. It waits for the disk. A line that a damaged
+    /// disk left without a named call belongs to no call.
+    /// </summary>
     public IReadOnlyList<JsonObject> Read(string? call = null)
     {
         _writer.Finish();
@@ -30,7 +33,7 @@ public sealed class Journal(string path) : IDisposable
             .. _file.ReadLines()
                 .Select(ServiceJson.ParseObject)
                 .OfType<JsonObject>()
-                .Where(entry => call is null || (string?)entry["call"] == call),
+                .Where(entry => call is null || (entry["call"] is JsonValue name && name.TryGetValue(out string? text) && text == call)),
         ];
     }
 

@@ -70,6 +70,8 @@ public sealed class DeviceServiceTests : IDisposable
         var port = (await Worker.Track(Device.Http.Route.Resolve(new Uri(Terms), default).AsTask())).Port;
         Assert.True(Device.Http.Dns.Contains(ContentRoute.Host));
         Assert.False(Device.Http.Dns.Contains("pictures.invalid"));
+        Assert.False(Device.Http.Dns.Contains("pict\uFFFDres.invalid"));
+        Assert.Equal(HttpCallState.Error, (await Device.Http.Send(new HttpCall("http://pict\uFFFDres.invalid/a.png"))).State);
 
         Device.Http.Dns.Add("pictures.invalid", [IPAddress.Loopback]);
         Assert.True((await Device.Http.Send(new HttpCall($"http://pictures.invalid:{port}/terms_of_services.html"))).IsSuccess);

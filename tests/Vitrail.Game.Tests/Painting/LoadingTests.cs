@@ -97,6 +97,30 @@ public class LoadingTests
         });
     }
 
+    [Fact]
+    public async Task A_picture_chosen_in_a_dialog_over_the_painting_page_takes_its_place()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var begun = await game.OpenPicture();
+            await game.PaintAreas(2);
+            await game.LeavePicture();
+            var other = await game.OpenPicture(1);
+
+            // As a dialog's button over the page does, such as the devotion's.
+            GamingSystem.Instance.OnClickLevelItem(other, ShowInPage.Library, "New", 1);
+            await game.Seconds(1);
+            Assert.Same(other, game.Painting.Record.Level);
+            GamingSystem.Instance.OnClickLevelItem(begun, ShowInPage.MyInProgress, "my", 0);
+            await game.Until(() => !game.IsOpen(PageType.Loading)
+                && game.All<GamingController>().SingleOrDefault() is { IsReady: true } page && page.Record.Level == begun);
+            Assert.Equal(2, game.Painting.Record.CurrentHistory.Length);
+            await game.GoToLibrary();
+        });
+    }
+
     private static byte[] Spoil(byte[] archive, string fault, string uuid, string password)
     {
         if (fault == "truncated")

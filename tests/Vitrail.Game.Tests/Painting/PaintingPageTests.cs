@@ -2,6 +2,43 @@ namespace Vitrail.Game.Tests.Painting;
 
 public class PaintingPageTests
 {
+    [Fact]
+    public async Task A_finished_picture_is_drawn_from_its_own_canvas_after_another_page_used_the_copier()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+
+            // As a result page that was still setting up its replay would.
+            GameResultCloner.Instance.Init(
+                GamingModel.Instance.GamingRenderConfig, new Vector2(100), GamingModel.Instance.TextureStencil!, null, null, mesh: null);
+            game.Painting.DebugFinishLevel();
+            await game.ResultReady();
+            await game.GoToLibrary();
+        });
+    }
+
+    [Fact]
+    public async Task Esc_on_a_finished_picture_that_has_not_left_yet_leads_through_its_result()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            foreach (var area in GamingModel.Instance.LevelAreas.Values.Where(area => !area.BeingFilled))
+                game.Painting.FillAreaImmediately(area);
+            await game.Seconds(1);
+            Assert.True(game.Painting.IsReady);
+
+            await game.Back();
+            await game.ResultReady();
+            await game.GoToLibrary();
+        });
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

@@ -55,6 +55,23 @@ public class ResultTests
     }
 
     [Fact]
+    public async Task A_link_that_closes_the_result_behind_the_faith_animation_brings_the_library_back()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            game.Painting.DebugFinishLevel();
+            await game.OpenLink("vitrail://com.velzorantic.vitrail/open?type=page&id=library");
+            await game.WaitFor<PrayerFaithAnimationView>();
+            await game.Closed(PageType.Result);
+            await game.Closed(PageType.PrayerFaithAnimation);
+            await game.Until(() => game.IsAtHome && game.IsOpen(PageType.Library));
+        });
+    }
+
+    [Fact]
     public async Task The_result_screen_restarts_deletes_and_can_always_be_left()
     {
         using var player = new Player();

@@ -1,3 +1,4 @@
+using System.Text;
 using Vitrail.Testing.Trials;
 
 namespace Vitrail.Game.Tests.Whole;
@@ -15,6 +16,22 @@ public class FaultTests
 
     [Fact]
     public Task Spoilt_input_is_taken_or_refused_cleanly() => MutationTrial.Run(mutations: 100, seed: 1);
+
+    [Fact]
+    public void A_spoilt_reply_depends_on_the_seed_and_its_turn_alone()
+    {
+        var reply = Encoding.UTF8.GetBytes("""{"id": 12, "name": "dove", "tags": ["a", "b"], "free": true, "price": 0.5}""");
+        string[] turns = [.. Enumerable.Range(1, 40).Select(n => $"/api/client/{n % 3}#{n}")];
+
+        Assert.Equal(Spoil(turns, seed: 3), Spoil(turns.Reverse(), seed: 3));
+        Assert.NotEqual(Spoil(turns, seed: 3), Spoil(turns, seed: 4));
+
+        Dictionary<string, string> Spoil(IEnumerable<string> turns, int seed)
+        {
+            var mutator = new Mutator(seed);
+            return turns.ToDictionary(turn => turn, turn => Convert.ToHexString(mutator.Turn(turn).Json(reply)));
+        }
+    }
 
     [Theory]
     [InlineData(true)]

@@ -20,13 +20,20 @@ public sealed class Monkey(GameDriver game, Random random)
         {
             var (count, runSeed) = (Math.Min(actionsPerRun, actions - run * actionsPerRun), seed * 1000 + run);
             player.WindowSize = (seed + run) % 2 == 0 ? Player.Tablet : Player.Phone;
-            await player.Play(async game =>
+            try
             {
-                game.AllowAllButExceptions();
-                game.WatchesInterstitials = true;
-                await game.Launched();
-                await new Monkey(game, new Random(runSeed)).Play(count);
-            });
+                await player.Play(async game =>
+                {
+                    game.AllowAllButExceptions();
+                    game.WatchesInterstitials = true;
+                    await game.Launched();
+                    await new Monkey(game, new Random(runSeed)).Play(count);
+                });
+            }
+            catch (PlayException failure)
+            {
+                throw new PlayException($"Run {run} of seed {seed}: {failure.Message}");
+            }
             player.Now += TimeSpan.FromHours(9);
         }
     }
@@ -41,7 +48,7 @@ public sealed class Monkey(GameDriver game, Random random)
                 throw new PlayException($"The game quit at action {done}.");
             await game.Until(() => HitTest.At(Screen.Size / 2) is not null, seconds: 3, $"anything in the window after action {done}");
             if (done % ActionsPerOuting == 0 || done == actions)
-                await game.GoToLibrary();
+                await GoToLibrary(done);
         }
     }
 
@@ -78,6 +85,18 @@ public sealed class Monkey(GameDriver game, Random random)
     {
         var reachable = game.All<Button>().Where(button => HitTest.At(button.WorldRect.Centre)?.IsAtOrUnder(button) == true).ToList();
         return reachable.Count == 0 ? Point() : reachable[random.Next(reachable.Count)].WorldRect.Centre;
+    }
+
+    private async Task GoToLibrary(int done)
+    {
+        try
+        {
+            await game.GoToLibrary();
+        }
+        catch (PlayException failure)
+        {
+            throw new PlayException($"After action {done}: {failure.Message}");
+        }
     }
 
     private async Task Leave()

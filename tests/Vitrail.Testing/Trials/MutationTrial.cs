@@ -44,7 +44,7 @@ public static class MutationTrial
 
     private static int SpoilSavedFiles(DataFolders folders, Random random)
     {
-        var mutator = new Mutator(random);
+        var mutator = new Mutator(random.Next());
         var files = Directory.EnumerateFiles(folders.Root, "*", SearchOption.AllDirectories)
             .Where(path =>
                 !path.StartsWith(folders.Logs, StringComparison.Ordinal) && !path.StartsWith(folders.Server, StringComparison.Ordinal))
@@ -56,10 +56,10 @@ public static class MutationTrial
 
     private static async Task Feed(GameDriver game, Random random, int mutations)
     {
-        // Replies are spoilt on the server's threads, in whatever order they are asked for; their chance is kept apart from the hands'.
-        var (mutator, monkey) = (new Mutator(new Random(random.Next())), new Monkey(game, random));
+        // Replies are spoilt on the server's threads, each by a chance of its own turn, in whatever order they come.
+        var (mutator, monkey) = (new Mutator(random.Next()), new Monkey(game, random));
         game.AllowAllButExceptions();
-        var replies = game.Server.Rewrite("/api/client/", mutator.Json);
+        var replies = game.Server.Rewrite("/api/client/", (turn, reply) => mutator.Turn(turn).Json(reply));
         await game.Until(() => HasLaunched() || game.Shows("splash/retry"), seconds: 60, "the library or the failure panel");
         if (!HasLaunched())
         {
@@ -90,13 +90,14 @@ public static class MutationTrial
     {
         var password = ConfigModel.Instance.GetLevelPassword(uuid);
         new LevelFolder(uuid).Delete();
-        return game.Server.Rewrite($"{uuid}.zip", zip =>
+        return game.Server.Rewrite($"{uuid}.zip", (turn, zip) =>
         {
+            var spoiler = mutator.Turn(turn);
             if (how == 0 || zip.Length == 0)
-                return mutator.Bytes(zip);
+                return spoiler.Bytes(zip);
             var files = Archives.Unzip(password, zip);
             var name = how == 1 ? "detail.json" : $"{uuid}_region";
-            files[name] = how == 1 ? mutator.Fields(files[name]) : mutator.Bytes(files[name]);
+            files[name] = how == 1 ? spoiler.Fields(files[name]) : spoiler.Bytes(files[name]);
             return Archives.Zip(password, files);
         });
     }

@@ -35,6 +35,11 @@ public sealed partial class GamingSystem : BaseSystem
     {
         if (levelData is null)
             return;
+        if (PaintingPage() is { } painting)
+        {
+            OpenInPlaceOf(painting, levelData, () => OnClickLevelItem(levelData, fromPage, category, index, onHideResultCallback)).Forget();
+            return;
+        }
         var level = ModelUserLevelData.Instance.ConvertToUserLevelData(levelData);
         _debugLogger.Log($"level item click {level.LevelUuid}");
         (Model.OpenFromCategory, Model.LocalFile, Model.OpenFromPage, Model.LevelItemIndex) = (category, false, fromPage, index);
@@ -58,6 +63,23 @@ public sealed partial class GamingSystem : BaseSystem
             Painting.EnterGamingAndLoadingByLevelDataAsync(level);
             onHideResultCallback?.Invoke();
         }
+    }
+
+    internal static GamingController? PaintingPage() =>
+        UILayerController.Instance?.GameLayer.Children.Select(page => page.Get<GamingController>()).OfType<GamingController>()
+            .FirstOrDefault();
+
+    /// <summary>
+    /// A dialog over the painting page may offer a picture. The page and that picture cannot share what is loaded, so the page saves
+    /// and leaves first. One that shows this picture already, or is still setting up, keeps the screen.
+    /// </summary>
+    internal static async Task OpenInPlaceOf(GamingController painting, LevelData level, Action open)
+    {
+        if (!painting.IsReady || painting.Record.Level.LevelUuid == level.LevelUuid)
+            return;
+        UtilUI.HideGamingPage();
+        await Wait.Until(() => painting.IsDestroy);
+        open();
     }
 
     public void LoadAndEnterResult(Action onLoadAsync) => UtilUI.Show(GetResultPageType(Model.OpenFromPage), () =>

@@ -49,6 +49,12 @@ public sealed class ModelGaming : Singleton<ModelGaming>
 
     public void EnterGamingAndLoadingByLevelDataAsync(LevelData levelData)
     {
+        // As when a dialog that offered the picture was answered only after another picture had been opened.
+        if (GamingSystem.PaintingPage() is { } painting)
+        {
+            GamingSystem.OpenInPlaceOf(painting, levelData, () => EnterGamingAndLoadingByLevelDataAsync(levelData)).Forget();
+            return;
+        }
         levelData.Thumbnail.Retain();
         GamingSystem.Instance.LoadAndEnterGame(levelData);
         GamingSystem.Instance.LoadLevelAlways(levelData);

@@ -108,8 +108,12 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
             ModelGaming.Instance.Clear();
     }
 
-    private static Task GameProgressSave(bool saveThumb = true) =>
-        ModelGaming.Instance.GameProgressSave(saveProgress: true, saveThumb, immediate: false);
+    private Task GameProgressSave(bool saveThumb = true)
+    {
+        if (saveThumb)
+            LendCanvasToCloner();
+        return ModelGaming.Instance.GameProgressSave(saveProgress: true, saveThumb, immediate: false);
+    }
 
     private async Task ShowGame()
     {
@@ -148,11 +152,24 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
             Model.LevelAreas, config, Model.RendererSize, Model.TextureStencil, Model.TextureColored,
             Config.GetCurrentHighlightTexture(), Model.LevelStencils);
         Lifetime.ThrowIfCancellationRequested();
-        GameResultCloner.Instance.Init(
-            config, Model.RendererSize, Model.TextureStencil ?? throw new InvalidOperationException("The picture has left memory."),
-            Model.TextureColored, Model.TextureOutline, Areas.mesh);
+        if (Model.TextureStencil is null)
+            throw new InvalidOperationException("The picture has left memory.");
+        LendCanvasToCloner();
         Areas.EnableSplatterEffect = Config.SettingPaintAnimation;
         ApplyPreviousOperation();
+    }
+
+    /// <summary>
+    /// The cloner draws from one page's mesh at a time, and a result page may have taken it over meanwhile. Without the picture in
+    /// memory it is left alone, to refuse as it does.
+    /// </summary>
+    private void LendCanvasToCloner()
+    {
+        if (Model.TextureStencil is { } stencil)
+        {
+            GameResultCloner.Instance.Init(
+                Model.GamingRenderConfig, Model.RendererSize, stencil, Model.TextureColored, Model.TextureOutline, Areas.mesh);
+        }
     }
 
     private async Task Appear()
@@ -190,7 +207,13 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         if (!_loadingCompleted)
             return;
         await Wait.Until(() => _pageShowed, Lifetime);
-        if (!_pageHiding && !_operationRecord.GameComplete)
+
+        // A finished picture leaves through its result page, even where nothing has sent it there yet.
+        if (_pageHiding)
+            return;
+        if (_operationRecord.GameComplete)
+            GamingCompleteCheck().Forget();
+        else
             UtilUI.HideGamingPage();
     }
 
@@ -202,6 +225,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         OnCompleted();
         await LeaveLevelAsync(completed: true);
         Lifetime.ThrowIfCancellationRequested();
+        LendCanvasToCloner();
         GamingSystem.Instance.CreateResultTexture(Areas);
         await Wait.Milliseconds(ResultDelayMilliseconds);
         UtilUI.Show(GamingSystem.GetResultPageType(Model.OpenFromPage), () => DestroyGaming(isFinish: true), () =>

@@ -106,8 +106,9 @@ public sealed partial class UILayerController : Component
     {
         await TaskCloseAllPopup();
 
-        // The loading and result pages hide the home area, and a link may just have closed one of them.
-        if (_isHomeHidden && GameLayer.Children.Count == 0 && !IsHasPopupView)
+        // The loading and result pages hide the home area, and a link may just have closed one of them. A dialog that is still
+        // appearing refuses to close, such as the one that counts the faith a finished picture earned, and the home comes back under it.
+        if (_isHomeHidden && GameLayer.Children.Count == 0)
             await RestoreHome();
         await OnComEventShowUI(new ComEventShowUI(request.PageType));
     }
