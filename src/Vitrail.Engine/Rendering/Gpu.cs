@@ -16,7 +16,11 @@ internal sealed class Gpu : IDisposable
     private readonly GRContext _skia;
     private readonly Dictionary<(TextureFilter, TextureWrap), uint> _samplers = [];
     private readonly Dictionary<(Shader, bool), ShaderProgram> _programs = [];
+
+    // Skia's finaliser would release these on its own thread, racing this one for the context, which Skia does not survive.
+    private readonly Dictionary<IDisposable, WeakReference<object>> _skiaParts = [];
     private bool _skiaHasContext = true;
+    private int _collectionsSwept;
 
     /// <param name="findFunction">Looks up a function of the context, which must be current on this thread.</param>
     public Gpu(Func<string, nint> findFunction)
@@ -53,6 +57,9 @@ internal sealed class Gpu : IDisposable
     /// <summary>What a shader reads in place of a texture that is not set.</summary>
     public Texture White => field ??= new Texture(Pixels.Filled(1, 1, Rgba.White));
 
+    /// <summary>How many Skia objects <see cref="Keep"/> holds.</summary>
+    public int KeptParts => _skiaParts.Count;
+
     public void NoteChange() => Revision++;
 
     /// <summary>Takes the context for direct calls, once Skia has issued what it has queued.</summary>
@@ -80,6 +87,49 @@ internal sealed class Gpu : IDisposable
         }
 
         return _skia;
+    }
+
+    /// <summary>
+    /// Holds a Skia object that has part of the context until it is given to <see cref="Drop"/>, or until its owner has been
+    /// collected. Either way it is released on this thread.
+    /// </summary>
+    public T Keep<T>(T part, object owner)
+        where T : IDisposable
+    {
+        _skiaParts[part] = new WeakReference<object>(owner);
+        return part;
+    }
+
+    /// <summary>Releases a Skia object that <see cref="Keep"/> holds. Doing so twice, or with none, is harmless.</summary>
+    public void Drop(IDisposable? part)
+    {
+        if (part is not null && _skiaParts.Remove(part))
+        {
+            part.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Releases what belonged to textures and targets that were dropped undisposed, once a collection has found them. Between
+    /// frames, as releasing allocates.
+    /// </summary>
+    public void ReleaseOrphans()
+    {
+        var collections = GC.CollectionCount(0);
+        if (collections == _collectionsSwept)
+        {
+            return;
+        }
+
+        _collectionsSwept = collections;
+        foreach (var (part, owner) in _skiaParts)
+        {
+            if (!owner.TryGetTarget(out _))
+            {
+                _skiaParts.Remove(part);
+                part.Dispose();
+            }
+        }
     }
 
     public ShaderProgram GetProgram(Shader shader, bool roundedClip) => _programs.TryGetValue((shader, roundedClip), out var program)
@@ -113,6 +163,8 @@ internal sealed class Gpu : IDisposable
     public void Trim()
     {
         TemporaryTargets.Clear();
+        _collectionsSwept = -1;
+        ReleaseOrphans();
         UseSkia().PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
@@ -121,6 +173,14 @@ internal sealed class Gpu : IDisposable
     {
         _current = null;
         _skia.AbandonContext();
+
+        // Abandoned, the context calls nothing on the driver any more; what still holds part of it lets go here, not in a finaliser.
+        foreach (var part in _skiaParts.Keys)
+        {
+            part.Dispose();
+        }
+
+        _skiaParts.Clear();
         _skia.Dispose();
         _interface.Dispose();
         _gl.Dispose();

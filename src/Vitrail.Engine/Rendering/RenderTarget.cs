@@ -34,7 +34,7 @@ public sealed class RenderTarget : Texture
             if (_skiaSurface is null)
             {
                 using var backend = SkiaTexture.Describe(this, hasMipmaps: false);
-                _skiaSurface = SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+                _skiaSurface = Gpu.Keep(SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), this);
             }
 
             return _skiaSurface.Canvas;
@@ -113,7 +113,7 @@ public sealed class RenderTarget : Texture
 
     private void DropSkiaSurface()
     {
-        _skiaSurface?.Dispose();
+        Gpu.Drop(_skiaSurface);
         _skiaSurface = null;
     }
 }

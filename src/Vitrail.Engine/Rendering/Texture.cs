@@ -99,7 +99,7 @@ public class Texture : GpuResource
     {
         PrepareFor(filter);
         var context = Gpu.UseSkia();
-        _skiaView ??= new SkiaTexture(context, this, _hasMipmaps);
+        _skiaView ??= Gpu.Keep(new SkiaTexture(context, this, _hasMipmaps), this);
         return _skiaView.GetShader(filter, Wrap);
     }
 
@@ -160,7 +160,7 @@ public class Texture : GpuResource
 
     private void DropSkiaView()
     {
-        _skiaView?.Dispose();
+        Gpu.Drop(_skiaView);
         _skiaView = null;
     }
 }

@@ -48,10 +48,10 @@ public sealed unsafe partial class Window
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_surface))]
     private void CreateSurface()
     {
-        _surface?.Dispose();
+        _gpu.Drop(_surface);
         _framebuffer = new Framebuffer(0, Screen.Width, Screen.Height);
         var window = new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8);
         using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, window);
-        _surface = SKSurface.Create(_gpu.UseSkia(), target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        _surface = _gpu.Keep(SKSurface.Create(_gpu.UseSkia(), target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), this);
     }
 }

@@ -28,6 +28,7 @@ public sealed unsafe partial class Window
             var started = Stopwatch.GetTimestamp();
             PumpEvents(loop);
             loop.Tick();
+            _gpu.ReleaseOrphans();
             var drawn = _minimised is null && DrawIfChanged();
             FrameEnded?.Invoke(Stopwatch.GetElapsedTime(started), drawn);
             if (_minimised is not null && !App.IsFinishing && !App.IsQuitting)

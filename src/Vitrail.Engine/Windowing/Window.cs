@@ -81,7 +81,7 @@ public sealed unsafe partial class Window : IDisposable
             return;
         }
 
-        _surface?.Dispose();
+        _gpu.Drop(_surface);
         _gpu.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_handle);

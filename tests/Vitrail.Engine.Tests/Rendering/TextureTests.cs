@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vitrail.Engine.Tests.Rendering;
 
 public sealed class TextureTests : GraphicsTest
@@ -65,5 +67,25 @@ public sealed class TextureTests : GraphicsTest
         var picture = RenderTarget.GetTemporary(2048, 2048);
         RenderTarget.ReleaseTemporary(picture);
         Assert.False(picture.IsAlive);
+    }
+
+    [Fact]
+    public void WhatDroppedTexturesHeldOfSkiaIsReleasedOnTheLoopAndNotByTheFinaliser()
+    {
+        var kept = Gpu.Current.KeptParts;
+        DrawWithoutDisposing();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(kept + 2, Gpu.Current.KeptParts);
+        Gpu.Current.ReleaseOrphans();
+        Assert.Equal(kept, Gpu.Current.KeptParts);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DrawWithoutDisposing()
+    {
+        new Texture(Pixels.Filled(4, 4, Red)).GetSkiaShader(TextureFilter.Bilinear);
+        new RenderTarget(8, 8).SkiaCanvas.Clear();
     }
 }
