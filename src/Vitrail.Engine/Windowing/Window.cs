@@ -32,6 +32,7 @@ public sealed unsafe partial class Window : IDisposable
             throw new GraphicsUnavailableException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
         }
 
+        X11ButtonEchoes.Install(_handle);
         SDL_SetWindowMinimumSize(_handle, Math.Min(width, SmallestWidth), Math.Min(height, SmallestHeight));
         _gpu = new Gpu(name => SDL_GL_GetProcAddress(name));
         if (Assets.TryReadBytes(IconPath) is { } icon)

@@ -39,4 +39,34 @@ public sealed class RealWindowTests
             Assert.Equal(1, clicks);
         });
     }
+
+    [Fact]
+    public async Task Under_a_window_manager_quick_and_slow_clicks_each_arrive_once()
+    {
+        // The manager holds back its copy of each press until it has focused the window: a quick click is over by then.
+        using var display = new VirtualDisplay(windowManager: true);
+        using var player = new Player { RealDisplay = display.Name, StartsGame = false, WindowSize = (300, 600) };
+        await player.Play(async game =>
+        {
+            var (clicks, presses) = (0, 0);
+            InputRouter.Current.Pressed += _ => presses++;
+            var place = new Vector2(250, 550);
+            Scene.Add(new Button(() => clicks++) { AnchoredPosition = new Vector2(100, 250), SizeDelta = new Vector2(60, 60) });
+            await game.Frames(2);
+
+            foreach (var (click, expected) in new (Func<Task>, int)[]
+            {
+                (() => RealMouse.Click(place), 1),
+                (() => RealMouse.Click(place), 2),
+                (() => RealMouse.Press(place, seconds: 0.1), 3),
+                (() => RealMouse.Click(place), 4),
+            })
+            {
+                await click();
+                await game.Until(() => clicks >= expected);
+                await game.Seconds(0.6);
+                Assert.Equal((expected, expected), (clicks, presses));
+            }
+        });
+    }
 }
