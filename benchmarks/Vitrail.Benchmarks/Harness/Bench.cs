@@ -3,7 +3,7 @@ namespace Vitrail.Benchmarks.Harness;
 /// <summary>What one benchmark works with, and where it leaves its figures.</summary>
 internal sealed class Bench(int? count) : IDisposable
 {
-    private readonly Lazy<VirtualDisplay> _display = new();
+    private readonly Lazy<VirtualDisplay> _display = new(() => new VirtualDisplay());
 
     public List<Figure> Figures { get; } = [];
 
