@@ -241,7 +241,8 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
     }
 
     /// <summary>The picture may have been cleared from memory meanwhile, when another began to load.</summary>
-    private bool IsOwnPictureInMemory => Model.LoadCount == _loadCount && Model.TextureStencil is not null && Areas.mesh is { IsAlive: true };
+    private bool IsOwnPictureInMemory =>
+        Model.LoadCount == _loadCount && Model.TextureStencil is not null && Areas.mesh is { IsAlive: true };
 
     /// <summary>
     /// Without its picture in memory the finished picture cannot be drawn. It has been saved as completed, so the library shows it.
