@@ -21,6 +21,28 @@ public class PaintingPageTests
     }
 
     [Fact]
+    public async Task A_finished_picture_whose_memory_is_taken_before_its_result_is_drawn_is_kept_and_the_library_returns()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.OpenPicture();
+            game.Painting.DebugFinishLevel();
+            await game.Frames(2);
+
+            // As another picture's load does, after that picture's result page had used the copier.
+            GameResultCloner.Instance.Init(
+                GamingModel.Instance.GamingRenderConfig, new Vector2(100), GamingModel.Instance.TextureStencil!, null, null, mesh: null);
+            GamingSystem.Instance.ClearLevelMemory(leave: false);
+
+            await game.Until(() => game.IsAtHome && game.IsOpen(PageType.Library), seconds: 10, "the library");
+            Assert.Empty(game.All<GamingController>());
+            Assert.True(level.Progress.IsCompleted);
+        });
+    }
+
+    [Fact]
     public async Task Esc_on_a_finished_picture_that_has_not_left_yet_leads_through_its_result()
     {
         using var player = new Player();

@@ -225,6 +225,11 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         OnCompleted();
         await LeaveLevelAsync(completed: true);
         Lifetime.ThrowIfCancellationRequested();
+        if (!IsOwnPictureInMemory)
+        {
+            LeaveFinishedWithoutResult();
+            return;
+        }
         LendCanvasToCloner();
         GamingSystem.Instance.CreateResultTexture(Areas);
         await Wait.Milliseconds(ResultDelayMilliseconds);
@@ -233,6 +238,20 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
             if (Config.NeedShowAdLeave())
                 Ads.ShowADInterWhenResultLeave().Forget();
         });
+    }
+
+    /// <summary>The picture may have been cleared from memory meanwhile, when another began to load.</summary>
+    private bool IsOwnPictureInMemory =>
+        Model.LoadCount == _loadCount && Model.TextureStencil is not null && Areas.mesh is { IsAlive: true };
+
+    /// <summary>
+    /// Without its picture in memory the finished picture cannot be drawn. It has been saved as completed, so the library shows it.
+    /// </summary>
+    private void LeaveFinishedWithoutResult()
+    {
+        Log.Warning("The finished picture left memory before its result could be drawn.");
+        UtilUI.ShowMain();
+        Node.Destroy();
     }
 
     private Task LeaveLevelAsync(bool completed)
