@@ -14,6 +14,9 @@ internal static class CommandLine
     private const int SmallestSide = 200;
     private const int LargestSide = 8192;
 
+    /// <summary>What a player types to start the game, which the help shows in place of the executable's name.</summary>
+    private const string Launcher = "./run.sh";
+
     public static int Run(string[] args)
     {
         var root = Play();
@@ -54,6 +57,7 @@ internal static class CommandLine
         };
 
         var command = new RootCommand("Vitrail, a colour-by-number picture game") { data, size, link, server };
+        command.HelpName = Launcher;
         command.SetAction(given => PlayCommand.Run(new HostOptions(FoldersOf(given.GetValue(data)))
         {
             WindowSize = given.GetValue(size),

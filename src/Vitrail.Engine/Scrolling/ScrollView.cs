@@ -102,6 +102,9 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
         }
     }
 
+    /// <summary>How much of the content lies below the view, in the view's units.</summary>
+    public float HiddenBelow => Math.Max(Rect.Min.Y - Content.Rect.Transform(Content.LocalMatrix).Min.Y, 0);
+
     /// <summary>How far the content lies beyond its limits.</summary>
     private Vector2 Overshoot
     {

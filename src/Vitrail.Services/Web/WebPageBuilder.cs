@@ -1,3 +1,4 @@
+using System.Globalization;
 using AngleSharp.Dom;
 using AngleSharp.Html.Dom;
 using Node = Vitrail.Engine.Scenes.Node;
@@ -8,6 +9,7 @@ namespace Vitrail.Services.Web;
 internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElement, IHtmlElement> submit)
 {
     private const int DeepestNesting = 64;
+    private const float ItemIndent = 14;
     private const string Controls = "input, textarea, select, button, a[href]";
 
     private readonly List<WebChoice> _choices = [];
@@ -32,6 +34,7 @@ internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElem
         IHtmlHeadingElement { LocalName: "h1" } => Words(node, Theme.Heading),
         IHtmlHeadingElement or IHtmlLegendElement => [new Spacer(6), .. Words(node, Theme.Button)],
         IText => Words(node, Theme.Message),
+        IHtmlListItemElement item when item.QuerySelector(Controls) is null => Listed(item),
         IElement { LocalName: "p" or "li" or "label" } block when block.QuerySelector(Controls) is null => Words(node, Theme.Message),
         IElement parent => [.. parent.ChildNodes.SelectMany(child => Build(child, depth + 1))],
         _ => [],
@@ -45,6 +48,23 @@ internal sealed class WebPageBuilder(Action<string> follow, Action<IHtmlFormElem
 
     private static Node[] Words(INode node, TextStyle style) =>
         Tidy(node.TextContent) is { Length: > 0 } text ? [new Text(text, style) { IsRich = false }] : [];
+
+    /// <summary>An item of a list keeps its bullet or number beside it, and its lines start clear of it.</summary>
+    private static Node[] Listed(IHtmlListItemElement item)
+    {
+        if (Words(item, Theme.Message) is not [var words] || item.ParentElement is not { } list)
+            return [];
+        var mark = new Text(MarkOf(item, list), Theme.Message) { IsRich = false };
+        return [new Row(ItemIndent, align: Align.Start) { mark, words.Grow() }];
+    }
+
+    private static string MarkOf(IHtmlListItemElement item, IElement list)
+    {
+        if (list is not IHtmlOrderedListElement numbered)
+            return "\u2022";
+        var before = list.Children.OfType<IHtmlListItemElement>().TakeWhile(other => other != item).Count();
+        return (numbered.Start + before).ToString(CultureInfo.InvariantCulture) + ".";
+    }
 
     private static PillButton Captioned(PillButton button, string caption)
     {

@@ -76,7 +76,9 @@ public sealed class WebView : Node
     private void Display(IDocument page)
     {
         var content = new ReadingColumn(spacing: 14) { new WebPageBuilder(Load, Submit).Build(page.Body) };
+        var scroll = new ScrollView(ScrollAxes.Vertical, content).Fill();
+        scroll.Add(new ScrollFade(scroll, Theme.Paper));
         _pageArea.DestroyChildren();
-        _pageArea.Add(new ScrollView(ScrollAxes.Vertical, content).Fill());
+        _pageArea.Add(scroll);
     }
 }

@@ -38,6 +38,22 @@ public class ScrollingTests : EngineTest
     }
 
     [Fact]
+    public void The_fade_at_the_foot_shows_while_the_content_goes_on_below()
+    {
+        var view = Scene.Add(new ScrollView(ScrollAxes.Vertical, new Node().High(1250)).Fill());
+        var fade = view.AddChild(new ScrollFade(view, Colour.White));
+        Step();
+        Assert.Equal(1, fade.Alpha);
+        foreach (var (hidden, alpha) in ((float, float)[])[(180, 1), (70, 70 / 96f), (0, 0)])
+        {
+            MainLoop.Input.Wheel(Middle, new Vector2(0, -1));
+            StepSeconds(1);
+            Assert.Equal(hidden, view.HiddenBelow, 0.1f);
+            Assert.Equal(alpha, fade.Alpha, 0.01f);
+        }
+    }
+
+    [Fact]
     public void One_drag_moves_the_header_away_and_then_the_child_and_back_in_reverse()
     {
         var child = new ScrollView(ScrollAxes.Vertical, new Node().High(5000)) { AcceptsInput = false }.DockBottom(960);

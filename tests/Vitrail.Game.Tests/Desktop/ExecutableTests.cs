@@ -27,6 +27,20 @@ public sealed class ExecutableTests : IDisposable
         await AssertRefuses(game, reason);
     }
 
+    [Theory]
+    [InlineData("--help", "./run.sh [command] [options]")]
+    [InlineData("serve --help", "./run.sh serve [options]")]
+    public async Task The_help_names_the_command_that_a_player_types(string arguments, string usage)
+    {
+        using var game = new GameProcess(arguments.Split(' '));
+        var lines = new List<string>();
+        while (await game.ReadLine() is { } line)
+            lines.Add(line.Trim());
+        Assert.Equal((0, ""), await game.Exit());
+        Assert.Contains(usage, lines);
+        Assert.DoesNotContain(lines, line => line.Contains("Vitrail.Desktop", StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task An_old_graphics_driver_is_named_in_one_line()
     {

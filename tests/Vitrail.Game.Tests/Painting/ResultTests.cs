@@ -37,6 +37,9 @@ public class ResultTests
             }
 
             Assert.Equal([level], shared);
+            var toast = game.Find<Toast>();
+            Assert.True(toast.Active);
+            Assert.DoesNotContain(game.Result.Node.FindAll<Button>(), button => button.WorldRect.Overlaps(toast.WorldRect));
             Assert.Equal("100", Assert.Single(game.Sent("display_video"))["prog"]);
             Assert.Equal(
                 [$"share_img id={level.LevelUuid} reason_investigation=Library type=image attribute=image share_way=more"],

@@ -3,6 +3,7 @@ namespace Vitrail.Game.Painting.Result;
 public static class ResultLayout
 {
     private const float CaptionHeight = 44;
+    private const float ToastLift = -130;
 
     [Layout(PageType.Result)]
     public static Node Build()
@@ -19,6 +20,9 @@ public static class ResultLayout
         var page = new ResultController { AreaCount = areaCount, WatermarkButton = watermark, Info = info.WithAlpha(0) };
         watermark.Clicked += page.OnClickWatermark;
         page.Picture.Picture.Add(page.Animation.Fill());
+
+        // Toasts show over the top of the picture, clear of the buttons below it and of the dialogs that open over it.
+        page.Picture.Add(new ToastPlace().At(Anchor.Top, 0, ToastLift));
 
         var body = new Column(spacing: 30)
         {

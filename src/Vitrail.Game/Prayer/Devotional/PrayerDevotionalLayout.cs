@@ -25,6 +25,8 @@ public static class PrayerDevotionalLayout
                 page.TextVerse, page.TextVerseSource, new Ornament(), page.TextPrayer,
             },
         };
+        var scroll = new ScrollView(ScrollAxes.Vertical, reading);
+        scroll.Add(new ScrollFade(scroll, Theme.Night));
         return new Page(new NightGround(glowAt: 0.7f))
         {
             page,
@@ -37,7 +39,7 @@ public static class PrayerDevotionalLayout
                     new RoundButton(Icons.Save, page.OnSaveDevotional, ButtonLook.Veil).Named("Save"),
                     new RoundButton(Icons.Share, page.OnShowPrayerDevotionalShare, ButtonLook.Veil).Named("Share"),
                 }.High(Theme.HeaderHeight),
-                new ScrollView(ScrollAxes.Vertical, reading).Grow(),
+                scroll.Grow(),
                 page.RectBottomBar.With(new ReadingColumn(top: 44) { new Row(Theme.Gutter) { page.BtnGoDraw, page.BtnAmen } }.DockTop()),
             }.Fill(),
             page.AnimationPray,

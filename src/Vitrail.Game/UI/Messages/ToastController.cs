@@ -6,12 +6,15 @@ public sealed class ToastController(Toast toast) : Component
     private const float FadeSeconds = 0.3f;
     private const float StaySeconds = 1.5f;
 
+    private Vector2 _usualPosition;
+
     /// <summary>The message on the screen, if any.</summary>
     public string? Message => toast.Active ? toast.Message : null;
 
     public void AddToast(string message)
     {
         toast.KillTweens();
+        Place();
         (toast.Message, toast.Alpha, toast.Active) = (message, 0, true);
         Tween.Sequence(toast)
             .Then(toast.FadeTo(1, FadeSeconds))
@@ -22,7 +25,22 @@ public sealed class ToastController(Toast toast) : Component
 
     protected override void OnCreated()
     {
-        toast.Active = false;
+        (toast.Active, _usualPosition) = (false, toast.AnchoredPosition);
         Bus.On<ComEventShowToast>(request => AddToast(request.Message));
+    }
+
+    /// <summary>A page that asked for a place of its own may still be moving in or out.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (toast.Active)
+            Place();
+    }
+
+    private void Place()
+    {
+        if (ToastPlace.Current is { } place)
+            toast.WorldPosition = place.WorldPosition;
+        else
+            toast.AnchoredPosition = _usualPosition;
     }
 }
