@@ -4,5 +4,13 @@ namespace Vitrail.Game;
 public static class GameEntry
 {
     /// <summary>Shows the splash screen, which starts everything else. Call it once, on the main loop, with the device installed.</summary>
-    public static void Start() => Scene.Load(SplashLayout.Build());
+    public static void Start()
+    {
+        var splash = SplashLayout.Build();
+        Scene.Load(splash);
+
+        // Its drawings are turned into pixels on workers while its first frame is laid out.
+        foreach (var image in splash.FindAll<Image>(includeInactive: true))
+            image.Prefetch(splash.ScaleFactor);
+    }
 }

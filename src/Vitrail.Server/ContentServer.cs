@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using Vitrail.Server.Catalogues;
 using Vitrail.Server.Hosting;
 using Vitrail.Server.Packing;
 
@@ -29,6 +30,10 @@ public sealed class ContentServer : IAsyncDisposable
     public static async Task<ContentServer> StartAsync(ContentServerOptions options, CancellationToken cancellation = default)
     {
         var server = new ContentServer(options);
+
+        // Worked out while the game opens rather than in its first request, which the launch waits for. Should it fail, that
+        // request fails the same way.
+        _ = Task.Run(() => Catalogue.Default, CancellationToken.None);
         try
         {
             await server._host.StartAsync(cancellation).ConfigureAwait(false);

@@ -57,6 +57,9 @@ internal sealed class Gpu : IDisposable
     /// <summary>What a shader reads in place of a texture that is not set.</summary>
     public Texture White => field ??= new Texture(Pixels.Filled(1, 1, Rgba.White));
 
+    /// <summary>Where one level of a texture at a time is drawn into.</summary>
+    public uint LevelFramebuffer => field != 0 ? field : field = UseGl().GenFramebuffer();
+
     /// <summary>How many Skia objects <see cref="Keep"/> holds.</summary>
     public int KeptParts => _skiaParts.Count;
 

@@ -34,13 +34,25 @@ internal static class MeshPass
 
     private static void BindTextures(Texture missing, ShaderProgram program, Material material, in MeshPlacement placement)
     {
+        // Each is made ready before any is bound, since making a texture's reduced copies binds other things.
         for (var unit = 0; unit < program.Samplers.Count; unit++)
         {
-            var name = program.Samplers[unit];
-            var given = (name == Material.MainTexture ? placement.MainTexture : null) ?? material.GetTexture(name);
-            var texture = given is { IsAlive: true } ? given : missing;
+            var texture = TextureFor(unit, missing, program, material, placement);
+            texture.PrepareFor(texture.Filter);
+        }
+
+        for (var unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            var texture = TextureFor(unit, missing, program, material, placement);
             texture.Bind(unit, texture.Filter);
         }
+    }
+
+    private static Texture TextureFor(int unit, Texture missing, ShaderProgram program, Material material, in MeshPlacement placement)
+    {
+        var name = program.Samplers[unit];
+        var given = (name == Material.MainTexture ? placement.MainTexture : null) ?? material.GetTexture(name);
+        return given is { IsAlive: true } ? given : missing;
     }
 
     private static void SetNumbers(GL gl, ShaderProgram program, Material material, in MeshPlacement placement)

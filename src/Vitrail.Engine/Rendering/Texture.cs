@@ -85,13 +85,15 @@ public class Texture : GpuResource
         return straight;
     }
 
+    /// <summary>Binds it for reading. A draw that reads several textures prepares them all first, see <see cref="PrepareFor"/>.</summary>
     internal void Bind(int unit, TextureFilter filter)
     {
+        // First, since making the reduced copies binds other things.
+        PrepareFor(filter);
         var gl = Gpu.UseGl();
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         gl.BindSampler((uint)unit, Gpu.GetSampler(filter, Wrap));
-        PrepareFor(filter);
     }
 
     /// <summary>The texture as Skia paints with it: upright, one unit a pixel. Skia has the context afterwards.</summary>
@@ -136,17 +138,16 @@ public class Texture : GpuResource
         gl.DeleteTexture(Handle);
     }
 
-    // Reduced copies cost time and a third more memory, so they are made only when something reads them.
-    private void PrepareFor(TextureFilter filter)
+    /// <summary>Makes the reduced copies that the filter reads, if they are not there. This binds other textures and targets.</summary>
+    /// <remarks>Reduced copies cost time and a third more memory, so they are made only when something reads them.</remarks>
+    internal void PrepareFor(TextureFilter filter)
     {
         if (_hasMipmaps || filter is TextureFilter.Point or TextureFilter.Bilinear)
         {
             return;
         }
 
-        var gl = BindForEditing();
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, AllLevels);
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        MipmapChain.Build(Gpu, Handle, Width, Height, AllLevels);
         _hasMipmaps = true;
         DropSkiaView();
     }

@@ -24,6 +24,17 @@ internal static class Fonts
     private static readonly List<FontFace> Fallbacks = [];
     private static readonly HashSet<int> InNoFont = [];
 
+    /// <summary>
+    /// Has the system's font catalogue read on a worker, which takes a while and is needed by the first text. The font manager
+    /// guards itself, so the first text waits for the worker rather than reading it twice.
+    /// </summary>
+    public static void Prefetch() => Task.Run(static () =>
+    {
+        // The face is not disposed: the first text may be holding the very same one by now.
+        using var style = new SKFontStyle(SKFontStyleWeight.Normal, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        _ = SKFontManager.Default.MatchFamily(SansFamilies[0], style);
+    });
+
     public static FontChoice Choose(FontFamily family, FontWeight weight, bool italic)
     {
         if (Chosen.TryGetValue((family, weight, italic), out var choice))

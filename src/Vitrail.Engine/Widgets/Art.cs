@@ -9,9 +9,11 @@ namespace Vitrail.Engine.Widgets;
 public sealed class Art(float width, float height)
 {
     private const int SizesKept = 10;
+    private const int Widest = 4096;
 
     private readonly List<Layer> _layers = [];
     private readonly List<SKImage> _rasters = [];
+    private Task<SKImage>? _prefetched;
 
     public Vector2 Size => new(width, height);
 
@@ -38,13 +40,37 @@ public sealed class Art(float width, float height)
     /// <summary>A fill with a line around it, like a pane in its lead.</summary>
     public Art Pane(string path, Colour fill, Colour lead, float thickness) => Fill(path, fill).Stroke(path, lead, thickness);
 
+    /// <summary>
+    /// Starts turning the drawing into pixels on a worker, for a first frame that is still to be laid out. Only the drawing's first
+    /// size is made ahead, and whoever shows it at about that width takes it; at another width it is simply drawn anew.
+    /// </summary>
+    /// <param name="pixelWidth">At least the width at which it will be shown.</param>
+    public void Prefetch(float pixelWidth)
+    {
+        if (_rasters.Count > 0 || _prefetched is not null)
+            return;
+        var width = Math.Clamp((int)MathF.Ceiling(pixelWidth), 1, Widest);
+        _prefetched = Task.Run(() => Rasterise(width));
+    }
+
     /// <summary>The drawing as pixels, at least as wide as asked for.</summary>
     internal SKImage Raster(float pixelWidth, bool exact = false)
     {
         // A kept one that is a little too large serves too, so a growing or shrinking image is not drawn anew in every frame.
         var slack = exact ? 1 : 1.5f;
-        const int widest = 4096;
-        var wanted = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 1, widest);
+        var wanted = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 1, Widest);
+
+        // What a worker has made ahead is waited for here, where the frame would otherwise have had to make it itself.
+        if (_prefetched is { } prefetched)
+        {
+            _prefetched = null;
+            var made = prefetched.GetAwaiter().GetResult();
+            if (made.Width >= wanted && made.Width <= wanted * slack)
+                _rasters.Add(made);
+            else
+                made.Dispose();
+        }
+
         SKImage? best = null;
         foreach (var raster in _rasters)
             best = raster.Width >= wanted && raster.Width <= wanted * slack && !(best?.Width < raster.Width) ? raster : best;
@@ -61,7 +87,7 @@ public sealed class Art(float width, float height)
             _rasters[0].Dispose();
             _rasters.RemoveAt(0);
         }
-        _rasters.Add(Rasterise(exact || _rasters.Count == 0 ? wanted : Math.Min((int)(wanted * 1.2f), widest)));
+        _rasters.Add(Rasterise(exact || _rasters.Count == 0 ? wanted : Math.Min((int)(wanted * 1.2f), Widest)));
         return _rasters[^1];
     }
 

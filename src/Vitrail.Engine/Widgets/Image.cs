@@ -22,6 +22,13 @@ public class Image(Art? art = null) : Graphic
 
     public FillMethod FillMethod { get; set => SetVisual(ref field, value); }
 
+    /// <summary>Has the drawing made ahead for an image of a fixed size, which will show this many pixels for each of its units.</summary>
+    public void Prefetch(float pixelsPerUnit)
+    {
+        if (SizeDelta.X > 0)
+            Art?.Prefetch(SizeDelta.X * pixelsPerUnit);
+    }
+
     /// <summary>Draws line art. A small, upright one is put on whole pixels, where its thin lines stay sharp.</summary>
     internal static void DrawCrisp(in DrawContext context, Art art, Colour tint)
     {

@@ -20,6 +20,7 @@ public sealed unsafe partial class Window : IDisposable
 
     private Window(WindowOptions options)
     {
+        Fonts.Prefetch();
         StartVideo(options);
         RequestOpenGl33();
         var (width, height) = options.Size ?? (options.Offscreen ? (DefaultWidth, DefaultHeight) : FitDefaultSize());

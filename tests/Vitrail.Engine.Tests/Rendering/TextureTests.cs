@@ -50,6 +50,56 @@ public sealed class TextureTests : GraphicsTest
         Assert.NotEqual(Rgba.White, result[4, 1]);
     }
 
+    [Theory]
+    [InlineData(8, 8, 239, 16)]
+    [InlineData(12, 5, 255, 0)]
+    [InlineData(5, 1, 255, 0)]
+    public void ATextureDrawnSmallIsTheAverageOfAllItsPixels(int width, int height, byte red, byte blue)
+    {
+        // Red, but for a blue square of four in the middle of the even one, which a sample of the full image would hit.
+        var pixels = Pixels.Filled(width, height, Red);
+        if (width == 8)
+        {
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(3, 3), (3, 4), (4, 3), (4, 4)])
+                pixels[x, y] = Blue;
+        }
+        using var source = new Texture(pixels) { Filter = TextureFilter.Mipmapped };
+        using var target = new RenderTarget(1, 1);
+
+        target.Draw(source, Vector2.Zero, Vector2.One);
+        var shown = target.ReadPixels()[0, 0];
+        source.Upload(Pixels.Filled(width, height, Blue));
+        target.Draw(source, Vector2.Zero, Vector2.One);
+
+        Assert.InRange(shown.R, red - 1, red + 1);
+        Assert.InRange(shown.B, blue - 1, blue + 1);
+        Assert.Equal((0, 255), (shown.G, shown.A));
+        Assert.Equal(Blue, target.ReadPixels()[0, 0]);
+    }
+
+    [Fact]
+    public void MakingTheReducedCopiesOfOneTextureOfADrawLeavesTheOthersInPlace()
+    {
+        var half = new Shader("half and half", """
+            uniform sampler2D _MainTex;
+            uniform sampler2D _Other;
+            in vec2 uv;
+
+            vec4 shade() { return texture(_MainTex, uv) * 0.5 + texture(_Other, uv) * 0.5; }
+            """);
+        using var red = new Texture(Pixels.Filled(4, 4, Red)) { Filter = TextureFilter.Mipmapped };
+        using var blue = new Texture(Pixels.Filled(4, 4, Blue)) { Filter = TextureFilter.Mipmapped };
+        using var material = new Material(half);
+        material.SetTexture("_Other", blue);
+        using var target = new RenderTarget(1, 1);
+
+        target.Draw(red, Vector2.Zero, Vector2.One, material);
+
+        var shown = target.ReadPixels()[0, 0];
+        Assert.InRange(shown.R, 126, 129);
+        Assert.InRange(shown.B, 126, 129);
+    }
+
     [Fact]
     public void ATemporaryTargetComesBackOnceAndCleanAndALargeOneIsFreed()
     {

@@ -32,5 +32,19 @@ public sealed class ImageTests : GraphicsTest
         Assert.Equal([Red, Blue, Blue, Red], new[] { 8, 14, 85, 91 }.Select(column => shot.FromTop(column, 50)));
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(30)]
+    public void A_drawing_made_ahead_shows_as_one_made_in_the_frame(float madeAheadWidth)
+    {
+        var drawnInTheFrame = Capture(new Image(NewTile()));
+        var madeAhead = NewTile();
+        madeAhead.Prefetch(madeAheadWidth);
+
+        Assert.Equal(drawnInTheFrame.Bytes, Capture(new Image(madeAhead)).Bytes);
+
+        static Art NewTile() => new Art(40, 40).Fill("M0 0H40V40H0Z", Colour.Hex(0xFF0000)).Fill("M8 13H30V30H8Z", Colour.Hex(0x0000FF));
+    }
+
     private static Pixels Capture(Node node) => Offscreen.Capture(Scene.Offstage.AddChild(node.Sized(100)), 100, 100, TextureFormat.RGBA32);
 }

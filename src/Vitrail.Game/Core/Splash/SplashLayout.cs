@@ -6,7 +6,7 @@ internal static class SplashLayout
 
     private static readonly Vector2 WindowCentre = new(0.5f, 0.67f);
 
-    public static Node Build()
+    public static Canvas Build()
     {
         Node main, loading, indicator, failed;
         Button retry;
