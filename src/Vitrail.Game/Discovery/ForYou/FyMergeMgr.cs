@@ -9,6 +9,7 @@ public sealed class FyMergeMgr : BaseModule<FyMergeMgr>
     private const string LockedKey = "fy_merge_eligible_locked";
     private const string DisabledKey = "fy_merge_permanent_disable";
     private const int PoolWaitSeconds = 3;
+    private const int PoolPollMilliseconds = 100;
     private const int CategoryWaitSeconds = 1;
 
     public override string AbKey => "new_foryou_merge";
@@ -56,10 +57,9 @@ public sealed class FyMergeMgr : BaseModule<FyMergeMgr>
         if (!IsEligible())
             return;
 
-        // Looked at in every frame, so that the launch goes on in the frame in which the pool comes in.
         DataProvider.TryFetchData();
-        var end = GameTime.Now + PoolWaitSeconds;
-        await Wait.Until(() => DataProvider.HasDataReady || GameTime.Now >= end);
+        for (var end = GameTime.Now + PoolWaitSeconds; !DataProvider.HasDataReady && GameTime.Now < end;)
+            await Wait.Milliseconds(PoolPollMilliseconds);
     }
 
     public void ForYouMergeCategoryTab(List<CategoryData> categories)
