@@ -31,7 +31,6 @@ public static class PageSweep
         new(PageType.Daily, game => game.Tap("navigation/daily"), Leaving.ToLibrary),
         new(PageType.Gallery, game => game.Tap("navigation/gallery"), Leaving.ToLibrary),
         new(PageType.PrayerPlus, game => game.Tap("navigation/prayer"), Leaving.ToLibrary),
-        new(PageType.Setting, game => Run<CommandShowSetting>()),
         new(PageType.Game, OpenUnfinished),
         new(PageType.Loading, OpenLoading),
         new(PageType.Result, Finished),
@@ -71,9 +70,10 @@ public static class PageSweep
         new(PageType.CommunityBonusDialog, game => Show(PageType.CommunityBonusDialog)),
         new(PageType.ContentMatching, game => Show(PageType.ContentMatching), Leaving.ByAnswer),
         new(PageType.ContentMatchChanging, game => Act(ContentMatchingMgr.Instance.OnContentMatchSwitchChanged), Leaving.ByItself),
-    ];
 
-    public static PageRoad Road(PageType page) => Roads.Single(road => road.Page == page);
+        // Last, since its switches change how the other pages behave.
+        new(PageType.Setting, game => Run<CommandShowSetting>()),
+    ];
 
     private static Task Show(PageType page)
     {
@@ -107,16 +107,21 @@ public static class PageSweep
     private static async Task OpenLoading(GameDriver game)
     {
         await game.Until(() => game.Pictures.Count > 0 && !GamingModel.Instance.LevelItemClickProtect);
-        var cell = game.Pictures.Last(cell => !File.Exists(new LevelFolder(cell.Level!.LevelUuid).Stencil));
+        var cell = game.Pictures.Last(cell => cell.Level!.Progress.IsNoProgress && !GamingModel.Instance.IsLoaded(cell.Level));
+
+        // What has been fetched before is fetched again: the cache may always lose it.
+        if (Directory.Exists(new LevelFolder(cell.Level!.LevelUuid).Root))
+            Directory.Delete(new LevelFolder(cell.Level.LevelUuid).Root, recursive: true);
         game.Server.Delay(cell.Level!.LevelUuid + ".zip", seconds: 4);
         await game.Tap(cell);
     }
 
-    /// <summary>Where the library shows a picture that has not been finished, or one that has.</summary>
+    /// <summary>Where the library shows a picture that has not been finished, or one that has and still bears the watermark.</summary>
     private static async Task<int> PlaceOf(GameDriver game, bool finished)
     {
         await game.Until(() => game.Pictures.Count > 0 && !GamingModel.Instance.LevelItemClickProtect);
-        var place = game.Pictures.ToList().FindIndex(cell => cell.Level!.Progress.IsCompleted == finished);
+        var place = game.Pictures.ToList().FindIndex(cell =>
+            cell.Level!.Progress is var progress && progress.IsCompleted == finished && !progress.LevelWatermarkDisabled);
         return place >= 0 || finished ? place : throw new PlayException("the library shows no unfinished picture");
     }
 
@@ -137,6 +142,7 @@ public static class PageSweep
         await game.ResultReady();
     }
 
+    /// <summary>The game asks for this page nowhere yet; it is opened as the ordinary result page is.</summary>
     private static async Task FinishedForPrayer(GameDriver game)
     {
         if (await PlaceOf(game, finished: true) < 0)
@@ -151,14 +157,17 @@ public static class PageSweep
         await game.ResultReady();
     }
 
+    /// <summary>A picture begun and left, tapped in the gallery's list of those in progress.</summary>
     private static async Task OpenContinue(GameDriver game)
     {
-        await OpenUnfinished(game);
+        var level = await OpenUnfinished(game);
         await game.PaintAreas(3);
         await game.LeavePicture();
         await game.Tap("navigation/gallery");
         await game.Seconds(1);
-        await game.Tap(game.Pictures[0]);
+        await game.Tap("gallery/inProgress");
+        await game.Seconds(1);
+        await game.Tap(game.Pictures.First(cell => cell.Level!.LevelUuid == level.LevelUuid));
     }
 
     private static async Task OpenDevotionalShare(GameDriver game)
