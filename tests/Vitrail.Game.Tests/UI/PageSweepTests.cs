@@ -162,6 +162,8 @@ public class PageSweepTests
         var dead = new List<string>();
         var page = await Open(game, road);
         var names = Buttons(page).Select(button => button.Name).ToList();
+        if (names.Count == 0 && road.Leaves != Leaving.ByItself)
+            dead.Add($"{road.Page}: no button of it is within reach");
         for (var index = 0; index < names.Count; index++)
         {
             if (index > 0)
@@ -172,11 +174,15 @@ public class PageSweepTests
                 || Inert.Any(inert => inert.Is(road.Page, button)))
                 continue;
             if (!await HasEffect(game, button))
-                dead.Add($"{road.Page}: {names[index]} does nothing");
+                dead.Add($"{road.Page}: {Describe(button)} does nothing");
         }
         await game.GoToLibrary();
         return dead;
     }
+
+    /// <summary>Its name, and what it says.</summary>
+    private static string Describe(Button button) =>
+        string.Join(" ", button.FindAll<Text>().Select(text => $"\"{text.Value}\"").Prepend(button.Name));
 
     /// <summary>Which of the buttons of its name it is.</summary>
     private static int Rank(List<string> names, int index) => names.Take(index).Count(name => name == names[index]);
