@@ -2,7 +2,8 @@ namespace Vitrail.Game.Tests.UI;
 
 /// <summary>How a player reaches a page, and how it lets them go again.</summary>
 /// <param name="Leaves">How it goes away: by Esc, or by itself once its moment has passed.</param>
-public sealed record PageRoad(PageType Page, Func<GameDriver, Task> Open, Leaving Leaves = Leaving.ByBack);
+/// <param name="Tidy">Puts away, after a click, what is meant to outlast the page.</param>
+public sealed record PageRoad(PageType Page, Func<GameDriver, Task> Open, Leaving Leaves = Leaving.ByBack, Action? Tidy = null);
 
 public enum Leaving
 {
@@ -71,8 +72,9 @@ public static class PageSweep
         new(PageType.ContentMatching, game => Show(PageType.ContentMatching), Leaving.ByAnswer),
         new(PageType.ContentMatchChanging, game => Act(ContentMatchingMgr.Instance.OnContentMatchSwitchChanged), Leaving.ByItself),
 
-        // Last, since its switches change how the other pages behave.
+        // Last, since its switches change how the other pages behave; and the developer panel at its foot goes further.
         new(PageType.Setting, game => Run<CommandShowSetting>()),
+        new(PageType.Setting, OpenDeveloperPanel, Tidy: PutDeveloperWindowsAway),
     ];
 
     private static Task Show(PageType page)
@@ -267,6 +269,31 @@ public static class PageSweep
         await Run<CommandShowSetting>();
         await game.Opened(PageType.Setting);
         await game.Tap(game.Find<SettingLoginPanel>());
+    }
+
+    /// <summary>The settings, unlocked for developers and scrolled down to their panel.</summary>
+    private static async Task OpenDeveloperPanel(GameDriver game)
+    {
+        AppModel.SetDebugModel(true);
+        Bus.Run<CommandShowSetting>();
+        await game.Opened(PageType.Setting);
+        var panel = await game.WaitFor<DebugPanel>();
+        await game.Frames(2);
+        var view = panel.FindAbove<ScrollView>()!;
+        view.ContentPosition = view.PositionCentring(panel);
+        await game.Frames(2);
+    }
+
+    /// <summary>The developers' windows and readouts float over every page until they are closed, as they are meant to.</summary>
+    private static void PutDeveloperWindowsAway()
+    {
+        var overlay = DebugPanelController.Instance;
+        foreach (var window in overlay.Canvas.Children.OfType<FloatingWindow>().ToList())
+            window.Destroy();
+        Node[] readouts =
+            [overlay.PanelTrackEvent, overlay.TrackEventAF, overlay.PanelRightLog, overlay.PanelEngineError, overlay.PanelFPS, overlay.PanelRam];
+        foreach (var readout in readouts)
+            readout.Active = false;
     }
 
     private static async Task OpenFormOffline(GameDriver game)

@@ -8,17 +8,22 @@ namespace Vitrail.Game.Tests.UI;
 /// </summary>
 public class PageSweepTests
 {
+    /// <summary>How the developer panel's lines of build facts begin: its time, its version code and the version of its analytics.</summary>
+    private static readonly string[] BuildFacts = ["构建时间 ", "版本代号 ", "自打点版本 "];
+
     /// <summary>Buttons that rightly do nothing that a player could see, each with the reason.</summary>
     private static readonly (Func<PageType, Button, bool> Is, string Why)[] Inert =
     [
         ((_, button) => button is Choice { IsSelected: true }, "A tab or chip that is chosen already leaves its list as it is."),
+        ((page, button) => page == PageType.Setting && button is ModuleItem { Label.Value: var line } && BuildFacts.Any(line.StartsWith),
+            "The developer panel's lines of build facts only show them."),
     ];
 
     [Fact]
     public void Every_page_with_a_layout_has_a_road()
     {
         var pages = Enum.GetValues<PageType>().Where(page => UILayoutLoader.Exists(page.ToString()));
-        Assert.Equal(pages.Order(), PageSweep.Roads.Select(road => road.Page).Order());
+        Assert.Equal(pages.Order(), PageSweep.Roads.Select(road => road.Page).Distinct().Order());
     }
 
     [Theory]
@@ -175,6 +180,7 @@ public class PageSweepTests
                 continue;
             if (!await HasEffect(game, button))
                 dead.Add($"{road.Page}: {Describe(button)} does nothing");
+            road.Tidy?.Invoke();
         }
         await game.GoToLibrary();
         return dead;
