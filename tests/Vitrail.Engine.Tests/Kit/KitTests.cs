@@ -64,6 +64,22 @@ public sealed class KitTests : GraphicsTest
         Assert.Equal(["close"], clicks);
     }
 
+    [Fact]
+    public void A_click_anywhere_on_a_row_works_its_switch_once_unless_the_row_has_an_action_of_its_own()
+    {
+        List<string> clicks = [];
+        var quiet = new ListRow(Icons.Vibration, "Vibration", control: new Node { new Switch(() => clicks.Add("vibration")) });
+        var acting = new ListRow(Icons.Drop, "Colours", () => clicks.Add("row"), new Switch(() => clicks.Add("colours")));
+        Scene.Load(new Canvas { new Column { quiet, acting }.Fill() });
+        Step();
+
+        Click(quiet.Label.WorldRect.Centre);
+        Click(quiet.FindAll<Switch>().Single().WorldRect.Centre);
+        Click(acting.Label.WorldRect.Centre);
+
+        Assert.Equal(["vibration", "vibration", "row"], clicks);
+    }
+
     private static int ShadesWithin(Pixels shot, Rect area) => Enumerable.Range((int)area.Y, (int)area.Height)
         .SelectMany(y => shot.Row(y).Slice((int)area.X, (int)area.Width).ToArray())
         .Distinct()
