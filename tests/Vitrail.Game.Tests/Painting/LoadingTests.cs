@@ -121,6 +121,55 @@ public class LoadingTests
         });
     }
 
+    /// <summary>
+    /// A link that comes while a finished picture's result appears, or while a started picture's dialog sinks away; a tap on a cell that
+    /// comes while the linked picture loads. Either page must leave the linked picture in memory, and make way for its painting page.
+    /// </summary>
+    [Theory]
+    [InlineData(PageType.Result)]
+    [InlineData(PageType.Continue)]
+    [InlineData(PageType.Loading)]
+    public async Task A_linked_picture_is_painted_whole_while_a_page_for_a_picture_comes_or_goes(PageType meanwhile)
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Until(() => game.Pictures.Count > 1);
+            var linked = game.Pictures[1].Level!;
+            if (meanwhile == PageType.Result)
+            {
+                var finished = await game.CompletePicture();
+                await game.Tap(game.Pictures.First(cell => cell.Level?.LevelUuid == finished.LevelUuid));
+            }
+            else if (meanwhile == PageType.Continue)
+            {
+                var started = await game.OpenPicture();
+                await game.PaintAreas(1);
+                await game.LeavePicture();
+                await game.Tap("navigation/gallery");
+                await game.Seconds(1);
+                await game.Tap(game.Pictures.First(cell => cell.Level?.LevelUuid == started.LevelUuid));
+                await game.Opened(PageType.Continue);
+                await game.Tap("Close");
+            }
+
+            await game.OpenLink($"vitrail://com.velzorantic.vitrail/open?type=color&id={linked.LevelUuid}");
+            if (meanwhile == PageType.Loading)
+            {
+                // As a tap on the picture's cell does, which the loading page has not covered yet.
+                await game.Until(() => GamingModel.Instance.IsLoaded(linked) && !game.All<GamingController>().Any());
+                GamingSystem.Instance.OnClickLevelItem(linked, ShowInPage.MyInProgress, "my", 0);
+            }
+            await game.ReadyToPaint();
+            await game.Until(() => !game.IsOpen(meanwhile), seconds: 5, $"the {meanwhile} page to go");
+            Assert.Equal(linked.LevelUuid, game.Painting.Record.Level.LevelUuid);
+            Assert.Equal(linked.LevelUuid, GamingModel.Instance.LoadedLevel?.LevelUuid);
+            await game.PaintAreas(1);
+            await game.GoToLibrary();
+        });
+    }
+
     private static byte[] Spoil(byte[] archive, string fault, string uuid, string password)
     {
         if (fault == "truncated")

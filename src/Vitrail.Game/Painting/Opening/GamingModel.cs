@@ -3,6 +3,9 @@ namespace Vitrail.Game.Painting.Opening;
 /// <summary>The state of the one picture that is open: its load, its layers and areas, and the counters of the current visit.</summary>
 public sealed class GamingModel : BaseModel
 {
+    /// <summary>The pages that show a picture or have been opened for one, each with the uuid of its picture.</summary>
+    private readonly Dictionary<object, string> _holders = [];
+
     /// <summary>The picture that is open or being opened. It stays after its memory has been given back.</summary>
     public LevelData? CurrentLevelData { get; set; }
 
@@ -93,6 +96,23 @@ public sealed class GamingModel : BaseModel
         return (Area(TextureOutline) + Area(TextureStencil) * 8 + (Area(TextureColored) + Area(TextureResult)) * colourBytes) / (1 << 20);
 
         static float Area(Texture? texture) => texture is null ? 0 : texture.Width * texture.Height;
+    }
+
+    /// <summary>
+    /// A page that shows the picture, or has been opened to show it, keeps it wanted until it lets go. A load of another picture still
+    /// takes the memory.
+    /// </summary>
+    public void Hold(object holder, string levelUuid)
+    {
+        if (!string.IsNullOrEmpty(levelUuid))
+            _holders[holder] = levelUuid;
+    }
+
+    /// <summary>Answers whether the picture in memory, if any, is now wanted by no page, and may be given back.</summary>
+    public bool LetGo(object holder)
+    {
+        _holders.Remove(holder);
+        return LoadedLevel is not { } level || !_holders.ContainsValue(level.LevelUuid);
     }
 
     public void SetLoadStatus(LevelLoadStatus status, string error = "") => (LoadError, LoadStatus) = (error, status);

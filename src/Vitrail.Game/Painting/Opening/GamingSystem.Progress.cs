@@ -66,6 +66,14 @@ public sealed partial class GamingSystem
         Model.DataRTResult = null;
     }
 
+    /// <summary>A page lets go of the picture, which leaves memory unless another page still wants it.</summary>
+    public void LetGoOfLevel(object holder)
+    {
+        if (Model.LetGo(holder))
+            ClearLevelMemory(leave: true);
+        Model.DataCleaning = false;
+    }
+
     /// <param name="leave">Also sets the load status back to idle, unless another picture has begun to load.</param>
     public void ClearLevelMemory(bool leave)
     {

@@ -33,7 +33,7 @@ public sealed partial class GamingSystem : BaseSystem
     /// <param name="onHideResultCallback">Run when painting is entered; not for a finished picture.</param>
     public void OnClickLevelItem(LevelData? levelData, ShowInPage fromPage, string category, int index, Action? onHideResultCallback = null)
     {
-        if (levelData is null)
+        if (levelData is null || IsLoadingPageUp)
             return;
         if (PaintingPage() is { } painting)
         {
@@ -46,7 +46,7 @@ public sealed partial class GamingSystem : BaseSystem
         if (level.Progress.IsCompleted)
         {
             Model.CurrentLevelData = level;
-            LoadAndEnterResult(() => LoadLevelAlways(level));
+            LoadAndEnterResult(level, () => LoadLevelAlways(level));
         }
         else if (level.Progress.IsNoProgress || AppModel.Instance.CurrentPageType != PageType.Gallery)
         {
@@ -69,6 +69,9 @@ public sealed partial class GamingSystem : BaseSystem
         UILayerController.Instance?.GameLayer.Children.Select(page => page.Get<GamingController>()).OfType<GamingController>()
             .FirstOrDefault();
 
+    /// <summary>A picture that is on its way in keeps the screen, as one that is being painted does.</summary>
+    internal static bool IsLoadingPageUp => UILayerController.Instance?.Find(PageType.Loading) is not null;
+
     /// <summary>
     /// A dialog over the painting page may offer a picture. The page and that picture cannot share what is loaded, so the page saves
     /// and leaves first. One that shows this picture already, or is still setting up, keeps the screen.
@@ -82,11 +85,21 @@ public sealed partial class GamingSystem : BaseSystem
         open();
     }
 
-    public void LoadAndEnterResult(Action onLoadAsync) => UtilUI.Show(GetResultPageType(Model.OpenFromPage), () =>
+    public void LoadAndEnterResult(LevelData level, Action onLoadAsync)
     {
-        UtilUI.HideMain();
-        onLoadAsync();
-    });
+        var page = GetResultPageType(Model.OpenFromPage);
+        UtilUI.Show(page, () =>
+        {
+            // A link may have opened another picture while the page appeared, when it could not be closed yet.
+            if (Model.LevelUuid != level.LevelUuid)
+            {
+                UtilUI.Hide(page);
+                return;
+            }
+            UtilUI.HideMain();
+            onLoadAsync();
+        });
+    }
 
     public void EnterContinue(Action onContinue) => UtilUI.Show(PageType.Continue, onContinue);
 

@@ -69,6 +69,7 @@ public sealed class LoadingController : SlidingPage
     protected override void OnShowing()
     {
         ModelLoading.Instance.IsShowLoading = true;
+        Model.Hold(this, ModelLoading.Instance.LevelUUID);
         if (GetLevelData() is not { } level)
             return;
         ShowAuthor(level);
@@ -96,6 +97,7 @@ public sealed class LoadingController : SlidingPage
         base.OnDestroyed();
         ModelLoading.Instance.IsShowLoading = false;
         _thumbnail?.Release();
+        Model.LetGo(this);
     }
 
     /// <summary>A hide from outside, as by a link, also calls the load off.</summary>

@@ -55,6 +55,8 @@ public sealed class ModelGaming : Singleton<ModelGaming>
             GamingSystem.OpenInPlaceOf(painting, levelData, () => EnterGamingAndLoadingByLevelDataAsync(levelData)).Forget();
             return;
         }
+        if (GamingSystem.IsLoadingPageUp)
+            return;
         levelData.Thumbnail.Retain();
         GamingSystem.Instance.LoadAndEnterGame(levelData);
         GamingSystem.Instance.LoadLevelAlways(levelData);

@@ -88,6 +88,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         base.OnCreated();
         view.Debug.Active = AppModel.DebugMode;
         GamingSystem.Instance.GamingDelayInit = () => DelayInit().Forget();
+        Model.Hold(this, Level.LevelUuid);
         StartBannerTimer();
     }
 
@@ -103,6 +104,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
     {
         base.OnDestroyed();
         Clear();
+        Model.LetGo(this);
         ModelGaming.Instance.IsDelayIniting = false;
         if (ModelGaming.Instance.curOperationRecord == _operationRecord)
             ModelGaming.Instance.Clear();
@@ -232,7 +234,15 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         }
         LendCanvasToCloner();
         GamingSystem.Instance.CreateResultTexture(Areas);
-        await Wait.Milliseconds(ResultDelayMilliseconds);
+
+        // The page may be destroyed, or its picture cleared, while the result waits.
+        await Wait.Milliseconds(ResultDelayMilliseconds, Lifetime);
+        if (!IsOwnPictureInMemory)
+        {
+            GamingSystem.Instance.ClearLevelResult();
+            LeaveFinishedWithoutResult();
+            return;
+        }
         UtilUI.Show(GamingSystem.GetResultPageType(Model.OpenFromPage), () => DestroyGaming(isFinish: true), () =>
         {
             if (Config.NeedShowAdLeave())
@@ -263,15 +273,13 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         return Task.WhenAll(Scroll.ResetForExit(completed), GameProgressSave());
     }
 
-    /// <param name="isFinish">The picture then stays in memory, for the result page.</param>
+    /// <param name="isFinish">The picture then stays in memory, for the result page; else it goes, unless another page wants it.</param>
     private void DestroyGaming(bool isFinish)
     {
         Node.Destroy();
         if (isFinish)
             return;
-        Model.DataCleaning = false;
-        if (Model.LoadCount == _loadCount)
-            GamingSystem.Instance.ClearLevelMemory(leave: true);
+        GamingSystem.Instance.LetGoOfLevel(this);
         Ads.ShowADInterWhenLeave().Forget();
     }
 

@@ -27,7 +27,7 @@ public sealed class ContinueController() : RisingPage(travel: 1000)
         if (!IsOpen)
             return;
         GamingModel.Instance.DataCleaning = true;
-        Hide(() => GamingSystem.Instance.ClearLevelMemory(leave: true)).Forget();
+        Hide(() => GamingSystem.Instance.LetGoOfLevel(this)).Forget();
     }
 
     public void OnClickRestart() => Confirm(PageType.RestartConfirm, () => GamingSystem.Instance.RestartLevel(Dismiss));

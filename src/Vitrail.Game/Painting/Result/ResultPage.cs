@@ -94,11 +94,13 @@ public abstract partial class ResultPage : OneShotPage
     {
         base.OnDestroyed();
         _thumbnail?.Release();
+        Model.LetGo(this);
     }
 
     private async Task TryShowResult()
     {
         (_thumbnail = Level.Thumbnail).Retain();
+        Model.Hold(this, Level.LevelUuid);
         var justFinished = Model.IsLoaded(Level) && Model.TextureResult is not null;
         if (justFinished)
             Picture.Picture.Texture = Model.TextureResult;
@@ -154,14 +156,7 @@ public abstract partial class ResultPage : OneShotPage
         await Wait.NextFrame();
         UtilUI.ShowMain();
         Model.DataCleaning = true;
-        Hide(ReleasePicture).Forget();
+        Hide(() => GamingSystem.Instance.LetGoOfLevel(this)).Forget();
         EventTracker.ResultClickBack(Level.LevelUuid, Level.LevelAllCategories);
-    }
-
-    private void ReleasePicture()
-    {
-        Model.DataCleaning = false;
-        if (Model.LoadedLevel is null || IsOwnPictureInMemory)
-            GamingSystem.Instance.ClearLevelMemory(leave: true);
     }
 }
