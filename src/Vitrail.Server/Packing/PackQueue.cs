@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vitrail.Server.Packing;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Vitrail.Server.Packing;
 /// </summary>
 internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
 {
-    private const int Niceness = 12;
-
     private readonly Lock _gate = new();
     private readonly PriorityQueue<Job, (Urgency, long Order)> _waiting = new();
     private readonly Dictionary<string, Job> _open = [];
@@ -32,7 +28,7 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
             if (_threads < maxThreads)
             {
                 _threads++;
-                new Thread(Work) { Name = "Packer", IsBackground = true, Priority = ThreadPriority.BelowNormal }.UnsafeStart();
+                Helpers.Start("Packer", Work);
             }
 
             return job.Result.Task;
@@ -52,17 +48,8 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
         await Task.WhenAll(open).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
-    [DllImport("libc", EntryPoint = "nice")]
-    private static extern int Nice(int increment);
-
     private void Work()
     {
-        // Linux ignores a managed thread's priority, but there niceness belongs to the calling thread alone.
-        if (OperatingSystem.IsLinux())
-        {
-            _ = Nice(Niceness);
-        }
-
         while (Next() is { } job)
         {
             try

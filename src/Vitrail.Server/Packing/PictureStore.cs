@@ -12,6 +12,9 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     private const long MaxCacheBytes = 256L * 1024 * 1024;
 
     private readonly PackQueue _queue = new(maxThreads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
+
+    // Beside the packers, a few more threads of low priority, and none on a processor of fewer than four cores.
+    private readonly Helpers _helpers = new(threads: Math.Clamp(Environment.ProcessorCount / 4, 0, 3));
     private readonly FileCache _cache = new(folder, MaxCacheBytes);
 
     // Ends every cached name, so that what another packer made, or another key locked, is never served.
@@ -19,16 +22,21 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(typeof(Packer).Module.ModuleVersionId + zipKey)), 0, 4));
 
     public Task<byte[]> Thumbnail(Picture picture) =>
-        Get(picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, _ => Packer.Thumbnail(picture));
+        Get(picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, _ => Packer.Thumbnail(picture, helpers: _helpers));
 
-    public Task<byte[]> Image(Picture picture) => Get(picture.Uuid, "webp", Urgency.Image, _ => Packer.Finished(picture, ImageSize));
+    public Task<byte[]> Image(Picture picture) =>
+        Get(picture.Uuid, "webp", Urgency.Image, _ => Packer.Finished(picture, ImageSize, helpers: _helpers));
 
     public Task<byte[]> Archive(Listing listing) =>
-        Get(listing.Uuid, "zip", Urgency.Archive, _ => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey));
+        Get(listing.Uuid, "zip", Urgency.Archive, _ => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey, _helpers));
 
     public Task<byte[]> Video(Picture picture) => Get(picture.Uuid, "mp4", Urgency.Background, stop => SampleVideo.Make(picture, stop));
 
-    public ValueTask DisposeAsync() => _queue.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await _queue.DisposeAsync();
+        _helpers.Dispose();
+    }
 
     private Task<byte[]> Get(string uuid, string kind, Urgency urgency, Func<CancellationToken, byte[]> pack)
     {
