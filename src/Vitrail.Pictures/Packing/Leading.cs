@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vitrail.Pictures.Packing;
 
 /// <summary>Draws a picture's lines, as coverage from 0 to 255.</summary>
@@ -100,8 +102,17 @@ internal static class Leading
         var coverage = new byte[size * size];
         map.Lanes.Split(size, (top, end) =>
         {
-            var part = Mask.Paint(size, size, canvas => Draw(canvas, shapes, top, end, last));
-            part.AsSpan(top * size, (end - top) * size).CopyTo(coverage.AsSpan(top * size));
+            var part = ArrayPool<byte>.Shared.Rent(size * size);
+            try
+            {
+                part.AsSpan(0, size * size).Clear();
+                Mask.Paint(part, size, size, canvas => Draw(canvas, shapes, top, end, last));
+                part.AsSpan(top * size, (end - top) * size).CopyTo(coverage.AsSpan(top * size));
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(part);
+            }
         });
         return coverage;
     }
