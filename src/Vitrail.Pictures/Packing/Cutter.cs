@@ -194,7 +194,7 @@ internal static class Cutter
 
         public int Count => FirstOfRow[^1];
 
-        /// <summary>For each run, the index of its first pixel, and at the end the number of pixels, where a run ends the next begins.</summary>
+        /// <summary>For each run the index of its first pixel, which ends the run before, and last the number of pixels.</summary>
         public int[] Starts { get; }
 
         /// <summary>For each row, the index of its first run, and at the end the number of runs.</summary>
