@@ -24,8 +24,9 @@ public static class Packer
     /// <summary>The line art on white, <see cref="ThumbnailSize"/> pixels square.</summary>
     public static byte[] Thumbnail(Picture picture, ImageFormat format = ImageFormat.Webp, TaskScheduler? helpers = null)
     {
-        var lead = Leading.Draw(new PaneMap(picture.Draw(), ThumbnailSize * Oversampling, Lanes.Of(helpers)));
-        var pixels = Images.Leaded(Images.Halved(lead));
+        var lanes = Lanes.Of(helpers);
+        var lead = Leading.Draw(new PaneMap(picture.Draw(), ThumbnailSize * Oversampling, lanes));
+        var pixels = Images.Leaded(Images.Halved(lead), lanes: lanes);
 
         // Line art has so few colours that the lossless encoding is the quicker one.
         return format == ImageFormat.Webp ? Images.Lossless(pixels) : Images.Encode(pixels, ThumbnailSize, format);
@@ -59,8 +60,8 @@ public static class Packer
         return new PackReport(picture.Uuid, window.Spots.Length, window.Palette.Colours.Count, [.. files.Keys]);
     }
 
-    internal static byte[] Finished(Picture picture, Window window, int size, ImageFormat format) =>
-        Images.Encode(Images.Leaded(window.Lead, picture.IsColoured ? Glaze.Paint(window) : window.FlatColours()), size, format);
+    internal static byte[] Finished(Picture picture, Window window, int size, ImageFormat format) => Images.Encode(
+        Images.Leaded(window.Lead, picture.IsColoured ? Glaze.Paint(window) : window.FlatColours(), window.Map.Lanes), size, format);
 
     private static byte[] Zip(Picture picture, Window window, string zipKey)
     {

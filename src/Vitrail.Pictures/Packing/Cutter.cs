@@ -61,7 +61,7 @@ internal static class Cutter
             Matrix3x2.CreateTranslation(0.5f, 0.5f) * Matrix3x2.CreateScale(Drawing.Side / size)
             * (Matrix3x2.Invert(shape.Transform, out var inverse) ? inverse : Matrix3x2.Identity));
         var pieces = FindPieces(drawing, shapes, size, toLocal, lanes);
-        MarkCutLines(drawing, shapes, size, pieces);
+        MarkCutLines(drawing, shapes, size, pieces, lanes);
 
         // Away from the cut lines a pane takes whole runs, so the panes are found run by run, in the order in which a flood from
         // pixel to pixel would find them.
@@ -276,13 +276,14 @@ internal static class Cutter
         return id;
     }
 
-    private static void MarkCutLines(Drawing drawing, ushort[] shapes, int size, int[] pieces)
+    /// <summary>Each shape marks only its own pixels, so the shapes can do it side by side.</summary>
+    private static void MarkCutLines(Drawing drawing, ushort[] shapes, int size, int[] pieces, Lanes lanes)
     {
-        foreach (var (index, shape) in drawing.Shapes.Index())
+        var cut = drawing.Shapes.Index().Where(entry => entry.Item.CutLines is not null).ToArray();
+        lanes.For(cut.Length, i =>
         {
-            if (shape.CutLines is null)
-                continue;
-            using var band = shape.CutLines.Widened(Math.Max(CutLineWidth, 1.5f * Drawing.Side / size));
+            var (index, shape) = cut[i];
+            using var band = shape.CutLines!.Widened(Math.Max(CutLineWidth, 1.5f * Drawing.Side / size));
             var mask = new Mask(band, size);
             for (var y = mask.Bounds.Top; y < mask.Bounds.Bottom; y++)
             {
@@ -293,7 +294,7 @@ internal static class Cutter
                         pieces[at] = OnCutLine;
                 }
             }
-        }
+        });
     }
 
     /// <summary>Grows the panes on both sides of each cut line until they meet.</summary>
