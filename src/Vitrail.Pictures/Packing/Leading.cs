@@ -56,7 +56,8 @@ internal static class Leading
 
     /// <summary>
     /// The area that each stroke covers, worked out on every lane. Drawing a stroke is filling that area, so the strokes can then be
-    /// drawn in their order as quickly as areas are filled. A stroke whose area cannot be had stays a line, to be stroked.
+    /// drawn in their order as quickly as areas are filled. On one lane, and where its area cannot be had, a stroke stays a line, to be
+    /// stroked where it is drawn.
     /// </summary>
     private static (SKPath Path, SKRect Bounds, float Width, bool IsArea)[] Outlines((SKPoint[] Points, float Width)[] strokes,
         Lanes lanes)
@@ -72,7 +73,7 @@ internal static class Leading
                 builder.AddPoly(strokes[i].Points, close: false);
                 var line = builder.Detach();
                 pen.StrokeWidth = strokes[i].Width;
-                if (pen.GetFillPath(line) is { } area)
+                if (lanes.Width > 1 && pen.GetFillPath(line) is { } area)
                 {
                     shapes[i] = (area, area.Bounds, strokes[i].Width, true);
                     line.Dispose();
