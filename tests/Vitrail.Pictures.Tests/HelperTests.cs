@@ -1,5 +1,6 @@
 using System.Text;
 using Vitrail.Pictures.Drawings;
+using Vitrail.Pictures.Packing;
 
 namespace Vitrail.Pictures.Tests;
 
@@ -37,5 +38,30 @@ public sealed class HelperTests
         Assert.Equal(alone.Stencil, helped.Stencil);
         Assert.Equal(alone.Outline, helped.Outline);
         Assert.Equal(alone.Colours, helped.Colours);
+    }
+
+    /// <summary>Distances that cross from one part of the rows into another: far from any edge, and beside thin lead.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void DistancesAreTheSameInParts(int panes)
+    {
+        const int size = 700;
+        var random = new Random(panes);
+        var labels = new int[size * size];
+        for (var pane = 1; pane <= panes; pane++)
+        {
+            var (left, top, side) = (random.Next(size), random.Next(size), random.Next(2, size / 2));
+            for (var y = top; y < Math.Min(size, top + side); y++)
+                labels.AsSpan(y * size + left, Math.Min(side, size - left)).Fill(pane);
+        }
+        var lead = new byte[size * size];
+        lead.AsSpan(size * 301 + 20, 90).Fill(200);
+
+        var (alone, helped) = (new Clearance(labels, size, Lanes.One, lead), new Clearance(labels, size, Lanes.Of(Helpers), lead));
+
+        Assert.Equal(Enumerable.Range(0, size * size).Select(pixel => alone[pixel]),
+            Enumerable.Range(0, size * size).Select(pixel => helped[pixel]));
     }
 }

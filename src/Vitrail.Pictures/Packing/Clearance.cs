@@ -3,13 +3,19 @@ using System.Runtime.Intrinsics;
 
 namespace Vitrail.Pictures.Packing;
 
-/// <summary>For every pixel, its distance from the nearest edge of its pane or other obstacle.</summary>
+/// <summary>
+/// For every pixel, its distance from the nearest edge of its pane or other obstacle, counted in steps to a neighbour or a diagonal
+/// neighbour. Passes down and up the rows find, for each pixel, the cheapest such walk from any obstacle.
+/// </summary>
 internal sealed class Clearance
 {
     // Steps of 5 and 7 follow true distance to within a few per cent.
     private const int Straight = 5;
     private const int Diagonal = 7;
     private const ushort Far = ushort.MaxValue / 2;
+
+    /// <summary>The fewest rows that a part of the passes is worth.</summary>
+    private const int RowsPerPart = 64;
 
     private readonly ushort[] _steps;
     private readonly int _size;
@@ -42,11 +48,72 @@ internal sealed class Clearance
             }
         });
 
-        for (var y = 1; y < size - 1; y++)
-            Spread(steps.AsSpan(y * size, size), steps.AsSpan((y - 1) * size, size), step: 1);
-        for (var y = size - 2; y > 0; y--)
-            Spread(steps.AsSpan(y * size, size), steps.AsSpan((y + 1) * size, size), step: -1);
+        // The cheapest walk never turns back up or down, so once some rows have their final distances, the rows between them only
+        // need passes of their own, which can run side by side.
+        var parts = Math.Clamp(Math.Min(lanes.Width, (size - 2) / RowsPerPart), 1, size);
+        int[] fixedRows = [0, .. Enumerable.Range(1, parts - 1).Select(part => part * size / parts), size - 1];
+        var settled = new ushort[parts - 1][];
+        lanes.For(settled.Length, i => settled[i] = Settled(steps, size, fixedRows[i + 1]));
+        for (var i = 0; i < settled.Length; i++)
+            settled[i].CopyTo(steps.AsSpan(fixedRows[i + 1] * size, size));
+        lanes.For(parts, part =>
+        {
+            var (top, bottom) = (fixedRows[part], fixedRows[part + 1]);
+            for (var y = top + 1; y < bottom; y++)
+                Spread(steps.AsSpan(y * size, size), steps.AsSpan((y - 1) * size, size), step: 1);
+            for (var y = bottom - 1; y > top; y--)
+                Spread(steps.AsSpan(y * size, size), steps.AsSpan((y + 1) * size, size), step: -1);
+        });
     }
+
+    /// <summary>
+    /// The final distances of one row. The cheapest walk from an obstacle takes as many diagonal steps as the lesser of its two
+    /// distances, and straight steps for the rest, so in each column only the obstacle nearest to the row counts.
+    /// </summary>
+    private static ushort[] Settled(ushort[] steps, int size, int row)
+    {
+        // Looking further up and down until every column has met one; the outermost rows are obstacles throughout.
+        var (apart, open) = (new int[size], size);
+        Array.Fill(apart, -1);
+        for (var away = 0; open > 0; away++)
+        {
+            foreach (var y in (ReadOnlySpan<int>)[row - away, away > 0 ? row + away : -1])
+            {
+                if ((uint)y >= size)
+                    continue;
+                var line = steps.AsSpan(y * size, size);
+                for (var x = NextZero(line, 0); x >= 0; x = NextZero(line, x + 1))
+                {
+                    if (apart[x] < 0)
+                        (apart[x], open) = (away, open - 1);
+                }
+            }
+        }
+
+        var settled = new ushort[size];
+        for (var x = 0; x < size; x++)
+        {
+            var best = (int)Far;
+            for (var across = 0; across < size && Straight * across < best; across++)
+            {
+                if (x - across >= 0)
+                    best = Math.Min(best, Walk(across, apart[x - across]));
+                if (x + across < size)
+                    best = Math.Min(best, Walk(across, apart[x + across]));
+            }
+            settled[x] = (ushort)best;
+        }
+        return settled;
+    }
+
+    private static int NextZero(ReadOnlySpan<ushort> line, int from)
+    {
+        var found = from < line.Length ? line[from..].IndexOf((ushort)0) : -1;
+        return found < 0 ? -1 : from + found;
+    }
+
+    private static int Walk(int across, int down) =>
+        Diagonal * Math.Min(across, down) + Straight * (Math.Max(across, down) - Math.Min(across, down));
 
     public float this[int pixel] => _steps[pixel] * (1f / Straight);
 

@@ -66,6 +66,22 @@ internal static class Cutter
         // Away from the cut lines a pane takes whole runs, so the panes are found run by run, in the order in which a flood from
         // pixel to pixel would find them.
         var runs = new Runs(pieces, shapes, size, lanes);
+
+        // What each run adds to its pane's tone does not depend on the pane, so only the adding up waits for the flood.
+        var tones = new float[runs.Count];
+        lanes.Rows(size, (top, end) =>
+        {
+            for (var y = top; y < end; y++)
+            {
+                for (var run = runs.FirstOfRow[y]; run < runs.FirstOfRow[y + 1]; run++)
+                {
+                    var (first, next, shape) = (runs.Starts[run], runs.Starts[run + 1], shapes[runs.Starts[run]]);
+                    if (pieces[first] != OnCutLine)
+                        tones[run] = (next - first) * StepAt(drawing.Shapes[shape],
+                            Vector2.Transform(new Vector2((first + next - 1) / 2 - y * size, y), toLocal[shape]));
+                }
+            }
+        });
         var list = new List<Pane>();
         var runLabels = new int[runs.Count];
         Array.Fill(runLabels, -1);
@@ -77,7 +93,7 @@ internal static class Cutter
                 continue;
             var pane = new Pane(shapes[at], drawing.Shapes[shapes[at]]);
             pending.Push(seed);
-            FloodRuns(pane, list.Count, toLocal[pane.ShapeIndex]);
+            FloodRuns(pane, list.Count);
             list.Add(pane);
         }
         var labels = new int[size * size];
@@ -101,7 +117,8 @@ internal static class Cutter
         panes = list;
         return labels;
 
-        void FloodRuns(Pane pane, int label, Matrix3x2 local)
+        // Taking the tone once in the middle of each run, as the flood from pixel to pixel does.
+        void FloodRuns(Pane pane, int label)
         {
             var piece = pieces[runs.Starts[pending.Peek()]];
             while (pending.TryPop(out var run))
@@ -112,8 +129,7 @@ internal static class Cutter
                 var y = first / size;
                 runLabels[run] = label;
                 pane.Pixels += end - first;
-                pane.StepSum += (end - first) * StepAt(pane.Shape,
-                    Vector2.Transform(new Vector2((first + end - 1) / 2 - y * size, y), local));
+                pane.StepSum += tones[run];
                 if (y > 0)
                     SeedRuns(y - 1, first - size, end - size);
                 if (y < size - 1)
