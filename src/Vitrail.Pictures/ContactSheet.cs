@@ -39,7 +39,7 @@ public static class ContactSheet
 
     private static void Draw(SKCanvas canvas, Picture picture, int side)
     {
-        var window = new Window(picture.Draw(), Window.FullSize);
+        var window = new Window(picture.Draw(), Window.FullSize, Lanes.One);
         using var unpainted = SKImage.FromEncodedData(Images.Encode(Images.Leaded(window.Lead), side, ImageFormat.Png));
         using var finished = SKImage.FromEncodedData(Packer.Finished(picture, window, side, ImageFormat.Png));
         canvas.DrawImage(unpainted, 0, 0, SKSamplingOptions.Default);

@@ -19,7 +19,7 @@ public sealed class PackQueueTests
 
         Assert.Equal(["c", "a", "b"], done);
 
-        Task<byte[]> Ask(string key, Urgency urgency) => queue.Run(key, urgency, _ =>
+        Task<byte[]> Ask(string key, Urgency urgency) => queue.Run(key, urgency, (_, _) =>
         {
             done.Enqueue(key);
             return [];
@@ -31,9 +31,9 @@ public sealed class PackQueueTests
     {
         await using var queue = new PackQueue(maxThreads: 1);
 
-        await Assert.ThrowsAsync<IOException>(() => queue.Run("a", Urgency.Archive, _ => throw new IOException()));
+        await Assert.ThrowsAsync<IOException>(() => queue.Run("a", Urgency.Archive, (_, _) => throw new IOException()));
 
-        Assert.Equal([7], await queue.Run("a", Urgency.Archive, _ => [7]));
+        Assert.Equal([7], await queue.Run("a", Urgency.Archive, (_, _) => [7]));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class PackQueueTests
     {
         var queue = new PackQueue(maxThreads: 1);
         var release = await Occupy(queue);
-        var waiting = queue.Run("a", Urgency.Archive, _ => []);
+        var waiting = queue.Run("a", Urgency.Archive, (_, _) => []);
 
         var stopping = queue.DisposeAsync();
         Assert.False(stopping.IsCompleted);
@@ -51,11 +51,27 @@ public sealed class PackQueueTests
         await Assert.ThrowsAsync<OperationCanceledException>(() => waiting);
     }
 
+    [Fact]
+    public async Task Only_work_that_starts_while_nothing_else_waits_has_helpers()
+    {
+        await using var queue = new PackQueue(maxThreads: 1, helpers: 2);
+        var release = await Occupy(queue);
+
+        var results = Task.WhenAll(Ask("a"), Ask("b"));
+        release.SetResult();
+
+        Assert.Equal([[0], [3]], await results);
+
+        // The helpers and the packer's own thread.
+        Task<byte[]> Ask(string key) =>
+            queue.Run(key, Urgency.Archive, (helpers, _) => [(byte)(helpers?.MaximumConcurrencyLevel ?? 0)]);
+    }
+
     private static async Task<TaskCompletionSource> Occupy(PackQueue queue)
     {
         var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var release = new TaskCompletionSource();
-        _ = queue.Run("busy", Urgency.Background, _ =>
+        _ = queue.Run("busy", Urgency.Background, (_, _) =>
         {
             started.SetResult();
             release.Task.Wait();

@@ -6,43 +6,64 @@ internal static class Boundaries
     private const int Right = 1;
     private const int Down = 2;
 
+    /// <summary>Marks a corner where a line ends: one where other than two edges meet.</summary>
+    private const int Junction = 4;
+
     /// <summary>Each line in pixels, with the two panes that it parts.</summary>
-    public static List<(SKPoint[] Points, int One, int Other)> Trace(int[] labels, int size)
+    public static (SKPoint[] Points, int One, int Other)[] Trace(int[] labels, int size, Lanes lanes)
     {
         // For each corner between pixels, whether an edge that has not been followed yet leaves it to the right and downward.
         var pitch = size + 1;
         var edges = new byte[pitch * pitch];
-        for (var y = 0; y < size; y++)
+        lanes.Rows(size, (top, end) =>
         {
-            for (int x = 0, at = y * size; x < size; x++, at++)
-                edges[y * pitch + x] = (byte)((y > 0 && labels[at] != labels[at - size] ? Right : 0)
-                    | (x > 0 && labels[at] != labels[at - 1] ? Down : 0));
-        }
+            for (var y = top; y < end; y++)
+            {
+                for (int x = 0, at = y * size; x < size; x++, at++)
+                    edges[y * pitch + x] = (byte)((y > 0 && labels[at] != labels[at - size] ? Right : 0)
+                        | (x > 0 && labels[at] != labels[at - 1] ? Down : 0));
+            }
+        });
 
-        var corners = new List<int>();
-        var junctions = new SortedSet<int>();
-        for (var corner = 0; corner < edges.Length; corner++)
+        var bands = lanes.Split(pitch, (top, end) =>
         {
-            var degree = BitOperations.PopCount(edges[corner]) + (Has(corner - 1, Right) ? 1 : 0) + (Has(corner - pitch, Down) ? 1 : 0);
-            if (degree == 2)
-                corners.Add(corner);
-            else if (degree > 0)
-                junctions.Add(corner);
-        }
+            var (corners, junctions) = (new List<int>(), new List<int>());
+            for (var corner = top * pitch; corner < end * pitch; corner++)
+            {
+                var degree = BitOperations.PopCount(edges[corner]) + (Has(corner - 1, Right) ? 1 : 0)
+                    + (Has(corner - pitch, Down) ? 1 : 0);
+                if (degree == 2)
+                    corners.Add(corner);
+                else if (degree > 0)
+                    junctions.Add(corner);
+            }
+            return (Corners: corners, Junctions: junctions);
+        });
+        var junctions = bands.SelectMany(band => band.Junctions).ToArray();
+        foreach (var junction in junctions)
+            edges[junction] |= Junction;
 
-        var (lines, ends) = (new List<(SKPoint[], int, int)>(), junctions.ToHashSet());
-        foreach (var start in junctions.Concat(corners))
+        var runs = new List<(List<Vector2> Points, int One, int Other)>();
+        foreach (var start in junctions.Concat(bands.SelectMany(band => band.Corners)))
         {
             while (Leave(start) is var next and >= 0)
             {
                 var (low, run) = (Math.Min(start, next), new List<Vector2> { PointOf(start), PointOf(next) });
                 var pixel = low / pitch * size + low % pitch;
                 var across = Math.Abs(next - start) == 1 ? pixel - size : pixel - 1;
-                while (!ends.Contains(next) && (next = Leave(next)) >= 0)
+                while ((edges[next] & Junction) == 0 && (next = Leave(next)) >= 0)
                     run.Add(PointOf(next));
-                lines.Add((Smooth(run, Math.Max(size / 340, 2)), labels[pixel], labels[across]));
+                runs.Add((run, labels[pixel], labels[across]));
             }
         }
+
+        const int RunsAtOnce = 256;
+        var lines = new (SKPoint[] Points, int One, int Other)[runs.Count];
+        lanes.For((runs.Count + RunsAtOnce - 1) / RunsAtOnce, part =>
+        {
+            for (var i = part * RunsAtOnce; i < Math.Min(runs.Count, (part + 1) * RunsAtOnce); i++)
+                lines[i] = (Smooth(runs[i].Points, Math.Max(size / 340, 2)), runs[i].One, runs[i].Other);
+        });
         return lines;
 
         bool Has(int corner, int edge) => corner >= 0 && (edges[corner] & edge) != 0;

@@ -36,18 +36,21 @@ internal static class Glaze
         }).ToArray();
 
         var pixels = new SKColor[map.Labels.Length];
-        for (int y = 0, at = 0; y < map.Size; y++)
+        map.Lanes.Rows(map.Size, (top, end) =>
         {
-            for (var x = 0; x < map.Size; x++, at++)
+            for (int y = top, at = top * map.Size; y < end; y++)
             {
-                ref var pane = ref panes[map.Labels[at]];
-                var offset = new Vector2(x, y) - pane.Centre;
-                var light = Lift + Tilt * float.ClampNative(Vector2.Dot(offset, pane.Slope), -1, 1)
-                    - Fall[Math.Min((int)(clearance[at] * pane.Rim), Levels - 1)]
-                    + Streaks * Noise[((int)Vector2.Dot(offset, pane.Grain) + 97 * map.Labels[at]) & (NoiseLength - 1)];
-                pixels[at] = pane.Shades[(int)((light - Darkest) * (Levels / (Brightest - Darkest)))];
+                for (var x = 0; x < map.Size; x++, at++)
+                {
+                    ref var pane = ref panes[map.Labels[at]];
+                    var offset = new Vector2(x, y) - pane.Centre;
+                    var light = Lift + Tilt * float.ClampNative(Vector2.Dot(offset, pane.Slope), -1, 1)
+                        - Fall[Math.Min((int)(clearance[at] * pane.Rim), Levels - 1)]
+                        + Streaks * Noise[((int)Vector2.Dot(offset, pane.Grain) + 97 * map.Labels[at]) & (NoiseLength - 1)];
+                    pixels[at] = pane.Shades[(int)((light - Darkest) * (Levels / (Brightest - Darkest)))];
+                }
             }
-        }
+        });
         return pixels;
     }
 

@@ -7,17 +7,21 @@ internal static class Images
     private static readonly SKColor LeadColour = new(0x26, 0x20, 0x38);
 
     /// <summary>Lead over colours, or over white.</summary>
-    public static SKColor[] Leaded(byte[] lead, SKColor[]? colours = null)
+    public static SKColor[] Leaded(byte[] lead, SKColor[]? colours = null, Lanes? lanes = null)
     {
         var pixels = new SKColor[lead.Length];
-        for (var at = 0; at < pixels.Length; at++)
+        var side = (int)Math.Sqrt(lead.Length);
+        (lanes ?? Lanes.One).Rows(side, (top, end) =>
         {
-            var (ground, cover) = (colours?[at] ?? SKColors.White, lead[at]);
-            pixels[at] = new SKColor(Mix(ground.Red, LeadColour.Red), Mix(ground.Green, LeadColour.Green),
-                Mix(ground.Blue, LeadColour.Blue));
+            for (var at = top * side; at < end * side; at++)
+            {
+                var (ground, cover) = (colours?[at] ?? SKColors.White, lead[at]);
+                pixels[at] = new SKColor(Mix(ground.Red, LeadColour.Red), Mix(ground.Green, LeadColour.Green),
+                    Mix(ground.Blue, LeadColour.Blue));
 
-            byte Mix(byte under, byte over) => (byte)(under + (over - under) * cover / 255);
-        }
+                byte Mix(byte under, byte over) => (byte)(under + (over - under) * cover / 255);
+            }
+        });
         return pixels;
     }
 

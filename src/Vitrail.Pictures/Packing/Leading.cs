@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vitrail.Pictures.Packing;
 
 /// <summary>Draws a picture's lines, as coverage from 0 to 255.</summary>
@@ -10,22 +12,41 @@ internal static class Leading
 
     public static byte[] Draw(PaneMap map)
     {
-        var lines = Boundaries.Trace(map.Labels, map.Size)
+        var lines = Boundaries.Trace(map.Labels, map.Size, map.Lanes)
             .ToLookup(line => Weight(map.Panes[line.One], map.Panes[line.Other]), line => line.Points);
-        var lead = Mask.Paint(map.Size, map.Size, canvas => Stroke(canvas, lines[CutLead], CutLead * map.Scale));
-        var strong = Mask.Paint(map.Size, map.Size, canvas =>
+
+        // The strong lines weight by weight, and then the cut lines.
+        var weights = lines.Where(group => group.Key != CutLead).Select(group => group.Key).Append(CutLead);
+        var strokes = weights.SelectMany(weight => lines[weight].Select(points => (Points: points, Width: weight * map.Scale))).ToArray();
+        var cut = strokes.Length - lines[CutLead].Count();
+        var shapes = Outlines(strokes, map.Lanes);
+        byte[] lead, strong;
+        try
         {
-            foreach (var weight in lines.Where(group => group.Key != CutLead))
-                Stroke(canvas, weight, weight.Key * map.Scale);
-            using var frame = new SKPaint { IsStroke = true, StrokeWidth = 2 * FrameLead * map.Scale, IsAntialias = true };
-            canvas.DrawRect(0, 0, map.Size, map.Size, frame);
-        });
+            strong = Paint(map, shapes[..cut], canvas =>
+            {
+                using var frame = new SKPaint { IsStroke = true, StrokeWidth = 2 * FrameLead * map.Scale, IsAntialias = true };
+                canvas.DrawRect(0, 0, map.Size, map.Size, frame);
+            });
+            lead = Paint(map, shapes[cut..], _ => { });
+        }
+        finally
+        {
+            Array.ForEach(shapes, shape => shape.Path.Dispose());
+        }
+        var inks = new Mask[map.Drawing.Inks.Count];
+        map.Lanes.For(inks.Length, i => inks[i] = new Mask(map.Drawing.Inks[i].Area, map.Size, smooth: true));
 
         var isScrap = map.Panes.Select(map.IsScrap).ToArray();
-        for (var at = 0; at < lead.Length; at++)
-            lead[at] = isScrap[map.Labels[at]] ? byte.MaxValue : Math.Max(strong[at], (byte)(lead[at] * CutCoverage >> 8));
-        foreach (var ink in map.Drawing.Inks)
-            Apply(ink, map, lead);
+        map.Lanes.Rows(map.Size, (top, end) =>
+        {
+            for (var at = top * map.Size; at < end * map.Size; at++)
+                lead[at] = isScrap[map.Labels[at]] ? byte.MaxValue : Math.Max(strong[at], (byte)(lead[at] * CutCoverage >> 8));
+
+            // In their order, since a later one may erase what an earlier one drew.
+            for (var i = 0; i < inks.Length; i++)
+                Apply(map.Drawing.Inks[i], inks[i], map, lead, top, end);
+        });
         return lead;
     }
 
@@ -33,29 +54,97 @@ internal static class Leading
         : one.Shape.Group == other.Shape.Group ? InnerLead
         : (one.ShapeIndex > other.ShapeIndex ? one : other).Shape.Lead;
 
-    private static void Stroke(SKCanvas canvas, IEnumerable<SKPoint[]> lines, float width)
+    /// <summary>
+    /// The area that each stroke covers, worked out on every lane. Drawing a stroke is filling that area, so the strokes can then be
+    /// drawn in their order as quickly as areas are filled. On one lane, and where its area cannot be had, a stroke stays a line, to be
+    /// stroked where it is drawn.
+    /// </summary>
+    private static (SKPath Path, SKRect Bounds, float Width, bool IsArea)[] Outlines((SKPoint[] Points, float Width)[] strokes,
+        Lanes lanes)
     {
-        using var pen = new SKPaint
+        const int StrokesAtOnce = 64;
+        var shapes = new (SKPath Path, SKRect Bounds, float Width, bool IsArea)[strokes.Length];
+        lanes.For((strokes.Length + StrokesAtOnce - 1) / StrokesAtOnce, part =>
         {
-            IsAntialias = true,
-            IsStroke = true,
-            StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round,
-            StrokeJoin = SKStrokeJoin.Round
-        };
-        using var builder = new SKPathBuilder();
-        foreach (var points in lines)
-        {
-            builder.AddPoly(points, close: false);
-            using var path = builder.Detach();
-            canvas.DrawPath(path, pen);
-        }
+            using var pen = Pen();
+            using var builder = new SKPathBuilder();
+            for (var i = part * StrokesAtOnce; i < Math.Min(strokes.Length, (part + 1) * StrokesAtOnce); i++)
+            {
+                builder.AddPoly(strokes[i].Points, close: false);
+                var line = builder.Detach();
+                pen.StrokeWidth = strokes[i].Width;
+                if (lanes.Width > 1 && pen.GetFillPath(line) is { } area)
+                {
+                    shapes[i] = (area, area.Bounds, strokes[i].Width, true);
+                    line.Dispose();
+                }
+                else
+                {
+                    // Half the width covers it all, and the round ends reach no further than that either.
+                    var reach = strokes[i].Width / 2 + 1;
+                    var bounds = line.Bounds;
+                    shapes[i] = (line, SKRect.Inflate(bounds, reach, reach), strokes[i].Width, false);
+                }
+            }
+        });
+        return shapes;
     }
 
-    private static void Apply(Ink ink, PaneMap map, byte[] lead)
+    /// <summary>
+    /// Draws the shapes in their order and then whatever <paramref name="last"/> draws. With more than one lane, each part of the rows
+    /// is drawn on a whole canvas of its own, of the shapes that reach it: each pixel then sees the same shapes in the same order as
+    /// on one canvas, and so comes out the same.
+    /// </summary>
+    private static byte[] Paint(PaneMap map, (SKPath Path, SKRect Bounds, float Width, bool IsArea)[] shapes, Action<SKCanvas> last)
     {
-        var mask = new Mask(ink.Area, map.Size, smooth: true);
-        for (var y = mask.Bounds.Top; y < mask.Bounds.Bottom; y++)
+        var size = map.Size;
+        if (map.Lanes.Width == 1)
+            return Mask.Paint(size, size, canvas => Draw(canvas, shapes, 0, size, last));
+        var coverage = new byte[size * size];
+        map.Lanes.Split(size, (top, end) =>
+        {
+            var part = ArrayPool<byte>.Shared.Rent(size * size);
+            try
+            {
+                part.AsSpan(0, size * size).Clear();
+                Mask.Paint(part, size, size, canvas => Draw(canvas, shapes, top, end, last));
+                part.AsSpan(top * size, (end - top) * size).CopyTo(coverage.AsSpan(top * size));
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(part);
+            }
+        });
+        return coverage;
+    }
+
+    private static void Draw(SKCanvas canvas, (SKPath Path, SKRect Bounds, float Width, bool IsArea)[] shapes, int top, int end,
+        Action<SKCanvas> last)
+    {
+        using var fill = new SKPaint { IsAntialias = true };
+        using var pen = Pen();
+        foreach (var (path, bounds, width, isArea) in shapes)
+        {
+            // A pixel's row is touched only by what reaches into it.
+            if (bounds.Bottom + 1 < top || bounds.Top - 1 > end)
+                continue;
+            pen.StrokeWidth = width;
+            canvas.DrawPath(path, isArea ? fill : pen);
+        }
+        last(canvas);
+    }
+
+    private static SKPaint Pen() => new()
+    {
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round
+    };
+
+    private static void Apply(Ink ink, Mask mask, PaneMap map, byte[] lead, int top, int end)
+    {
+        for (var y = Math.Max(top, mask.Bounds.Top); y < Math.Min(end, mask.Bounds.Bottom); y++)
         {
             var covered = mask.Row(y);
             for (int x = 0, at = y * map.Size + mask.Bounds.Left; x < covered.Length; x++, at++)

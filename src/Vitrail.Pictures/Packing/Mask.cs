@@ -30,16 +30,22 @@ internal sealed class Mask
     public SKRectI Bounds { get; }
 
     /// <summary>The alpha, row by row, of whatever is drawn on an empty canvas.</summary>
-    public static unsafe byte[] Paint(int width, int height, Action<SKCanvas> draw)
+    public static byte[] Paint(int width, int height, Action<SKCanvas> draw)
     {
         var alpha = new byte[width * height];
+        Paint(alpha, width, height, draw);
+        return alpha;
+    }
+
+    /// <summary>Draws on the alpha, row by row, of pixels that are empty already.</summary>
+    public static unsafe void Paint(Span<byte> alpha, int width, int height, Action<SKCanvas> draw)
+    {
         fixed (byte* pixels = alpha)
         {
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul), (nint)pixels,
                 width);
             draw(surface.Canvas);
         }
-        return alpha;
     }
 
     /// <summary>One row of the image, from the left of the bounds.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vitrail.Pictures.Packing;
 
 /// <summary>A drawing cut into panes that are all large enough to paint, at one resolution.</summary>
@@ -8,11 +10,11 @@ internal sealed class PaneMap
     private const float LeastRoomInGroup = 6;
     private const int MergeRounds = 2;
 
-    public PaneMap(Drawing drawing, int size)
+    public PaneMap(Drawing drawing, int size, Lanes lanes)
     {
-        (Drawing, Size) = (drawing, size);
-        Shapes = Cutter.Stack(drawing, size);
-        Labels = Cutter.Cut(drawing, Shapes, size, out var panes);
+        (Drawing, Size, Lanes) = (drawing, size, lanes);
+        Shapes = Cutter.Stack(drawing, size, lanes);
+        Labels = Cutter.Cut(drawing, Shapes, size, lanes, out var panes);
         Panes = panes;
         Survey();
         for (var round = 0; round < MergeRounds && Merge(SliverPartner); round++)
@@ -22,6 +24,9 @@ internal sealed class PaneMap
     public Drawing Drawing { get; }
 
     public int Size { get; }
+
+    /// <summary>Where the work on this map runs.</summary>
+    public Lanes Lanes { get; }
 
     /// <summary>Pixels for each unit of the sheet.</summary>
     public float Scale => Size / Drawing.Side;
@@ -82,15 +87,18 @@ internal sealed class PaneMap
                 index = joined[index];
             return kept.BinarySearch(index);
         });
-        foreach (ref var label in Labels.AsSpan())
-            label = renumbered[label];
+        Lanes.Rows(Size, (top, end) =>
+        {
+            foreach (ref var label in Labels.AsSpan(top * Size, (end - top) * Size))
+                label = renumbered[label];
+        });
         Panes = kept.ConvertAll(index => Panes[index]);
         return true;
     }
 
     private void Survey()
     {
-        var rooms = new Clearance(Labels, Size).WidestIn(Labels, Panes.Count);
+        var rooms = new Clearance(Labels, Size, Lanes).WidestIn(Labels, Panes.Count);
 
         // The edge lies outside the last pixel that was counted from.
         foreach (var (index, pane) in Panes.Index())
@@ -98,27 +106,35 @@ internal sealed class PaneMap
         FindEdges();
     }
 
+    /// <summary>Measures the edges part by part of the rows, each edge with the lower pane first, and then adds them up.</summary>
     private void FindEdges()
     {
-        Panes.ForEach(pane => pane.Edges.Clear());
-        var labels = Labels.AsSpan();
-        for (var start = 0; start < labels.Length; start += Size)
+        var parts = Lanes.Split(Size, (top, end) =>
         {
-            var row = labels.Slice(start, Size);
-            CountDifferences(row[..^1], row[1..]);
-            if (start > 0)
-                CountDifferences(row, labels.Slice(start - Size, Size));
-        }
+            var lengths = new Dictionary<(int, int), int>();
+            for (var start = top * Size; start < end * Size; start += Size)
+            {
+                var row = Labels.AsSpan(start, Size);
+                CountDifferences(row[..^1], row[1..], lengths);
+                if (start > 0)
+                    CountDifferences(row, Labels.AsSpan(start - Size, Size), lengths);
+            }
+            return lengths;
+        });
+        Panes.ForEach(pane => pane.Edges.Clear());
+        foreach (var ((one, other), length) in parts.SelectMany(lengths => lengths))
+            Panes[one].Edges[other] = Panes[other].Edges[one] = Panes[one].Edges.GetValueOrDefault(other) + length;
     }
 
-    private void CountDifferences(ReadOnlySpan<int> one, ReadOnlySpan<int> other)
+    private static void CountDifferences(ReadOnlySpan<int> one, ReadOnlySpan<int> other, Dictionary<(int, int), int> lengths)
     {
         for (var at = one.CommonPrefixLength(other); at < one.Length; at += one[at..].CommonPrefixLength(other[at..]))
         {
             var (a, b, start) = (one[at], other[at], at);
             while (at < one.Length && one[at] == a && other[at] == b)
                 at++;
-            Panes[b].Edges[a] = Panes[a].Edges[b] = Panes[a].Edges.GetValueOrDefault(b) + at - start;
+            ref var length = ref CollectionsMarshal.GetValueRefOrAddDefault(lengths, (Math.Min(a, b), Math.Max(a, b)), out _);
+            length += at - start;
         }
     }
 }

@@ -14,11 +14,11 @@ internal sealed class Window
     /// <summary>A pane with less room than this beside its lead and ink, in units of the sheet, cannot be tapped.</summary>
     private const float LeastFreeRoom = 1.5f;
 
-    public Window(Drawing drawing, int size)
+    public Window(Drawing drawing, int size, Lanes lanes)
     {
-        Map = new PaneMap(drawing, size);
+        Map = new PaneMap(drawing, size, lanes);
         Lead = Leading.Draw(Map);
-        Clearance = new Clearance(Map.Labels, size, Lead);
+        Clearance = new Clearance(Map.Labels, size, lanes, Lead);
         Spots = Spot.Find(Map, Clearance);
 
         var hidden = Map.Panes.Where((_, index) => Spots[index].Room < LeastFreeRoom * Map.Scale).ToHashSet();

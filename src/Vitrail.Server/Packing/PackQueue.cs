@@ -1,15 +1,14 @@
-using System.Runtime.InteropServices;
-
 namespace Vitrail.Server.Packing;
 
 /// <summary>
 /// Does the heavy work on a few threads of low priority, so that it takes neither the thread pool nor the processor from the game.
-/// Whoever asks for work that is already waiting or under way shares its result.
+/// Whoever asks for work that is already waiting or under way shares its result. Work that starts while nothing else waits is offered
+/// a few more such threads to help it, so that what one player waits for comes sooner; when much is asked at once, it is done as
+/// before, a few at a time.
 /// </summary>
-internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
+internal sealed class PackQueue(int maxThreads, int helpers = 0) : IAsyncDisposable
 {
-    private const int Niceness = 12;
-
+    private readonly Helpers? _helpers = helpers > 0 ? new Helpers(helpers) : null;
     private readonly Lock _gate = new();
     private readonly PriorityQueue<Job, (Urgency, long Order)> _waiting = new();
     private readonly Dictionary<string, Job> _open = [];
@@ -17,7 +16,8 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
     private long _submitted;
     private int _threads;
 
-    public Task<byte[]> Run(string key, Urgency urgency, Func<CancellationToken, byte[]> work)
+    /// <param name="work">Given the helpers, if it may have them, and what tells it to stop.</param>
+    public Task<byte[]> Run(string key, Urgency urgency, Func<TaskScheduler?, CancellationToken, byte[]> work)
     {
         lock (_gate)
         {
@@ -32,7 +32,7 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
             if (_threads < maxThreads)
             {
                 _threads++;
-                new Thread(Work) { Name = "Packer", IsBackground = true, Priority = ThreadPriority.BelowNormal }.UnsafeStart();
+                Helpers.Start("Packer", Work);
             }
 
             return job.Result.Task;
@@ -50,25 +50,17 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
         }
 
         await Task.WhenAll(open).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        _helpers?.Dispose();
     }
-
-    [DllImport("libc", EntryPoint = "nice")]
-    private static extern int Nice(int increment);
 
     private void Work()
     {
-        // Linux ignores a managed thread's priority, but there niceness belongs to the calling thread alone.
-        if (OperatingSystem.IsLinux())
-        {
-            _ = Nice(Niceness);
-        }
-
-        while (Next() is { } job)
+        while (Next() is var (job, alone) && job is not null)
         {
             try
             {
                 _stopping.Token.ThrowIfCancellationRequested();
-                var bytes = job.Work(_stopping.Token);
+                var bytes = job.Work(alone ? _helpers : null, _stopping.Token);
                 Close(job).SetResult(bytes);
             }
             catch (Exception error)
@@ -78,7 +70,7 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
         }
     }
 
-    private Job? Next()
+    private (Job? Job, bool Alone) Next()
     {
         lock (_gate)
         {
@@ -87,7 +79,7 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
                 _threads--;
             }
 
-            return job;
+            return (job, _waiting.Count == 0);
         }
     }
 
@@ -101,7 +93,7 @@ internal sealed class PackQueue(int maxThreads) : IAsyncDisposable
         }
     }
 
-    private sealed record Job(string Key, Func<CancellationToken, byte[]> Work)
+    private sealed record Job(string Key, Func<TaskScheduler?, CancellationToken, byte[]> Work)
     {
         public TaskCompletionSource<byte[]> Result { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

@@ -11,7 +11,9 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     private const int ImageSize = 1024;
     private const long MaxCacheBytes = 256L * 1024 * 1024;
 
-    private readonly PackQueue _queue = new(maxThreads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
+    // With their helpers, the packers take at most a third of the processor, and on one of fewer than four cores they have none.
+    private readonly PackQueue _queue =
+        new(maxThreads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2), helpers: Math.Clamp(Environment.ProcessorCount / 4, 0, 3));
     private readonly FileCache _cache = new(folder, MaxCacheBytes);
 
     // Ends every cached name, so that what another packer made, or another key locked, is never served.
@@ -19,29 +21,31 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(typeof(Packer).Module.ModuleVersionId + zipKey)), 0, 4));
 
     public Task<byte[]> Thumbnail(Picture picture) =>
-        Get(picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, _ => Packer.Thumbnail(picture));
+        Get(picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, (helpers, _) => Packer.Thumbnail(picture, helpers: helpers));
 
-    public Task<byte[]> Image(Picture picture) => Get(picture.Uuid, "webp", Urgency.Image, _ => Packer.Finished(picture, ImageSize));
+    public Task<byte[]> Image(Picture picture) =>
+        Get(picture.Uuid, "webp", Urgency.Image, (helpers, _) => Packer.Finished(picture, ImageSize, helpers: helpers));
 
     public Task<byte[]> Archive(Listing listing) =>
-        Get(listing.Uuid, "zip", Urgency.Archive, _ => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey));
+        Get(listing.Uuid, "zip", Urgency.Archive, (helpers, _) => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey, helpers));
 
-    public Task<byte[]> Video(Picture picture) => Get(picture.Uuid, "mp4", Urgency.Background, stop => SampleVideo.Make(picture, stop));
+    public Task<byte[]> Video(Picture picture) =>
+        Get(picture.Uuid, "mp4", Urgency.Background, (_, stop) => SampleVideo.Make(picture, stop));
 
     public ValueTask DisposeAsync() => _queue.DisposeAsync();
 
-    private Task<byte[]> Get(string uuid, string kind, Urgency urgency, Func<CancellationToken, byte[]> pack)
+    private Task<byte[]> Get(string uuid, string kind, Urgency urgency, Func<TaskScheduler?, CancellationToken, byte[]> pack)
     {
         var name = $"{uuid}.{_stamp.Value}.{kind}";
 
         // The second look finds what was packed, here or in another process, while the job waited.
         return _cache.Read(name) is { } cached
             ? Task.FromResult(cached)
-            : _queue.Run(name, urgency, stop => _cache.Read(name) ?? Pack(stop));
+            : _queue.Run(name, urgency, (helpers, stop) => _cache.Read(name) ?? Pack(helpers, stop));
 
-        byte[] Pack(CancellationToken stop)
+        byte[] Pack(TaskScheduler? helpers, CancellationToken stop)
         {
-            var bytes = pack(stop);
+            var bytes = pack(helpers, stop);
             _cache.Write(name, bytes);
             return bytes;
         }

@@ -1,0 +1,50 @@
+using Vitrail.Server.Packing;
+
+namespace Vitrail.Server.Tests;
+
+public sealed class HelpersTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Fact]
+    public void A_free_helper_takes_a_part_beside_the_caller()
+    {
+        using var helpers = new Helpers(threads: 1);
+        using var both = new Barrier(2);
+
+        // Each part waits for the other, so they end only if they run at the same time.
+        var met = new bool[2];
+        Parallel.Invoke(new ParallelOptions { TaskScheduler = helpers },
+            () => met[0] = both.SignalAndWait(Patience), () => met[1] = both.SignalAndWait(Patience));
+
+        Assert.Equal([true, true], met);
+    }
+
+    [Fact]
+    public async Task Parts_that_no_helper_is_free_for_are_done_by_the_caller()
+    {
+        using var helpers = new Helpers(threads: 1);
+        using var release = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var busy = Task.Factory.StartNew(() =>
+        {
+            started.Set();
+            release.Wait();
+        }, CancellationToken.None, TaskCreationOptions.None, helpers);
+        started.Wait();
+
+        var caller = 0;
+        var threads = new int[64];
+        var parts = Task.Run(() =>
+        {
+            caller = Environment.CurrentManagedThreadId;
+            Parallel.For(0, threads.Length, new ParallelOptions { TaskScheduler = helpers },
+                part => threads[part] = Environment.CurrentManagedThreadId);
+        });
+
+        await parts.WaitAsync(Patience);
+        Assert.All(threads, thread => Assert.Equal(caller, thread));
+        release.Set();
+        await busy;
+    }
+}
