@@ -7,6 +7,7 @@ namespace Vitrail.Engine.Rendering;
 internal sealed class Gpu : IDisposable
 {
     private const long SkiaCacheBytes = 48L << 20;
+    private const int EmptyBatches = 8;
 
     private static Gpu? _current;
 
@@ -21,6 +22,8 @@ internal sealed class Gpu : IDisposable
     private readonly Dictionary<IDisposable, WeakReference<object>> _skiaParts = [];
     private bool _skiaHasContext = true;
     private int _collectionsSwept;
+    private bool _hasDeleted;
+    private RenderTarget[]? _batchTargets;
 
     /// <param name="findFunction">Looks up a function of the context, which must be current on this thread.</param>
     public Gpu(Func<string, nint> findFunction)
@@ -135,6 +138,39 @@ internal sealed class Gpu : IDisposable
         }
     }
 
+    internal void NoteDeleted() => _hasDeleted = true;
+
+    /// <summary>Whether the drawing up to a fence has been done, without waiting for it.</summary>
+    internal bool HasPassed(nint fence) =>
+        UseGl().ClientWaitSync(fence, 0u, 0) is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied;
+
+    /// <summary>
+    /// Has the driver give back the memory of the textures deleted since the last call. A software renderer queues drawing in
+    /// batches, and holds on to what a batch sampled until it takes that batch up again for new drawing. Heavy drawing fills several
+    /// batches, light drawing only ever takes up the first: large textures that were deleted once heavy drawing had ended stayed in
+    /// memory, as often as not, until heavy drawing came again. Empty batches started in quick succession find the earlier ones still
+    /// queued, and take up the others, one each.
+    /// </summary>
+    public void FreeDeleted()
+    {
+        if (!_hasDeleted)
+        {
+            return;
+        }
+
+        _hasDeleted = false;
+        var gl = UseGl();
+        gl.Finish();
+        _batchTargets ??= [new RenderTarget(1, 1), new RenderTarget(1, 1)];
+        for (var batch = 0; batch < EmptyBatches; batch++)
+        {
+            _batchTargets[batch % _batchTargets.Length].Framebuffer.Bind(gl);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        gl.Flush();
+    }
+
     public ShaderProgram GetProgram(Shader shader, bool roundedClip) => _programs.TryGetValue((shader, roundedClip), out var program)
         ? program
         : _programs[(shader, roundedClip)] = new ShaderProgram(UseGl(), shader, roundedClip);
@@ -169,6 +205,7 @@ internal sealed class Gpu : IDisposable
         _collectionsSwept = -1;
         ReleaseOrphans();
         UseSkia().PurgeUnlockedResources(scratchResourcesOnly: false);
+        FreeDeleted();
     }
 
     /// <summary>The context is about to be destroyed, and takes every resource with it.</summary>

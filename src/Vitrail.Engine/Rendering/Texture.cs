@@ -44,6 +44,15 @@ public class Texture : GpuResource
 
     internal uint Handle { get; }
 
+    /// <summary>Has the driver give back at once the memory of the textures deleted so far, which it may otherwise keep for a while.</summary>
+    public static void FreeDeleted()
+    {
+        if (Gpu.IsOpen)
+        {
+            Gpu.Current.FreeDeleted();
+        }
+    }
+
     /// <summary>Replaces the content, and takes on its size.</summary>
     public void Upload(Pixels pixels)
     {
@@ -75,14 +84,35 @@ public class Texture : GpuResource
     {
         var stored = new Pixels(Width, Height);
         BindForEditing().GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, stored.Bytes.AsSpan());
-        if (IsOpaque)
+        return Straighten(stored);
+    }
+
+    /// <summary>
+    /// Reads the content back in a later frame, once the driver has done the drawing queued so far, so that no frame waits for it.
+    /// Whatever is drawn into the texture meanwhile may be read too: a caller that cannot rule that out reads a copy of its own.
+    /// </summary>
+    public async Task<Pixels> ReadPixelsLater()
+    {
+        var gpu = Gpu;
+        var gl = gpu.UseGl();
+        var drawn = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Flush();
+        try
         {
-            return stored;
+            while (!gpu.IsClosed && !gpu.HasPassed(drawn))
+            {
+                await Wait.Unpaused.NextFrame();
+            }
+        }
+        finally
+        {
+            if (!gpu.IsClosed)
+            {
+                gpu.UseGl().DeleteSync(drawn);
+            }
         }
 
-        var straight = new Pixels(Width, Height);
-        Pixels.Convert(stored.Bytes, SKAlphaType.Premul, straight.Bytes, SKAlphaType.Unpremul, Width);
-        return straight;
+        return ReadPixels();
     }
 
     /// <summary>Binds it for reading. A draw that reads several textures prepares them all first, see <see cref="PrepareFor"/>.</summary>
@@ -136,6 +166,7 @@ public class Texture : GpuResource
         var gl = Gpu.UseGl();
         DropSkiaView();
         gl.DeleteTexture(Handle);
+        Gpu.NoteDeleted();
     }
 
     /// <summary>Makes the reduced copies that the filter reads, if they are not there. This binds other textures and targets.</summary>
@@ -150,6 +181,18 @@ public class Texture : GpuResource
         MipmapChain.Build(Gpu, Handle, Width, Height, AllLevels);
         _hasMipmaps = true;
         DropSkiaView();
+    }
+
+    private Pixels Straighten(Pixels stored)
+    {
+        if (IsOpaque)
+        {
+            return stored;
+        }
+
+        var straight = new Pixels(Width, Height);
+        Pixels.Convert(stored.Bytes, SKAlphaType.Premul, straight.Bytes, SKAlphaType.Unpremul, Width);
+        return straight;
     }
 
     private GL BindForEditing()

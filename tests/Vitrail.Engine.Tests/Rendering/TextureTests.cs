@@ -120,6 +120,31 @@ public sealed class TextureTests : GraphicsTest
     }
 
     [Fact]
+    public async Task AReadingLaterArrivesInALaterFrameAsTheDrawingWasAndFreeingTheDeletedDisturbsNoDrawing()
+    {
+        using var stamp = new Texture(Pixels.Filled(3, 2, Blue));
+        using var target = new RenderTarget(8, 8, TextureFormat.RGB24);
+        target.Draw(stamp, new Vector2(4, 1), stamp.Size);
+        var drawn = target.ReadPixels();
+
+        Task<Pixels> later = null!;
+        _ = Start(() => later = target.ReadPixelsLater());
+        for (var frame = 0; frame < 100 && !later.IsCompleted; frame++)
+        {
+            Step();
+        }
+
+        Assert.True(later.IsCompletedSuccessfully);
+        Assert.Equal(drawn.Bytes, (await later).Bytes);
+
+        new Texture(64, 64).Dispose();
+        Texture.FreeDeleted();
+        target.Draw(stamp, Vector2.Zero, stamp.Size);
+        Assert.Equal(Blue, target.ReadPixels()[0, 0]);
+        Assert.Equal(drawn.Bytes.AsSpan(8 * 4 * 4), target.ReadPixels().Bytes.AsSpan(8 * 4 * 4));
+    }
+
+    [Fact]
     public void WhatDroppedTexturesHeldOfSkiaIsReleasedOnTheLoopAndNotByTheFinaliser()
     {
         var kept = Gpu.Current.KeptParts;

@@ -76,6 +76,26 @@ public sealed class ThumbnailTests : IDisposable
     });
 
     [Fact]
+    public Task APeriodicProgressPictureIsHeldAndWrittenExactlyAsAnImmediateOne() => _player.Play(async game =>
+    {
+        await game.Launched();
+        var noise = new Pixels(64, 48);
+        var random = new Random(3);
+        for (var i = 0; i < noise.Span.Length; i++)
+            noise.Span[i] = new Rgba((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
+        using var source = new Texture(noise);
+        using var drawing = new RenderTarget(64, 48, TextureFormat.RGB565);
+        drawing.Blit(source);
+        var (periodic, immediate) = (Item("periodic"), Item("immediate"));
+
+        await periodic.ForceUpdateTexture(drawing, immediate: false, readLater: true);
+        await immediate.ForceUpdateTexture(drawing, immediate: true);
+
+        Assert.Equal(immediate.Texture!.ReadPixels().Bytes, periodic.Texture!.ReadPixels().Bytes);
+        Assert.Equal(File.ReadAllBytes(immediate.LocalPath), File.ReadAllBytes(periodic.LocalPath));
+    });
+
+    [Fact]
     public Task ALongScrollUploadsOneThumbnailAFrameAndKeepsFewResident() => _player.Play(async game =>
     {
         const int InView = 8;

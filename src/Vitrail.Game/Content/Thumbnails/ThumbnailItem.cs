@@ -129,8 +129,13 @@ public sealed class ThumbnailItem
     }
 
     /// <summary>Makes a rendering of the player's progress the thumbnail, in memory and on disk.</summary>
+    /// <param name="texture">With <paramref name="readLater"/>, it must stay as it is until the task has ended.</param>
     /// <param name="immediate">Has the file written before this returns, at the price of a long frame.</param>
-    public async Task ForceUpdateTexture(Texture? texture, bool immediate)
+    /// <param name="readLater">
+    /// Reads the rendering back only once the driver has drawn it, and copies it into the thumbnail on the graphics side, so that no
+    /// frame waits for the drawing or uploads the image again: for a save while the player paints on.
+    /// </param>
+    public async Task ForceUpdateTexture(Texture? texture, bool immediate, bool readLater = false)
     {
         if (texture is null)
         {
@@ -139,7 +144,7 @@ public sealed class ThumbnailItem
         }
 
         var revision = ++_revision;
-        var pixels = texture.ReadPixels();
+        var pixels = readLater && !immediate ? await texture.ReadPixelsLater() : texture.ReadPixels();
         var jpeg = immediate ? Encode() : await Worker.Run(Encode);
         if (revision == _revision)
         {
@@ -149,7 +154,15 @@ public sealed class ThumbnailItem
         if (revision == _revision)
         {
             // Kept after its views have let go, like a loaded one, so it too must make way when the cache is full.
-            Hold(pixels, jpeg);
+            if (readLater && !immediate)
+            {
+                Hold(texture);
+            }
+            else
+            {
+                Hold(pixels, jpeg);
+            }
+
             _cacheSystem.AddThumbTextureCacheQueue(this);
         }
 
@@ -251,5 +264,11 @@ public sealed class ThumbnailItem
         // Released first, the old render texture is the one the pool hands out again, so views that show it stay filled.
         ReleaseTexture();
         _held = AppUtil.GetRTFromPixels(pixels, file, _rtConfig);
+    }
+
+    private void Hold(Texture image)
+    {
+        ReleaseTexture();
+        _held = AppUtil.GetRTCopy(image, _rtConfig);
     }
 }

@@ -16,6 +16,7 @@ public sealed class GCMgr : SceneSingleton<GCMgr>
 
         // A picture leaves tens of megabytes of large arrays behind, whose room the collector would otherwise keep for good.
         System.GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Texture.FreeDeleted();
         NativeHeap.Trim();
         if (ModelLowPhone.Instance.Is3GMemoryPhone)
         {

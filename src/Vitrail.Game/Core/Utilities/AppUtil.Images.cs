@@ -24,6 +24,9 @@ public static partial class AppUtil
         }
     }
 
+    /// <summary>A pooled copy as the configuration describes it. The texture stays the caller's.</summary>
+    public static DataEngineObject<RenderTarget> GetRTCopy(Texture texture, RTConfig config) => Copy(texture, config);
+
     /// <summary>A pooled, scaled copy that keeps transparency. The texture is disposed of.</summary>
     public static DataEngineObject<RenderTarget> GetRTDefault(Texture texture, float scale)
     {

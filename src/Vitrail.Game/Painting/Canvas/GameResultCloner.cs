@@ -7,7 +7,8 @@ public sealed class GameResultCloner : Node
     private readonly TextureImage _outlineRenderer = new TextureImage().Fill();
     private readonly DataEngineObject<Material> _saveMaterial = MaterialMgr.Instance.Create(CanvasShaders.SavedAreas);
     private readonly DataEngineObject<Material> _outlineMaterial = MaterialMgr.Instance.Create(CanvasShaders.SavedOutline);
-    private DataEngineObject<RenderTarget>? _dataThumbnailRT;
+    private object? _lent;
+    private Vector2? _thumbnailSize;
     private bool _hasFilledTexture;
     private bool _hasDrawn;
 
@@ -30,6 +31,11 @@ public sealed class GameResultCloner : Node
         Texture? outlineTexture,
         Mesh? mesh)
     {
+        // Each periodic save lends the canvas again; setting up for what is already lent would only cost the frame.
+        var lent = (gamingRenderSpecific.thumbnailSaveSize, rendererSize, stencilTexture, filledTexture, outlineTexture, mesh);
+        if (lent.Equals(_lent))
+            return;
+        _lent = lent;
         _hasFilledTexture = filledTexture is not null;
         AreaMaterial.SetLayers(_saveMaterial.GetObj(), stencilTexture, filledTexture, rendererSize);
         _saveMaterial.GetObj().SetFloat("_sampleFilled", _hasFilledTexture ? 1 : 0);
@@ -38,13 +44,11 @@ public sealed class GameResultCloner : Node
         (_outlineRenderer.Texture, _areas.Mesh) = (outlineTexture, mesh);
         SizeDelta = _areas.SizeDelta = rendererSize;
 
-        var size = gamingRenderSpecific.thumbnailSaveSize;
-        RenderTextureMgr.Instance.Remove(_dataThumbnailRT);
-        _dataThumbnailRT = RenderTextureMgr.Instance.Create((int)size.X, (int)size.Y, TextureFormat.RGB565);
+        _thumbnailSize = gamingRenderSpecific.thumbnailSaveSize;
 
         // The driver compiles shaders when they are first drawn with. Better now than in the middle of painting, at the first save.
         if (!_hasDrawn && mesh is { IsAlive: true })
-            GetThumbnailTexture(useColorOutline: false);
+            RenderTextureMgr.Instance.Remove(DrawThumbnail(useColorOutline: false));
     }
 
     /// <summary>Draws the filled areas and the lines, upright on white, without highlights, reveals or numbers.</summary>
@@ -59,18 +63,29 @@ public sealed class GameResultCloner : Node
         _hasDrawn = true;
     }
 
-    /// <summary>The same texture every time, drawn anew.</summary>
-    public RenderTarget GetThumbnailTexture(bool useColorOutline)
+    /// <summary>
+    /// A new drawing at the thumbnail's size, in a target of its own that nothing else draws into, so that it can be read back
+    /// later. The caller gives it back to <see cref="RenderTextureMgr"/>.
+    /// </summary>
+    public DataEngineObject<RenderTarget> DrawThumbnail(bool useColorOutline)
     {
-        var thumbnail = _dataThumbnailRT?.Obj ?? throw new InvalidOperationException("No picture has been set up.");
-        SaveToTexture(thumbnail, useColorOutline);
-        return thumbnail;
+        var size = _thumbnailSize ?? throw new InvalidOperationException("No picture has been set up.");
+        var thumbnail = RenderTextureMgr.Instance.Create((int)size.X, (int)size.Y, TextureFormat.RGB565);
+        try
+        {
+            SaveToTexture(thumbnail.GetObj(), useColorOutline);
+            return thumbnail;
+        }
+        catch
+        {
+            RenderTextureMgr.Instance.Remove(thumbnail);
+            throw;
+        }
     }
 
     protected override void OnDestroyed()
     {
         MaterialMgr.Instance.Remove(_saveMaterial);
         MaterialMgr.Instance.Remove(_outlineMaterial);
-        RenderTextureMgr.Instance.Remove(_dataThumbnailRT);
     }
 }

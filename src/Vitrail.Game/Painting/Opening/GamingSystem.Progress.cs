@@ -18,8 +18,9 @@ public sealed partial class GamingSystem
 
     public Task SaveLevelDataInResult() => Model.CurrentLevelData is { } level ? Save(level) : Task.CompletedTask;
 
-    public Task UpdateThumbnail(LevelData level, RenderTarget texture, bool immediate) =>
-        level.Thumbnail.ForceUpdateTexture(texture, immediate);
+    /// <inheritdoc cref="ThumbnailItem.ForceUpdateTexture"/>
+    public Task UpdateThumbnail(LevelData level, RenderTarget texture, bool immediate, bool readLater = false) =>
+        level.Thumbnail.ForceUpdateTexture(texture, immediate, readLater);
 
     public void RestartLevel(Action? callback)
     {

@@ -66,7 +66,8 @@ public sealed class ModelGaming : Singleton<ModelGaming>
     public void OpenGaming(Action? onCompleted) => UtilUI.ShowGamingPage(onCompleted);
 
     /// <summary>Saves the progress, then the thumbnail. The game neither stops for a pause nor exits before both are on disk.</summary>
-    public Task GameProgressSave(bool saveProgress, bool saveThumb, bool immediate)
+    /// <param name="whilePainting">The player paints on, and the frame of the save must not wait for the thumbnail's drawing.</param>
+    public Task GameProgressSave(bool saveProgress, bool saveThumb, bool immediate, bool whilePainting = false)
     {
         if (curOperationRecord is not { } record)
             return Task.CompletedTask;
@@ -74,7 +75,7 @@ public sealed class ModelGaming : Singleton<ModelGaming>
         ProgressDirty &= !(saveProgress && saveThumb);
         return App.FinishFirst(Task.WhenAll(
             saveProgress ? GamingSystem.Instance.SaveLevelData(record) : Task.CompletedTask,
-            saveThumb && record.Dirty ? SaveThumbnail(record, immediate) : Task.CompletedTask));
+            saveThumb && record.Dirty ? SaveThumbnail(record, immediate, whilePainting) : Task.CompletedTask));
     }
 
     public void ApplicationQuit()
@@ -144,15 +145,16 @@ public sealed class ModelGaming : Singleton<ModelGaming>
         CompLowLoading.Instance?.Hide();
     }
 
-    private async Task SaveThumbnail(OperationRecord record, bool immediate)
+    private async Task SaveThumbnail(OperationRecord record, bool immediate, bool whilePainting)
     {
         var level = record.Level;
+        DataEngineObject<RenderTarget>? thumbnail = null;
         try
         {
             Renderer?.DisableAnimation();
-            var texture = GameResultCloner.Instance.GetThumbnailTexture(level.LevelColor == LevelColorType.Vodod && record.GameComplete);
+            thumbnail = GameResultCloner.Instance.DrawThumbnail(level.LevelColor == LevelColorType.Vodod && record.GameComplete);
             Renderer?.EnableAnimation();
-            await GamingSystem.Instance.UpdateThumbnail(level, texture, immediate);
+            await GamingSystem.Instance.UpdateThumbnail(level, thumbnail.GetObj(), immediate, readLater: whilePainting);
             level.isDirty = true;
             NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.LevelSaved, level.LevelUuid);
             NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.GameProgressSaved);
@@ -161,6 +163,10 @@ public sealed class ModelGaming : Singleton<ModelGaming>
         {
             Bus.Send(new ComEventShowToast("Save thumbnail failed"));
             Log.Exception(error);
+        }
+        finally
+        {
+            RenderTextureMgr.Instance.Remove(thumbnail);
         }
     }
 }

@@ -110,11 +110,11 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
             ModelGaming.Instance.Clear();
     }
 
-    private Task GameProgressSave(bool saveThumb = true)
+    private Task GameProgressSave(bool saveThumb = true, bool whilePainting = false)
     {
         if (saveThumb)
             LendCanvasToCloner();
-        return ModelGaming.Instance.GameProgressSave(saveProgress: true, saveThumb, immediate: false);
+        return ModelGaming.Instance.GameProgressSave(saveProgress: true, saveThumb, immediate: false, whilePainting);
     }
 
     private async Task ShowGame()
@@ -127,7 +127,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         InitTreasure();
         InitHalfAd();
         InitOutline();
-        _gameMgr.StartSaveSchedule(() => GameProgressSave());
+        _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);
         OnEnterLevel();
         if (PendingRewardManager.Instance.IsFunctionActive)
