@@ -20,7 +20,7 @@ public sealed class CanvasDrawingTests : IDisposable
             easel.Fill(area);
         await game.Frames(2);
         Corners.AssertShownIn(Offscreen.Screenshot(), bottom: (960 - 540) / 2);
-        Corners.AssertShownIn(GameResultCloner.Instance.DrawThumbnail(useColorOutline: false).GetObj().ReadPixels());
+        Corners.AssertShownIn(GameResultCloner.Instance.GetThumbnailTexture(useColorOutline: false).GetObj().ReadPixels());
 
         var result = new RenderTarget(1024, 1024, TextureFormat.RGB565);
         GameResultCloner.Instance.SaveToTexture(result, useColorOutline: true);
@@ -32,7 +32,7 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal((1024 - 20 - Watermark.Image.Width, 20, 1003, 19 + Watermark.Image.Height), Changed(plain, result.ReadPixels()));
 
         easel.Canvas.Destroy();
-        Assert.Throws<InvalidOperationException>(() => GameResultCloner.Instance.DrawThumbnail(false));
+        Assert.Throws<InvalidOperationException>(() => GameResultCloner.Instance.GetThumbnailTexture(false));
         Assert.Equal(0, MeshMgr.Instance.Count);
     });
 
@@ -50,7 +50,7 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.InRange(At(easel, corner).R, 0xB0, 0xE8);
         Assert.Equal(Rgba.White, At(easel, elsewhere));
 
-        var thumbnail = GameResultCloner.Instance.DrawThumbnail(false).GetObj().ReadPixels();
+        var thumbnail = GameResultCloner.Instance.GetThumbnailTexture(false).GetObj().ReadPixels();
         Corners.AssertNear(Green, thumbnail.FromTop(1900 / 4, 250 / 4));
         Assert.Equal(Rgba.White, thumbnail.FromTop(325 / 4, 1725 / 4));
 

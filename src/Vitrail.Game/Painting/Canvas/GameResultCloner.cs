@@ -48,7 +48,7 @@ public sealed class GameResultCloner : Node
 
         // The driver compiles shaders when they are first drawn with. Better now than in the middle of painting, at the first save.
         if (!_hasDrawn && mesh is { IsAlive: true })
-            RenderTextureMgr.Instance.Remove(DrawThumbnail(useColorOutline: false));
+            RenderTextureMgr.Instance.Remove(GetThumbnailTexture(useColorOutline: false));
     }
 
     /// <summary>Draws the filled areas and the lines, upright on white, without highlights, reveals or numbers.</summary>
@@ -67,7 +67,7 @@ public sealed class GameResultCloner : Node
     /// A new drawing at the thumbnail's size, in a target of its own that nothing else draws into, so that it can be read back
     /// later. The caller gives it back to <see cref="RenderTextureMgr"/>.
     /// </summary>
-    public DataEngineObject<RenderTarget> DrawThumbnail(bool useColorOutline)
+    public DataEngineObject<RenderTarget> GetThumbnailTexture(bool useColorOutline)
     {
         var size = _thumbnailSize ?? throw new InvalidOperationException("No picture has been set up.");
         var thumbnail = RenderTextureMgr.Instance.Create((int)size.X, (int)size.Y, TextureFormat.RGB565);

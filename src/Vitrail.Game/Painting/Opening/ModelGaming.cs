@@ -152,7 +152,7 @@ public sealed class ModelGaming : Singleton<ModelGaming>
         try
         {
             Renderer?.DisableAnimation();
-            thumbnail = GameResultCloner.Instance.DrawThumbnail(level.LevelColor == LevelColorType.Vodod && record.GameComplete);
+            thumbnail = GameResultCloner.Instance.GetThumbnailTexture(level.LevelColor == LevelColorType.Vodod && record.GameComplete);
             Renderer?.EnableAnimation();
             await GamingSystem.Instance.UpdateThumbnail(level, thumbnail.GetObj(), immediate, readLater: whilePainting);
             level.isDirty = true;
