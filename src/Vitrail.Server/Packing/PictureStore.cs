@@ -11,9 +11,10 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     private const int ImageSize = 1024;
     private const long MaxCacheBytes = 256L * 1024 * 1024;
 
-    // With their helpers, the packers take at most a third of the processor, and on one of fewer than four cores they have none.
-    private readonly PackQueue _queue =
-        new(maxThreads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2), helpers: Math.Clamp(Environment.ProcessorCount / 4, 0, 3));
+    private static readonly int Packers = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
+
+    // Helpers join the packers up to half of the processor's cores, and never more than seven threads in all.
+    private readonly PackQueue _queue = new(Packers, helpers: Math.Clamp(Environment.ProcessorCount / 2 - Packers, 0, 5));
     private readonly FileCache _cache = new(folder, MaxCacheBytes);
 
     // Ends every cached name, so that what another packer made, or another key locked, is never served.
