@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vitrail.Server.Packing;
 
 namespace Vitrail.Server.Tests;
@@ -46,5 +47,36 @@ public sealed class HelpersTests
         Assert.All(threads, thread => Assert.Equal(caller, thread));
         release.Set();
         await busy;
+    }
+
+    [Fact]
+    public async Task A_helper_that_waits_for_more_keeps_nothing_of_what_it_did()
+    {
+        using var helpers = new Helpers(threads: 1);
+        using var done = new ManualResetEventSlim();
+        var picture = Help(helpers, done);
+        Assert.True(done.Wait(Patience));
+
+        for (var tries = 0; picture.IsAlive && tries < 200; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(10);
+        }
+
+        Assert.False(picture.IsAlive);
+    }
+
+    // Only the helper's task holds the picture, as its state, the way parallel loops hand out their parts.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Help(Helpers helpers, ManualResetEventSlim done)
+    {
+        var picture = new byte[4096];
+        _ = Task.Factory.StartNew(state =>
+        {
+            ((byte[])state!)[0]++;
+            done.Set();
+        }, picture, CancellationToken.None, TaskCreationOptions.None, helpers);
+        return new WeakReference(picture);
     }
 }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vitrail.Pictures.Packing;
 
 /// <summary>Draws a picture's lines, as coverage from 0 to 255.</summary>
@@ -103,17 +101,9 @@ internal static class Leading
         var coverage = new byte[size * size];
         map.Lanes.Split(size, (top, end) =>
         {
-            var part = ArrayPool<byte>.Shared.Rent(size * size);
-            try
-            {
-                part.AsSpan(0, size * size).Clear();
-                Mask.Paint(part, size, size, canvas => Draw(canvas, shapes, top, end, last));
-                part.AsSpan(top * size, (end - top) * size).CopyTo(coverage.AsSpan(top * size));
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(part);
-            }
+            var part = new byte[size * size];
+            Mask.Paint(part, size, size, canvas => Draw(canvas, shapes, top, end, last));
+            part.AsSpan(top * size, (end - top) * size).CopyTo(coverage.AsSpan(top * size));
         });
         return coverage;
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vitrail.Server.Packing;
@@ -51,9 +52,21 @@ internal sealed class Helpers(int threads) : TaskScheduler, IDisposable
 
     private void Work()
     {
-        foreach (var task in _tasks.GetConsumingEnumerable())
+        while (RunNext())
         {
-            TryExecuteTask(task);
         }
+    }
+
+    // The task is a local of a frame that ends with it, so a helper that waits holds nothing of the picture that it helped with.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool RunNext()
+    {
+        if (!_tasks.TryTake(out var task, Timeout.Infinite))
+        {
+            return false;
+        }
+
+        TryExecuteTask(task);
+        return true;
     }
 }
