@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -64,7 +65,7 @@ public sealed class RenderTarget : Texture
         {
             target.IsIdle = true;
             target.Gpu.NoteChange();
-            target.Gpu.TemporaryTargets.Return(target);
+            target.Gpu.TemporaryTargets.Return(target, Stopwatch.GetTimestamp());
         }
     }
 

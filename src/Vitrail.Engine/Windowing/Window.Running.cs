@@ -29,6 +29,7 @@ public sealed unsafe partial class Window
             PumpEvents(loop);
             loop.Tick();
             _gpu.ReleaseOrphans();
+            _gpu.TemporaryTargets.DropIdle(started);
             var drawn = _minimised is null && DrawIfChanged();
             FrameEnded?.Invoke(Stopwatch.GetElapsedTime(started), drawn);
             if (_minimised is not null && !App.IsFinishing && !App.IsQuitting)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Vitrail.Engine.Tests.Rendering;
@@ -117,6 +118,26 @@ public sealed class TextureTests : GraphicsTest
         var picture = RenderTarget.GetTemporary(2048, 2048);
         RenderTarget.ReleaseTemporary(picture);
         Assert.False(picture.IsAlive);
+    }
+
+    [Fact]
+    public void ATemporaryTargetLeftIdleForLongIsFreedAndOneTakenAgainIsKept()
+    {
+        var (idle, taken) = (RenderTarget.GetTemporary(8, 8), RenderTarget.GetTemporary(8, 8));
+        RenderTarget.ReleaseTemporary(idle);
+        var pool = Gpu.Current.TemporaryTargets;
+        var now = Stopwatch.GetTimestamp();
+
+        pool.DropIdle(now);
+        Assert.True(idle.IsAlive);
+        pool.DropIdle(now + Stopwatch.Frequency * 11);
+        Assert.False(idle.IsAlive);
+
+        RenderTarget.ReleaseTemporary(taken);
+        Assert.Same(taken, RenderTarget.GetTemporary(8, 8));
+        pool.DropIdle(now + Stopwatch.Frequency * 60);
+        Assert.True(taken.IsAlive);
+        taken.Dispose();
     }
 
     [Fact]
