@@ -13,8 +13,6 @@ internal sealed class RenderTargetPool
 
     private readonly List<(RenderTarget Target, long ReturnedAt)> _idle = [];
 
-    public int IdleCount => _idle.Count;
-
     public RenderTarget? Take(int width, int height, TextureFormat format)
     {
         var found = _idle.FindLastIndex(idle =>
