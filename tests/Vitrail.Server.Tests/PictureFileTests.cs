@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
 using ICSharpCode.SharpZipLib.Zip;
+using SkiaSharp;
 using Vitrail.Server.Packing;
 
 namespace Vitrail.Server.Tests;
@@ -47,6 +48,18 @@ public sealed class PictureFileTests : ServerTest
         File.WriteAllText(Assert.Single(Directory.GetFiles(Data["Pictures"])), "cached");
 
         Assert.Equal("cached", await Client.GetStringAsync(Local(card, "card_scripture_image")));
+    }
+
+    [Fact]
+    public async Task A_collections_cover_is_its_first_picture_finished_at_a_thumbnails_size_and_its_popup_at_full_size()
+    {
+        var collection = (await AskList("shoucang925/", $"maxCount=48&startFrom=0&timeRecord={Stamp(Now)}"))[0];
+
+        var cover = SKBitmap.DecodeBounds(await Client.GetByteArrayAsync(Local(collection, "mosaic_art_cover")));
+        var popup = SKBitmap.DecodeBounds(await Client.GetByteArrayAsync(Local(collection, "mosaic_art_popup")));
+
+        Assert.Equal((512, 512), (cover.Width, cover.Height));
+        Assert.Equal((1024, 1024), (popup.Width, popup.Height));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ internal sealed class Replies(Catalogue catalogue, DateOnly today, bool hasVideo
         ["mosaic_art_language_name"] = collection.Name,
         ["mosaic_art_description"] = collection.Description,
         ["mosaic_art_language_description"] = collection.Description,
-        ["mosaic_art_cover"] = Addresses.Image(collection.Pictures[0]),
+        ["mosaic_art_cover"] = Addresses.Cover(collection.Pictures[0]),
         ["mosaic_art_popup"] = Addresses.Image(collection.Pictures[0]),
         ["mosaic_art_background"] = Addresses.Image(collection.Pictures[1]),
         ["mosaic_art_badge"] = Addresses.Image(collection.Pictures[^1]),

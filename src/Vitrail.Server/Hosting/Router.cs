@@ -84,6 +84,7 @@ internal sealed class Router
         {
             (Addresses.Thumbnails, ".webp") => Ranged(await _pictures.Thumbnail(picture), Webp),
             (Addresses.Images, ".webp") => Ranged(await _pictures.Image(picture), Webp),
+            (Addresses.Covers, ".webp") => Ranged(await _pictures.Cover(picture), Webp),
             (Addresses.Archives, ".zip") => Ranged(await _pictures.Archive(listing), "application/zip"),
             (Addresses.Videos, ".mp4") when SampleVideo.IsAvailable => Ranged(await _pictures.Video(picture), "video/mp4"),
             _ => Reply.NotFound,
