@@ -46,7 +46,7 @@ public sealed class DeviceServiceTests : IDisposable
 
         var missing = await Device.Http.Send(new HttpCall($"{ContentRoute.Origin}/nothing") { Headers = { ["device"] = "Büro\r\nX: y" } });
         Assert.Equal((HttpCallState.Finished, 404, false), (missing.State, missing.Reply?.StatusCode, missing.IsSuccess));
-        Assert.Equal("B?ro??X: y", game.Server.Requests[^1].Headers["device"]);
+        Assert.Equal("B?ro??X: y", Assert.Single(game.Server.RequestsTo("/nothing")).Headers["device"]);
 
         game.Server.Intercept("cut", (context, _) =>
         {
