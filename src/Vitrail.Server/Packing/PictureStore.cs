@@ -9,9 +9,6 @@ namespace Vitrail.Server.Packing;
 internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposable
 {
     private const int ImageSize = 1024;
-
-    // A cover is shown in a library cell, as large as a thumbnail.
-    private const int CoverSize = 512;
     private const long MaxCacheBytes = 256L * 1024 * 1024;
 
     private static readonly int Packers = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
@@ -30,8 +27,9 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     public Task<byte[]> Image(Picture picture) =>
         Get(picture.Uuid, "webp", Urgency.Image, (helpers, _) => Packer.Finished(picture, ImageSize, helpers: helpers));
 
-    public Task<byte[]> Cover(Picture picture) =>
-        Get(picture.Uuid, "cover.webp", Urgency.Thumbnail, (helpers, _) => Packer.Finished(picture, CoverSize, helpers: helpers));
+    /// <summary>A cover is shown in a library cell, as large as a thumbnail.</summary>
+    public Task<byte[]> Cover(Picture picture) => Get(
+        picture.Uuid, "cover.webp", Urgency.Thumbnail, (helpers, _) => Packer.Finished(picture, Packer.ThumbnailSize, helpers: helpers));
 
     public Task<byte[]> Archive(Listing listing) =>
         Get(listing.Uuid, "zip", Urgency.Archive, (helpers, _) => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey, helpers));
