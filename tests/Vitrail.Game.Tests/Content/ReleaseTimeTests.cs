@@ -48,11 +48,13 @@ public sealed class ReleaseTimeTests : IDisposable
             await game.Launched();
             await game.Opened(PageType.CommunityGuidance);
             await game.Tap("community/later");
+            await game.Closed(PageType.CommunityGuidance);
             var fresh = LibraryModel.Instance.CategoryData.First(category => category.Name == "New").LevelDataList;
             await game.Until(() => Collections.Exists(collection => spoilt.ContainsKey(collection.Uuid ?? ""))
                 && spoilt.Keys.Any(fresh.Holds) && Entries(fresh) > 0);
             Assert.True(Collections.Count > 1);
             Assert.True(fresh.GetLevelDataListCount() > LevelDataList.PageSize);
+            await game.Seconds(1);
             game.Screenshot("milliseconds-new");
 
             await game.Tap("navigation/daily");
