@@ -62,6 +62,23 @@ public sealed class CollectionTests : IDisposable
     });
 
     [Fact]
+    public Task A_picture_finished_after_the_loading_ran_again_is_reported_once() => _player.Play(async game =>
+    {
+        await game.Launched();
+
+        // What a retry of the start-up runs, once more.
+        await MainSystem.Instance.AsyncInit();
+        await game.Until(() => Collections.Count > 0 && Collections.All(collection => collection.LevelList.DataList.Count > 0));
+        await game.Tap(game.Find<LibraryController>().Tabs[1]);
+        await game.Seconds(2);
+        await game.OpenPicture();
+        await game.FinishPicture();
+        await game.Seconds(1);
+
+        Assert.Single(game.Sent("ridiz_azod_work_finish"));
+    });
+
+    [Fact]
     public async Task A_garbled_reply_leaves_the_cached_collections_alone()
     {
         await _player.Play(async game =>

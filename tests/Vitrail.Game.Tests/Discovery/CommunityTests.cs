@@ -1,3 +1,5 @@
+using static Vitrail.Game.Tests.Content.Samples;
+
 namespace Vitrail.Game.Tests.Discovery;
 
 public sealed class CommunityTests : IDisposable
@@ -48,6 +50,40 @@ public sealed class CommunityTests : IDisposable
             Assert.True(game.Shows("communityBonus/received"));
             Assert.Equal("2", game.Sent("bonus_dialog_show")[^1]["type"]);
         });
+    }
+
+    [Fact]
+    public async Task A_claimed_bonus_is_fetched_once_and_its_tab_needs_no_server_afterwards()
+    {
+        string[] gift = [];
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            gift = Gift();
+            await game.OpenLink(Link + string.Join(',', gift));
+            await game.Until(() =>
+                game.All<CommunityBonusDialog>().Any(page => page.Levels.All(frame => frame.Picture.Texture is not null)));
+            await game.Tap("communityBonus/claim");
+            await SeeGift(game);
+            Assert.Single(game.Server.RequestsTo(CollectionApi.PathLevels));
+            Assert.False(File.Exists(ConfigModel.Instance.UserDataPath + GallerySystem.GalleryDataSaveName));
+        });
+        foreach (var shape in new[] { Player.Phone, Player.Tablet })
+        {
+            _player.WindowSize = shape;
+            await _player.Play(async game =>
+            {
+                game.Server.Down();
+                game.AllowRequestErrors();
+                game.AllowErrors("Fetch failed");
+                await game.Launched();
+                await game.Tap(game.Find<LibraryController>().Tabs[^1]);
+                await game.Until(() => game.Pictures.Select(cell => cell.Level!.LevelUuid).SequenceEqual(gift.AsEnumerable().Reverse()));
+                await game.Until(() => game.Pictures.All(cell => cell.View.HasThumbnail));
+                await game.Seconds(1);
+                game.Screenshot($"bonus-offline-{shape.Width}");
+            });
+        }
     }
 
     [Theory]

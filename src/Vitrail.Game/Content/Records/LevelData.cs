@@ -95,11 +95,7 @@ public sealed class LevelData
 
     /// <summary><see cref="LevelOnlineDate"/> as a calendar date, the same in every time zone.</summary>
     [IgnoreMember]
-    public DateTime OnlineDate => DateTime.UnixEpoch.AddSeconds(Math.Clamp(LevelOnlineDate, EarliestDate, LatestDate));
-
-    private static long EarliestDate => DateTimeOffset.MinValue.ToUnixTimeSeconds();
-
-    private static long LatestDate => DateTimeOffset.MaxValue.ToUnixTimeSeconds();
+    public DateTime OnlineDate => DateTime.SpecifyKind(UtilTime.GetDateTime(LevelOnlineDate), DateTimeKind.Utc);
 
     /// <summary>Called after the progress fields were updated. Nothing is derived from them, so there is nothing to refresh.</summary>
     public void OnChanged()

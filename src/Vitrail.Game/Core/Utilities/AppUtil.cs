@@ -17,7 +17,7 @@ public static partial class AppUtil
 
     /// <summary>The local day of a true Unix time, such as "2025-05-14".</summary>
     public static string GetDateFromTimeSpan(long seconds) =>
-        TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(seconds), Clock.Zone).ToDayKey();
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(UtilTime.GetDateTime(seconds), DateTimeKind.Utc), Clock.Zone).ToDayKey();
 
     /// <summary>The current language as the content server names it.</summary>
     public static string GetDeviceLanguageCode() => Texts.Language.Replace("-", "").ToLowerInvariant() switch

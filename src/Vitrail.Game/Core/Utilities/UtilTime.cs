@@ -13,7 +13,15 @@ public static class UtilTime
 
     public static long GetTotalSeconds(DateTime time) => (time - EpochTime).Ticks / TimeSpan.TicksPerSecond;
 
-    public static DateTime GetDateTime(long seconds) => EpochTime.AddSeconds(seconds);
+    /// <summary>
+    /// Any count gives a time, so that one odd record, such as one counted in milliseconds, cannot fail a whole list: beyond the
+    /// calendar's ends it gives its first or last moment. <paramref name="shift"/> is added before that.
+    /// </summary>
+    public static DateTime GetDateTime(long seconds, TimeSpan shift = default)
+    {
+        var ticks = EpochTime.Ticks + (Int128)seconds * TimeSpan.TicksPerSecond + shift.Ticks;
+        return new DateTime((long)Int128.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks));
+    }
 
     public static bool IsSameDay(DateTime one, DateTime other) => one.Date == other.Date;
 

@@ -98,12 +98,19 @@ public sealed class CommunityMgr : BaseModule<CommunityMgr>
     }
 
     private LevelData? AtHand(string uuid) =>
-        CommunityUtility.FromGallery(uuid) ?? (_currentLoadedLevel?.LevelUuid == uuid ? _currentLoadedLevel : null);
+        CommunityUtility.FromGallery(uuid) ?? (_currentLoadedLevel?.LevelUuid == uuid ? _currentLoadedLevel : null)
+        ?? BonusRecords.Get(uuid);
 
     private void PipelineCategoryInsert(List<CategoryData> categories)
     {
         if (_inited)
-            Gather(CommunityUtility.InsertCategoryTab(categories).LevelDataList, CommunityUtility.LoadBonusUuidList()).Forget();
+            InsertClaimed(CommunityUtility.InsertCategoryTab(categories).LevelDataList).Forget();
+    }
+
+    private async Task InsertClaimed(LevelDataList list)
+    {
+        await Gather(list, CommunityUtility.LoadBonusUuidList());
+        BonusRecords.Save();
     }
 
     private void ShowCommunityGuidance()
@@ -135,6 +142,7 @@ public sealed class CommunityMgr : BaseModule<CommunityMgr>
         var claimed = await Gather(BonusList, _currentBonusUuids);
         foreach (var uuid in claimed.AsEnumerable().Reverse())
             CommunityUtility.AddBonusUuidToPersist(uuid);
+        BonusRecords.Save();
 
         if (!hadTab && BonusList is not null)
         {

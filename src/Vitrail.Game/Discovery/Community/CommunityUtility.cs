@@ -6,6 +6,9 @@ public static class CommunityUtility
     private const string ListKey = "KEY_COMMUNITY_BONUS_UUID_LIST";
     private const int Attempts = 10;
 
+    /// <summary>The requests under way, by each uuid that they ask for.</summary>
+    private static readonly Dictionary<string, Task> Asking = [];
+
     public static bool IsBonus(CategoryData category) => category.Uuid == LevelDataList.CommunityBonusUuid;
 
     /// <summary>Answers the bonus category, which it appends if the list lacks it.</summary>
@@ -34,25 +37,25 @@ public static class CommunityUtility
     public static async Task<LevelData?> GetLevelViaMulti(string uuid) =>
         FromGallery(uuid) ?? (await FetchLevelsAndCacheMulti([uuid])).GetValueOrDefault(uuid);
 
-    /// <summary>The records that arrived, by uuid. The gallery keeps only those that have progress.</summary>
+    /// <summary>
+    /// The records of the pictures, by uuid, as far as they arrived in this run or were kept when claimed. The server is asked only
+    /// for the others, and once at a time for each.
+    /// </summary>
     public static async Task<Dictionary<string, LevelData>> FetchLevelsAndCacheMulti(IEnumerable<string> uuids)
     {
-        var levels = new Dictionary<string, LevelData>();
-        if (Tidy(uuids) is not { Count: > 0 } wanted)
-            return levels;
-
-        var request = GetRequestConfig.ForApi(CollectionApi.GetUrlMultiLevelInfo(string.Join(',', wanted)), Attempts);
-        if (await NetworkSystem.Instance.AsyncGet(request) is not { } reply || await PictureRecords.Decode(reply) is not { } records)
-            return levels;
-
-        foreach (var level in records.Usable().Select(Merge))
+        var wanted = Tidy(uuids);
+        var asked = wanted.Where(uuid => BonusRecords.Get(uuid) is null && !Asking.ContainsKey(uuid)).ToList();
+        if (asked.Count > 0)
         {
-            GallerySystem.Instance.PreAddLevel(level);
-            await GallerySystem.Instance.CheckAndSaveLevel(level);
-            levels[level.LevelUuid] = level;
+            var request = Ask(asked);
+            if (!request.IsCompleted)
+                asked.ForEach(uuid => Asking[uuid] = request);
         }
 
-        return levels;
+        await Task.WhenAll(wanted.Select(uuid => Asking.GetValueOrDefault(uuid)).OfType<Task>().Distinct());
+        return wanted.Select(uuid => (uuid, level: FromGallery(uuid) ?? BonusRecords.Get(uuid)))
+            .Where(found => found.level is not null)
+            .ToDictionary(found => found.uuid, found => found.level!);
     }
 
     internal static LevelData? FromGallery(string uuid)
@@ -66,9 +69,8 @@ public static class CommunityUtility
     internal static List<string> ParseLink(string detail) =>
         Tidy(detail.Split(',', StringSplitOptions.TrimEntries).AsEnumerable().Reverse());
 
-    private static List<string> Tidy(IEnumerable<string> uuids) => [.. uuids.Where(uuid => uuid.Length > 0).Distinct()];
-
-    private static LevelData Merge(LibraryLevelStruct record)
+    /// <summary>The gallery's own object when it holds the picture, updated by the record; else a new one.</summary>
+    internal static LevelData Merge(LibraryLevelStruct record)
     {
         var (level, sent) = (record.ToLevelData().WithTextsOf(record), record.ToNewLevelData());
         level.LevelThumbUrl = sent.LevelThumbUrl is { Length: > 0 } ? sent.LevelThumbUrl : level.LevelThumbUrl;
@@ -76,5 +78,34 @@ public static class CommunityUtility
         (level.LevelSize, level.LevelColor, level.LevelLock) = (sent.LevelSize, sent.LevelColor, sent.LevelLock);
         (level.LevelOnlineDate, level.LevelTag) = (sent.LevelOnlineDate, LevelTagType.None);
         return level;
+    }
+
+    private static List<string> Tidy(IEnumerable<string> uuids) => [.. uuids.Where(uuid => uuid.Length > 0).Distinct()];
+
+    private static async Task Ask(List<string> uuids)
+    {
+        try
+        {
+            var request = GetRequestConfig.ForApi(CollectionApi.GetUrlMultiLevelInfo(string.Join(',', uuids)), Attempts);
+            if (await NetworkSystem.Instance.AsyncGet(request) is not { } reply || await PictureRecords.Decode(reply) is not { } records)
+                return;
+
+            var painted = false;
+            foreach (var record in records.Usable())
+            {
+                var level = Merge(record);
+                BonusRecords.Arrived(record, level);
+                painted |= GalleryModel.Instance.GetLevelData(level.LevelUuid) == level;
+            }
+
+            // Only a picture that the gallery held can have changed in it: it keeps none without progress.
+            if (painted)
+                await GallerySystem.Instance.SaveGalleryData();
+        }
+        finally
+        {
+            foreach (var uuid in uuids)
+                Asking.Remove(uuid);
+        }
     }
 }
