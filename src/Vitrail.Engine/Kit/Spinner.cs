@@ -6,12 +6,5 @@ public sealed class Spinner : Arc
     private const float DegreesPerSecond = -320;
 
     public Spinner(float size = 48, Colour? colour = null)
-        : base(colour ?? Theme.Primary, thickness: size / 10, amount: 0.7f) => this.Sized(size);
-
-    protected override void OnUpdate()
-    {
-        // One that has scrolled out of sight must not keep the screen redrawing.
-        if (WorldRect.Overlaps(Screen.SafeArea))
-            Rotation = (float)(Timeline.Now * DegreesPerSecond % 360);
-    }
+        : base(colour ?? Theme.Primary, thickness: size / 10, amount: 0.7f) => this.Sized(size).With(new AutoRotateAdapter(DegreesPerSecond));
 }

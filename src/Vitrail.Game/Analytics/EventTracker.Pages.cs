@@ -11,9 +11,6 @@ public static partial class EventTracker
 
     public static void ShowMyPainting() => Send("show_mypainting");
 
-    public static void ClickBanner(string? url, int index) =>
-        Send("click_banner", new() { ["reason_examination"] = url, ["position_tracing"] = index });
-
     public static void ShowSettingPage() => Send("display_settingpage");
 
     /// <param name="status">"open" or "close".</param>

@@ -42,6 +42,20 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public Task The_collection_tab_keeps_the_default_tab_where_it_was() => _player.Play(async game =>
+    {
+        await game.Launched();
+        var library = LibraryModel.Instance;
+        for (var index = 0; index < 4; index++)
+        {
+            List<CategoryData> categories = [.. Enumerable.Range(0, 4).Select(n => CategoryData.Local($"c{n}", $"c{n}", "collection/entryName"))];
+            library.CategoryDefaultIndex = index;
+            CollectionUtility.InsertCategoryTab(categories);
+            Assert.Equal((CollectionUtility.TabUuid, $"c{index}"), (categories[1].Uuid, categories[library.CategoryDefaultIndex].Uuid));
+        }
+    });
+
+    [Fact]
     public Task The_last_picture_completes_its_collection() => _player.Play(async game =>
     {
         await game.Launched();

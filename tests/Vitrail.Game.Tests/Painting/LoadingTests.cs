@@ -49,6 +49,48 @@ public class LoadingTests
     }
 
     [Fact]
+    public async Task A_uuid_that_is_not_a_plain_name_is_neither_loaded_nor_deleted_nor_given_a_video()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var kept = Directory.CreateDirectory(Path.Combine(ConfigModel.Instance.CachePath, "..", "kept")).FullName;
+            var decoy = Path.Combine(kept, "detail.json");
+            File.WriteAllText(decoy, "{}");
+            var model = game.Pictures[0].Level!;
+            var level = new LevelData
+            {
+                LevelUuid = "../kept",
+                LevelDataUrl = model.LevelDataUrl,
+                LevelThumbUrl = model.LevelThumbUrl,
+                UrlVideo = model.LevelDataUrl,
+                NetworkSystem = NetworkSystem.Instance,
+                CacheSystem = CacheSystem.Instance,
+            };
+            var fetched = game.Server.RequestsTo(Zips).Count;
+
+            GamingSystem.Instance.OnClickLevelItem(level, default, "", 0);
+            await game.Until(() => game.Shows("loading/retry"));
+            Assert.Equal(LevelLoadStatus.FileFailed, GamingModel.Instance.LoadStatus);
+            await game.Tap("Close");
+            await game.Closed(PageType.Loading);
+
+            GamingModel.Instance.CurrentLevelData = level;
+            await GamingSystem.Instance.DeleteLevel(null);
+
+            string? video = null;
+            LevelAnimateMgr.Instance.RequestVideo(new LevelAnimateMgr.Request(level.UrlVideo!, level.LevelUuid, path => video = path));
+            await game.Seconds(1);
+
+            Assert.Equal(fetched, game.Server.RequestsTo(Zips).Count);
+            Assert.Null(video);
+            Assert.Equal(["detail.json"], Directory.GetFiles(kept).Select(Path.GetFileName));
+            Assert.Equal("{}", File.ReadAllText(decoy));
+        });
+    }
+
+    [Fact]
     public async Task A_damaged_cached_file_is_downloaded_again_and_a_slow_picture_gives_way_to_the_next()
     {
         using var player = new Player();

@@ -126,6 +126,76 @@ public class ResultTests
         });
     }
 
+    [Fact]
+    public async Task A_picture_from_a_collection_or_a_journey_ends_on_the_ordinary_result_screen()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            foreach (var (place, from) in ((int, ShowInPage)[])[(0, ShowInPage.CollectionsPage), (1, ShowInPage.Journey)])
+            {
+                await game.OpenPicture(place);
+                GamingModel.Instance.OpenFromPage = from;
+                await game.FinishPicture();
+                await game.ResultReady();
+                Assert.IsType<ResultController>(game.Result);
+                await game.LeaveResult();
+            }
+        });
+    }
+
+    [Fact]
+    public async Task Until_the_picture_has_loaded_neither_result_screen_saves_shares_or_offers_to_remove_the_watermark()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.CompletePicture();
+            new LevelFolder(level.LevelUuid).Delete();
+            var album = Directory.CreateDirectory(game.Player.Folders.Album);
+            using (game.Server.Stall(".zip"))
+            {
+                await game.Tap(game.Pictures[0]);
+                await game.Opened(PageType.Result);
+                var result = (ResultController)game.Result;
+                result.OnClickSave();
+                result.OnClickShare();
+                result.OnClickWatermark();
+                await NothingHappened();
+                await game.LeaveResult();
+
+                UtilUI.Show(PageType.ResultPrayer, UtilUI.HideMain, null);
+                GamingSystem.Instance.LoadLevelAlways(level);
+                await game.Opened(PageType.ResultPrayer);
+                var prayer = game.Find<ResultPrayerView>();
+                prayer.OnClickSavePublic();
+                prayer.OnClickSharePublic();
+                prayer.OnClickSave();
+                prayer.OnClickShare();
+                await NothingHappened();
+                await game.LeaveResult();
+            }
+
+            await game.Tap(game.Pictures[0]);
+            await game.ResultReady();
+            await game.Tap("result/share");
+            await game.Tap("shareSheet/cancel");
+            Assert.Single(game.Sent("share_img"));
+
+            async Task NothingHappened()
+            {
+                await game.Seconds(2);
+                Assert.False(game.Result.IsReady);
+                Assert.False(game.IsOpen(PageType.Watermark) || game.IsOpen(PageType.ResultPrayerShare) || game.Shows("shareSheet/cancel"));
+                Assert.Empty(game.All<Toast>());
+                Assert.Empty(album.GetFiles());
+                Assert.DoesNotContain(game.Events, sent => sent.Name is "share_img" or "download_img" or "click_watermark_icon");
+            }
+        });
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

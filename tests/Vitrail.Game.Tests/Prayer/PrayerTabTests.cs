@@ -90,6 +90,26 @@ public class PrayerTabTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task A_card_whose_picture_cannot_be_had_shows_plain_glass(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            game.AllowErrors("Error_originalRequest");
+            game.Server.Down("/images/");
+            var tab = await game.OpenPrayerTab();
+            await game.Until(() => tab.Picture.Loader.State == AutoImageLoader.LoadState.Failed);
+            await game.Seconds(1);
+            game.Screenshot($"prayer-card-failed-{width}");
+            Assert.NotNull(Faith.GetTodayPrayerCard());
+            Assert.False(tab.BtnDefault.Active || tab.Picture.DefaultGlass.Active || tab.Picture.Loader.loading!.Active);
+            Assert.True(tab.Picture.Loader.loadFailed!.Active);
+        });
+    }
+
     [Fact]
     public async Task Finishing_a_picture_counts_up_ten_points_before_the_replay()
     {

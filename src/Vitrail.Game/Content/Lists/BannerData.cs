@@ -21,12 +21,4 @@ public sealed class BannerData
     public int Index { get; init; }
 
     public bool Shown { get; set; }
-
-    public void OnClick()
-    {
-        if (Type == ActionType.OpenUrl)
-            Device.Shell.OpenAddress(ActionParam);
-        else if (Type == ActionType.OpenDaily)
-            Bus.Run<CommandNavigationToDaily>();
-    }
 }

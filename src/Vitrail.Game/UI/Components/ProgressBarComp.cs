@@ -1,13 +1,10 @@
 namespace Vitrail.Game.UI.Components;
 
-/// <summary>Stretches a fill across a share of its parent, the full bar.</summary>
-public sealed class ProgressBarComp(Node fill, float valueDefault = 0) : Component
+/// <summary>Fills a bar of the kit to a share of its length, starting at a share that the layout gives.</summary>
+public sealed class ProgressBarComp(float valueDefault = 0) : Component
 {
-    public void SetValue(float value) => fill.AnchorMax = new Vector2(Math.Clamp(value, 0, 1), 1);
+    /// <summary>From 0, empty, to 1, full; a value beyond either end is taken as that end.</summary>
+    public void SetValue(float value) => Node.Require<ProgressBar>().Value = value;
 
-    protected override void OnCreated()
-    {
-        fill.Fill();
-        SetValue(valueDefault);
-    }
+    protected override void OnCreated() => SetValue(valueDefault);
 }

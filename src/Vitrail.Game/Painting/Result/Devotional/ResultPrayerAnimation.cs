@@ -5,7 +5,7 @@ public sealed class ResultPrayerAnimation : Node
 {
     private const float FadeSeconds = 0.5f;
 
-    private readonly ProgressBar _progress = new(colour: Theme.Gold, track: ButtonLook.Veil.Fill);
+    private readonly ProgressBarComp _progress = new();
     private readonly float _duration;
     private Action? _onAnimationComplete;
     private bool _animationPrayPlayed;
@@ -19,7 +19,7 @@ public sealed class ResultPrayerAnimation : Node
             new IconDisc(Icons.Pray, 220),
             Text.Of("result/amen", Theme.Logo, TextAlign.Centre).Named("Amen"),
             Text.Of("result/praying", Theme.Verse, TextAlign.Centre),
-            _progress.Wide(360),
+            new ProgressBar(colour: Theme.Gold, track: ButtonLook.Veil.Fill) { _progress }.Wide(360),
         };
         this.With(new NightGround().Blocking(), words.DockMiddle(y: 40)).Fill().WithAlpha(0).Inactive();
     }
@@ -52,7 +52,7 @@ public sealed class ResultPrayerAnimation : Node
         if (!AnimationPrayPlaying)
             return;
         _timer += GameTime.Delta;
-        _progress.Value = _timer / _duration;
+        _progress.SetValue(_timer / _duration);
         if (_timer > _duration)
             StopAnimation();
     }
