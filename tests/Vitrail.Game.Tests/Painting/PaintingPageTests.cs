@@ -1,7 +1,26 @@
+using Vitrail.Testing.Painting;
+
 namespace Vitrail.Game.Tests.Painting;
 
 public class PaintingPageTests
 {
+    [Fact]
+    public async Task A_tap_on_the_top_row_of_a_pane_fills_that_pane_and_not_the_one_of_its_colour_above()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await OpenBands(game, 1, 1, 2);
+            var (canvas, seam) = (game.Painting.View.Canvas, 2048 / 3);
+            await game.Wheel(canvas.ToScreen(new Vector2(1024, seam)), 50);
+            await game.Seconds(1);
+            await game.Tap(canvas.ToScreen(new Vector2(1024, seam + 0.5f)));
+            await game.Until(() => game.Painting.Record.CurrentHistory.Length > 0);
+            Assert.Equal([1], game.Painting.Record.CurrentHistory);
+        });
+    }
+
     [Fact]
     public async Task A_finished_picture_is_drawn_from_its_own_canvas_after_another_page_used_the_copier()
     {
@@ -94,4 +113,7 @@ public class PaintingPageTests
             game.Screenshot($"library-painted-{width}");
         });
     }
+
+    private static Task<LevelData> OpenBands(GameDriver game, params int[] colours) =>
+        game.OpenArchive("bands", LayeredPicture.Bands(colours).Pack("bands", ConfigModel.Instance.GetLevelPassword("bands")));
 }
