@@ -21,6 +21,52 @@ public class PaintingPageTests
         });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_picture_left_at_once_after_its_last_fill_is_finished_once(bool forAnother)
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var other = game.Pictures[0].Level!;
+            var level = await OpenBands(game, 1, 2);
+            var (finishes, finished) = (0, AppModel.Instance.CurrentFinishLevelCount);
+            Bus.On<ComEventFinishPic>(_ => finishes++);
+            await game.PaintAreas(2);
+            if (forAnother)
+                GamingSystem.Instance.OnClickLevelItem(other, ShowInPage.Library, "", 0);
+            else
+                UtilUI.HideGamingPage();
+
+            await game.Until(() => game.All<GamingController>().All(page => page.Record.Level.LevelUuid != level.LevelUuid));
+            await game.Seconds(2);
+            Assert.Equal((1, finished + 1), (finishes, AppModel.Instance.CurrentFinishLevelCount));
+            Assert.Equal(level.LevelUuid, Assert.Single(game.Sent("img_finish"))["id"]);
+            Assert.True(level.Progress.IsCompleted);
+            Assert.Equal(level.LevelUuid, GallerySystem.Instance.GetGalleryCompletedByIndex(0)?.LevelUuid);
+            if (forAnother)
+                Assert.Equal(other.LevelUuid, game.Painting.Record.Level.LevelUuid);
+        });
+    }
+
+    [Fact]
+    public async Task Esc_at_once_after_a_tap_on_the_last_pane_leads_through_the_result()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await OpenBands(game, 1, 2);
+            await game.PaintAreas(2);
+            await game.Back();
+            await game.ResultReady();
+            Assert.Single(game.Sent("img_finish"));
+            await game.GoToLibrary();
+        });
+    }
+
     [Fact]
     public async Task A_finished_picture_is_drawn_from_its_own_canvas_after_another_page_used_the_copier()
     {
