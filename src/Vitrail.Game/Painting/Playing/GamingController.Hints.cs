@@ -89,8 +89,8 @@ public sealed partial class GamingController
 
     private void ScrollToAreaAndShowHand()
     {
-        FocusToNextArea();
-        view.Guide.ShowHand();
+        if (FocusToNextArea() is { } focus && Model.LevelAreas.GetValueOrDefault(focus.indexArea)?.Source is { } source)
+            view.Guide.ShowHand(() => view.Canvas.ToScreen(new Vector2(source.NumberX, source.NumberY)));
         view.Guide.ClearBottomText();
     }
 
