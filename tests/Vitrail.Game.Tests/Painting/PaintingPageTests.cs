@@ -74,12 +74,15 @@ public class PaintingPageTests
         await player.Play(async game =>
         {
             await game.Launched();
-            await game.OpenPicture();
+            var level = await game.OpenArchive("corners", Corners.Read("corners.zip"));
 
             // As a result page that was still setting up its replay would.
             GameResultCloner.Instance.Init(
                 GamingModel.Instance.GamingRenderConfig, new Vector2(100), GamingModel.Instance.TextureStencil!, null, null, mesh: null);
             game.Painting.DebugFinishLevel();
+            await game.Until(() => GamingModel.Instance.TextureResult is not null);
+            Corners.AssertShownIn(GamingModel.Instance.TextureResult!.ReadPixels());
+            Corners.AssertShownIn(level.Thumbnail.Texture!.ReadPixels());
             await game.ResultReady();
             await game.GoToLibrary();
         });
@@ -123,6 +126,28 @@ public class PaintingPageTests
             await game.Back();
             await game.ResultReady();
             await game.GoToLibrary();
+        });
+    }
+
+    [Fact]
+    public async Task A_painted_area_total_beyond_the_whole_numbers_counts_on_and_reads_as_the_largest_of_them()
+    {
+        const long beyond = int.MaxValue + 1L;
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            AppModel.Instance.CurrentPaintAreaCount = beyond;
+            await game.OpenPicture();
+            await game.PaintAreas(2);
+            var glazier = AchievementMgr.Instance.Chains.Single(chain => chain.Info.TitleKey == "master_glazier");
+            Assert.Equal((beyond + 2, int.MaxValue), (AppModel.Instance.CurrentPaintAreaCount, glazier.GetValue()));
+            Assert.DoesNotContain(game.Events, sent => sent.Name.StartsWith("registration_complete_img", StringComparison.Ordinal));
+        });
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            Assert.Equal(beyond + 2, AppModel.Instance.CurrentPaintAreaCount);
         });
     }
 
