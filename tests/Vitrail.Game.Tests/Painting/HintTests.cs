@@ -41,6 +41,30 @@ public class HintTests
     }
 
     [Fact]
+    public async Task A_hint_for_a_place_in_the_middle_of_the_view_at_another_zoom_is_spent_and_zooms_there()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var (canvas, hints) = (game.Painting.View.Canvas, PlayerModel.Instance.ItemTipsCount);
+            await game.Tap("Hint");
+            await game.Seconds(1.5);
+            var zoom = canvas.Scroll.Zoom;
+
+            await game.Wheel(canvas.WorldRect.Centre, -3);
+            await game.Seconds(1);
+            Assert.InRange(canvas.Scroll.Zoom, 0, zoom * 0.6f);
+            await game.Tap("Hint");
+            await game.Seconds(1.5);
+            Assert.Equal(hints - 2, PlayerModel.Instance.ItemTipsCount);
+            Assert.Equal(zoom, canvas.Scroll.Zoom, tolerance: 0.01f);
+        });
+    }
+
+    [Fact]
     public async Task Every_grant_arrives_once_even_if_its_page_is_closed_or_the_game_quits()
     {
         using var player = new Player();

@@ -73,14 +73,11 @@ public sealed partial class GamingAreasRenderer : MeshView
         AreaMaterial.SetHighlight(_highlights.Material, gridTexture, ConfigModel.Instance.HighlightScale * GridScalePerPercent);
     }
 
-    /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from above the top; transparent outside.</summary>
-    public Rgba GetStencilColor(int x, int y)
-    {
-        if (_stencilColors is not { } pixels)
-            return Rgba.Transparent;
-        var index = x + (long)pixels.Width * (pixels.Height - y);
-        return index >= 0 && index < pixels.Span.Length ? pixels.Span[(int)index] : Rgba.Transparent;
-    }
+    /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from the top; transparent outside.</summary>
+    public Rgba GetStencilColor(int x, int y) =>
+        _stencilColors is { } pixels && x >= 0 && x < pixels.Width && y >= 0 && y < pixels.Height
+            ? pixels.FromTop(x, y)
+            : Rgba.Transparent;
 
     protected override void OnLateUpdate()
     {

@@ -22,7 +22,7 @@ public sealed class CompGamingGuide : Component
 
     public required GuideTip HintTip { get; init; }
 
-    public required Node Hand { get; init; }
+    public required GuideHand Hand { get; init; }
 
     public eGuideType GuideType { get; private set; }
 
@@ -68,10 +68,13 @@ public sealed class CompGamingGuide : Component
         HideBottomText();
     }
 
-    public void ShowHand()
+    /// <param name="point">Where the hand taps, on the screen; asked again as the canvas moves.</param>
+    public void ShowHand(Func<Vector2> point)
     {
-        if (IsOpenGuideEnable && GuideType == eGuideType.one && !IsFinished)
-            (Step, Hand.Active) = (HandShown, true);
+        if (!IsOpenGuideEnable || GuideType != eGuideType.one || IsFinished)
+            return;
+        Step = HandShown;
+        Hand.TapOn(point);
     }
 
     public void HideHand()
