@@ -100,6 +100,23 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public Task ABubbleThatSlidesAwayLeadsNowhere() => _player.Play(async game =>
+    {
+        await Started(game);
+        Chain("guiding_star").DebugAdd(5);
+        await game.StayAway(TimeSpan.FromSeconds(1));
+        var bubble = game.Named("Bubble")!;
+        await game.Seconds(0.6);
+        var shown = bubble.WorldRect.Centre;
+        await game.Until(() => bubble.WorldRect.Centre != shown, seconds: 4);
+        await game.Seconds(0.1);
+        await game.Tap(bubble.WorldRect.Centre);
+        await game.Seconds(1);
+        Assert.False(game.IsOpen(PageType.AchievementBubble) || game.IsOpen(PageType.Achievement));
+        Assert.Empty(game.Sent("achievement_open"));
+    });
+
+    [Fact]
     public Task ChainsCountDaysCategoriesAndShares()
     {
         _player.Now = new DateTime(2027, 12, 30, 10, 0, 0);
