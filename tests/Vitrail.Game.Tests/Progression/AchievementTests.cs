@@ -146,6 +146,24 @@ public sealed class AchievementTests : IDisposable
         });
     }
 
+    [Fact]
+    public Task ADamagedStreakTimeStartsTheStreakAgain() => _player.Play(async game =>
+    {
+        await Started(game);
+        var streak = Chain("a_devout_week");
+        foreach (var stored in (string[])["garbage", "", "2099-01-01T00:00:00", "9999-12-31T23:59:59", "-1"])
+        {
+            Device.Store.SetString("LastFinishPicTime", stored);
+            streak.SetValue(5);
+            Bus.Send(new ComEventFinishPic(new LevelData()));
+            Assert.Equal((1, "2027-05-14"), (streak.GetValue(), Device.Store.GetString("LastFinishPicTime")[..10]));
+
+            Device.Store.SetString("LastFinishPicTime", stored);
+            await game.StayAway(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, streak.GetValue());
+        }
+    });
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
