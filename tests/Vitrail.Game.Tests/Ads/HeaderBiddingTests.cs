@@ -19,6 +19,8 @@ public class HeaderBiddingTests
             await game.WatchAd(seconds: 1);
             await game.ReadyToPaint();
             await game.WaitFor<BannerStrip>(seconds: 8);
+            await game.Seconds(0.5);
+            game.Screenshot("ad-banner-without-bid");
 
             PlayerModel.Instance.ItemTipsCount = 0;
             await game.PaintAreas(1);
