@@ -100,6 +100,23 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public Task ABubbleThatSlidesAwayLeadsNowhere() => _player.Play(async game =>
+    {
+        await Started(game);
+        Chain("guiding_star").DebugAdd(5);
+        await game.StayAway(TimeSpan.FromSeconds(1));
+        var bubble = game.Named("Bubble")!;
+        await game.Seconds(0.6);
+        var shown = bubble.WorldRect.Centre;
+        await game.Until(() => bubble.WorldRect.Centre != shown, seconds: 4);
+        await game.Seconds(0.1);
+        await game.Tap(bubble.WorldRect.Centre);
+        await game.Seconds(1);
+        Assert.False(game.IsOpen(PageType.AchievementBubble) || game.IsOpen(PageType.Achievement));
+        Assert.Empty(game.Sent("achievement_open"));
+    });
+
+    [Fact]
     public Task ChainsCountDaysCategoriesAndShares()
     {
         _player.Now = new DateTime(2027, 12, 30, 10, 0, 0);
@@ -128,6 +145,24 @@ public sealed class AchievementTests : IDisposable
             }
         });
     }
+
+    [Fact]
+    public Task ADamagedStreakTimeStartsTheStreakAgain() => _player.Play(async game =>
+    {
+        await Started(game);
+        var streak = Chain("a_devout_week");
+        foreach (var stored in (string[])["garbage", "", "2099-01-01T00:00:00", "9999-12-31T23:59:59", "-1"])
+        {
+            Device.Store.SetString("LastFinishPicTime", stored);
+            streak.SetValue(5);
+            Bus.Send(new ComEventFinishPic(new LevelData()));
+            Assert.Equal((1, "2027-05-14"), (streak.GetValue(), Device.Store.GetString("LastFinishPicTime")[..10]));
+
+            Device.Store.SetString("LastFinishPicTime", stored);
+            await game.StayAway(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, streak.GetValue());
+        }
+    });
 
     [Theory]
     [InlineData(540, 960)]
