@@ -105,4 +105,43 @@ public class HintTests
             Assert.False(view.Guide.HintTip.WorldRect.Overlaps(game.Named("Double hint")!.WorldRect));
         });
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task Every_pane_can_be_tapped_at_any_zoom_while_the_offer_of_two_hints_shows(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            ConfigModel.Instance.DoubleTipsDuration = 600;
+            await game.RewardedAdReady();
+            var view = game.Painting.View;
+            await game.Until(() => view.DoubleAd.Running, seconds: 20);
+            await game.Seconds(1);
+            var offer = game.Named("Double hint")!.WorldRect;
+            var centre = view.Canvas.WorldRect.Centre;
+            foreach (var (zoom, notches) in ((string, float)[])[("fit", 0), ("middle", 8), ("most", 50)])
+            {
+                // The picture's corner is brought to the offer's, where a pane would lie under it.
+                await game.Wheel(centre, notches);
+                var picture = view.Canvas.Picture.WorldRect;
+                await game.Drag(centre, notches == 0 ? Vector2.Zero : offer.Max - picture.Max);
+                await game.Seconds(0.5);
+                game.Screenshot($"offer-{zoom}-{width}");
+                var (top, bottom) = (view.TopBar.WorldRect.Y, view.BottomBar.WorldRect.Top);
+                foreach (var area in GamingModel.Instance.LevelAreas.Values)
+                {
+                    if (game.PlaceOf(area) is not { X: > 0 } place || place.X >= width || place.Y <= bottom || place.Y >= top)
+                        continue;
+                    await game.Tap(game.PlaceOf(area));
+                    Assert.False(game.All<FullScreenAd>().Any(), $"a tap on area {area.Source.Index} at the {zoom} zoom opened an ad");
+                }
+            }
+            Assert.True(view.DoubleAd.Running);
+        });
+    }
 }
