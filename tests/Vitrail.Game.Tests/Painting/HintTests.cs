@@ -144,4 +144,51 @@ public class HintTests
             Assert.True(view.DoubleAd.Running);
         });
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task A_hinted_pane_glows_apart_from_its_like_and_one_tip_shows_at_a_time(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var (page, guide) = (game.Painting, game.Painting.View.Guide);
+            await game.Tap("Hint");
+            await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+            await game.Seconds(0.45);
+            var glowing = game.Screenshot($"hint-mark-{width}");
+            await game.Seconds(3);
+            var after = game.Screenshot($"hint-mark-over-{width}");
+            var empty = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).ToList();
+            var seen = new Rect(20, page.View.BottomBar.WorldRect.Top + 20, width - 40, page.View.TopBar.WorldRect.Y - page.View.BottomBar.WorldRect.Top - 40);
+            Assert.True(Changed(game, glowing, after, empty[0]) > 100, "the hinted pane does not glow");
+            Assert.All(empty[1..].Where(area => seen.Contains(game.PlaceOf(area))),
+                area => Assert.True(Changed(game, glowing, after, area) < 5, $"area {area.Source.Index} glows as well"));
+            Assert.Equal((true, false), (guide.HintTip.Active, guide.TopTip.Active));
+
+            await game.Tap("Hint");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                await game.Frames();
+                Assert.Equal((false, true), (guide.HintTip.Active, guide.TopTip.Active));
+            }
+        });
+    }
+
+    /// <summary>How many pixels around an area's number differ between two screens.</summary>
+    private static int Changed(GameDriver game, Pixels before, Pixels after, LevelAreaData area)
+    {
+        const int reach = 16;
+        var place = game.PlaceOf(area);
+        var (x, y) = ((int)place.X, (int)place.Y);
+        return Enumerable.Range(0, 4 * reach * reach).Select(n => (X: x - reach + n % (2 * reach), Y: y - reach + n / (2 * reach)))
+            .Count(point => Differ(before[point.X, point.Y], after[point.X, point.Y]));
+    }
+
+    private static bool Differ(Rgba one, Rgba other) =>
+        Math.Max(Math.Abs(one.R - other.R), Math.Max(Math.Abs(one.G - other.G), Math.Abs(one.B - other.B))) > 40;
 }

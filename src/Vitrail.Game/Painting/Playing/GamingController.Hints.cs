@@ -28,11 +28,21 @@ public sealed partial class GamingController
             return;
         }
         _lastFocusIndex = focus.indexArea;
-        if (UtilEngine.IsNearlyEqual(new Vector3(before, 0), new Vector3(focus.FocusPos, 0), SameViewTolerance))
-            view.Guide.UseDuplicateItem();
-        else
+        var isShown = UtilEngine.IsNearlyEqual(new Vector3(before, 0), new Vector3(focus.FocusPos, 0), SameViewTolerance);
+        if (!isShown)
             UseHint(player);
         view.Guide.ShowItemTips();
+        if (isShown)
+            view.Guide.UseDuplicateItem();
+        MarkOnArrival(Model.LevelAreas[focus.indexArea]).Forget();
+    }
+
+    /// <summary>Once the canvas has come to the hinted area, makes it glow, since others of its colour may lie around it.</summary>
+    private async Task MarkOnArrival(LevelAreaData area)
+    {
+        view.Canvas.Areas.StopMark();
+        await Wait.Until(() => !Scroll.isReseting, Lifetime);
+        view.Canvas.Areas.MarkArea(area);
     }
 
     private void UseHint(PlayerModel player)
