@@ -96,13 +96,21 @@ public class HintTests
             await game.Launched();
             await game.OpenPicture();
             await game.PaintAreas(1);
-            await game.Tap("Hint");
             var view = game.Painting.View;
             view.DoubleAd.Show(30, () => { });
             await game.Seconds(1);
+            var offer = game.Named("Double hint")!.WorldRect;
+            foreach (var tip in (GuideTip[])[view.Guide.HintTip, view.Guide.TopTip])
+            {
+                await game.Tap("Hint");
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    Assert.False(tip.WorldRect.Overlaps(offer), $"the tip overlaps the offer in frame {frame}");
+                    await game.Frames();
+                }
+                Assert.True(tip.Active);
+            }
             game.Screenshot($"hint-tip-and-offer-{(tablet ? "tablet" : "phone")}");
-            Assert.True(view.Guide.HintTip.Active);
-            Assert.False(view.Guide.HintTip.WorldRect.Overlaps(game.Named("Double hint")!.WorldRect));
         });
     }
 
