@@ -47,6 +47,39 @@ public sealed class AchievementTests : IDisposable
 
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public Task TheBubbleWaitsForTheResultToCloseAndCoversNoButton(int width, int height)
+    {
+        _player.WindowSize = (width, height);
+        return _player.Play(async game =>
+        {
+            await Started(game);
+            await game.OpenPicture();
+            await game.FinishPicture();
+            await game.StayAway(TimeSpan.FromSeconds(1));
+            await game.Seconds(1);
+            game.Screenshot($"achievement-bubble-result-{width}");
+            AssertCoversNoButton(game);
+            await game.LeaveResult();
+            await game.Until(() => game.Shows("First Light"));
+            await game.Seconds(0.6);
+            game.Screenshot($"achievement-bubble-library-{width}");
+            AssertCoversNoButton(game);
+            await game.Until(() => !game.Shows("Bubble"), seconds: 5);
+
+            Bus.Run<CommandNavigationToGallery>();
+            await game.Seconds(1);
+            Chain("guiding_star").DebugAdd(27);
+            await game.StayAway(TimeSpan.FromSeconds(1));
+            await game.Until(() => game.Shows("Guiding Star"));
+            await game.Seconds(0.6);
+            game.Screenshot($"achievement-bubble-gallery-{width}");
+            AssertCoversNoButton(game);
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
     [InlineData(768, 1024)]
     public Task TheBubbleLeadsToItsRowAndAReachedLevelSharesACard(int width, int height)
     {
@@ -197,6 +230,18 @@ public sealed class AchievementTests : IDisposable
             });
         });
     }
+
+    /// <summary>Of the buttons that stay in their place, none lies under the bubble while it shows.</summary>
+    private static void AssertCoversNoButton(GameDriver game)
+    {
+        if (game.Named("Bubble") is not { } bubble)
+            return;
+        var covered = game.All<Button>().Where(button => button.ActiveInHierarchy && button.AcceptsInput && !button.IsAtOrUnder(bubble) && !Scrolls(button))
+            .Where(button => button.WorldRect.Overlaps(bubble.WorldRect));
+        Assert.Empty(covered.Select(button => button.Name ?? button.GetType().Name));
+    }
+
+    private static bool Scrolls(Node node) => node.Parent is { } parent && (parent is ScrollView || Scrolls(parent));
 
     private static AchievementParent Chain(string titleKey) =>
         AchievementMgr.Instance.Chains.Single(chain => chain.Info.TitleKey == titleKey);

@@ -86,7 +86,14 @@ public sealed class CompGamingGuide : Component
 
     public void HideItemTips() => HintTip.Active = false;
 
-    public void ShowItemTips() => HintTip.Active |= IsOpenTipsEnable;
+    /// <summary>Shows the tip beside the hint button. Like the tip at the top, it takes the place of the other one.</summary>
+    public void ShowItemTips()
+    {
+        if (!IsOpenTipsEnable || HintTip.Active)
+            return;
+        HideUpGo();
+        HintTip.Active = true;
+    }
 
     /// <summary>The canvas was touched.</summary>
     public void ClickOutsideGroupFont(bool hasSelectedGroup)
@@ -143,6 +150,7 @@ public sealed class CompGamingGuide : Component
         if (!IsOpenGuideEnable)
             return;
         TopTip.Pop(text);
+        HideItemTips();
         _timer5sUpText?.Kill();
         _timer5sUpText = After(StaySeconds, HideUpGo);
     }

@@ -29,12 +29,22 @@ public sealed partial class GamingController
             return;
         }
         _lastFocusIndex = focus.indexArea;
-        if (UtilEngine.IsNearlyEqual(new Vector3(before, 0), new Vector3(focus.FocusPos, 0), SameViewTolerance)
-            && Math.Abs(zoom / focus.FocusZoom - 1) <= SameZoomTolerance)
-            view.Guide.UseDuplicateItem();
-        else
+        var isShown = UtilEngine.IsNearlyEqual(new Vector3(before, 0), new Vector3(focus.FocusPos, 0), SameViewTolerance)
+            && Math.Abs(zoom / focus.FocusZoom - 1) <= SameZoomTolerance;
+        if (!isShown)
             UseHint(player);
         view.Guide.ShowItemTips();
+        if (isShown)
+            view.Guide.UseDuplicateItem();
+        MarkOnArrival(Model.LevelAreas[focus.indexArea]).Forget();
+    }
+
+    /// <summary>Once the canvas has come to the hinted area, makes it glow, since others of its colour may lie around it.</summary>
+    private async Task MarkOnArrival(LevelAreaData area)
+    {
+        view.Canvas.Areas.StopMark();
+        await Wait.Until(() => !Scroll.isReseting, Lifetime);
+        view.Canvas.Areas.MarkArea(area);
     }
 
     private void UseHint(PlayerModel player)

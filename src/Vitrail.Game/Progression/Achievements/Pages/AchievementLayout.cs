@@ -107,7 +107,7 @@ public static class AchievementLayout
                 new Column(spacing: 2) { Text.Of("achievement/new", Theme.Capitals.In(Theme.Gold)).OneLine(), page.Title }.Grow(),
                 new RoundButton(Icons.Close, page.Back, ButtonLook.Veil).Named("Close"),
             }.Fill(),
-        }.Sized(694, 144).At(Anchor.Top, y: AchievementBubbleController.PosYStart).Named("Bubble");
+        }.Sized(694, 144).At(Anchor.Bottom, y: AchievementBubbleController.PosYStart).Named("Bubble");
         return new Node { page, new DesignFrame { page.AnimTarget } }.Fill();
     }
 }
