@@ -56,6 +56,30 @@ public class PageFrameworkTests
         });
     }
 
+    [Fact]
+    public async Task A_hide_that_a_show_overrides_neither_calls_back_nor_tells_that_the_page_is_hidden()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var (layers, hidden, calledBack) = (UILayerController.Instance!, new List<PageType>(), 0);
+            NotifyMgr.Instance.ViewNotify.AddListener<PageType>(NotifyKey.PageHidden, (_, page) => hidden.Add(page));
+
+            var overridden = layers.HideUI(PageType.Library, () => calledBack++);
+            await game.Frames(3);
+            await layers.ShowUI(PageType.Library);
+            await overridden;
+            await game.Seconds(1);
+            Assert.Equal((0, true), (calledBack, game.Find<LibraryController>().IsRunning));
+            Assert.Empty(hidden);
+
+            await layers.HideUI(PageType.Library, () => calledBack++);
+            Assert.Equal(1, calledBack);
+            Assert.Equal([PageType.Library], hidden);
+        });
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
