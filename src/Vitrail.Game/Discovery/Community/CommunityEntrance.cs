@@ -14,7 +14,7 @@ public sealed class CommunityEntrance : Component
     /// <param name="from">Where the button is, for analytics.</param>
     public static void OnClickFacebookOpen(string from)
     {
-        Device.Shell.OpenAddress(CommunitySettings.Current.PageAddress + CommunitySettings.Current.FbPageID);
+        AppUtil.OpenWebPage(CommunitySettings.Current.PageAddress + CommunitySettings.Current.FbPageID);
         CommunityMgr.Instance.Analysis.OnClickFacebookButton(from);
         CommunityMgr.Instance.SetClickedCommunityButton();
     }
