@@ -75,7 +75,10 @@ public sealed class CommunityEntrance : Component
 
         var outcome = await sharing;
         _imageSharing = false;
-        UtilUI.ShowToast(outcome.IsShared ? "toast/shareSuccessful" : "toast/shareFailed");
+        if (outcome.IsShared)
+            UtilUI.ShowShared(outcome);
+        else
+            UtilUI.ShowToast("toast/shareFailed");
         if (outcome.IsShared && level is not null)
             Bus.Send(new ComEventSharePic(level));
     }
