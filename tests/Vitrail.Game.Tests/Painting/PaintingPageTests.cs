@@ -185,6 +185,89 @@ public class PaintingPageTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(540, 960, false)]
+    [InlineData(960, 1280, true)]
+    [InlineData(960, 1280, false)]
+    public async Task Every_pane_in_view_takes_its_tap_while_the_fit_button_shows_and_the_button_still_fits_the_view(
+        int width, int height, bool banner)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        if (!banner)
+            player.Settings["Services:Ads:Banner:Fill"] = "0";
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.WaitFor<GuideHand>();
+            await game.PaintAreas(1);
+            Assert.Equal(banner, game.All<BannerStrip>().Any());
+            var (page, view) = (game.Painting, game.Painting.View);
+            var canvas = view.Canvas;
+            var centre = canvas.WorldRect.Centre;
+            var viewNow = () => (canvas.Scroll.Zoom, canvas.ContentPosition, view.Reset.AcceptsInput);
+            foreach (var (zoom, notches) in ((string, float)[])[("fit", 0), ("middle", 8)])
+            {
+                await FitView(game);
+                await game.Wheel(centre, notches);
+
+                // The picture's lower right corner is brought to the button, where its panes would lie under it.
+                var (button, picture) = (view.Reset.WorldRect, canvas.Picture.WorldRect);
+                await game.Drag(centre, button.Centre - new Vector2(picture.Right, picture.Y));
+                await game.Until(() => !canvas.Scroll.isReseting && view.Reset.Alpha == 1);
+                game.Screenshot($"fit-button-{zoom}-{width}{(banner ? "-banner" : "")}");
+                var (top, bottom) = (view.TopBar.WorldRect.Y, view.BottomBar.WorldRect.Top);
+                var inView = GamingModel.Instance.LevelAreas.Values
+                    .Where(area => game.PlaceOf(area) is { X: > 0, Y: > 0 } place && place.X < width && place.Y > bottom && place.Y < top)
+                    .ToList();
+                var nearest = inView.Where(area => !area.BeingFilled).MinBy(area => Vector2.Distance(game.PlaceOf(area), button.Centre))!;
+                var before = viewNow();
+                await game.Press(game.PlaceOf(nearest), seconds: 1.5);
+                await game.Frames(3);
+                Assert.True(page.CurrentPlan == nearest.MyGroup && before == viewNow(),
+                    $"a long press on area {nearest.Source.Index} at the {zoom} zoom picked {page.CurrentPlan?.Index} and left the view at {viewNow()}, from {before}");
+                foreach (var area in inView)
+                {
+                    (before, var selected) = (viewNow(), page.CurrentPlan == area.MyGroup);
+                    await game.Tap(game.PlaceOf(area));
+                    await game.Frames(3);
+                    Assert.True(before == viewNow(),
+                        $"a tap on area {area.Source.Index} at the {zoom} zoom moved the view from {before} to {viewNow()}");
+                    Assert.True(!selected || area.BeingFilled, $"a tap on area {area.Source.Index} at the {zoom} zoom did not fill it");
+                }
+                Assert.True(nearest.BeingFilled);
+            }
+
+            // The strip ends before the button, and still brings its last swatch into view.
+            var lastColour = GamingModel.Instance.LevelGroups.Last(group => !group.IsFinished);
+            var (strip, last) = (view.Palette.WorldRect, view.Palette.ItemOf(lastColour.Index)!);
+            await game.Drag(strip.Centre, new Vector2(-4 * width, 0));
+            await game.Seconds(1);
+            game.Screenshot($"fit-button-palette-end-{width}{(banner ? "-banner" : "")}");
+            Assert.True(strip.Right <= view.Reset.WorldRect.X && last.WorldRect.Right <= strip.Right,
+                $"the last swatch ends at {last.WorldRect.Right}, the strip at {strip.Right}, and the button begins at {view.Reset.WorldRect.X}");
+            await game.Tap(last);
+            Assert.Equal(lastColour, page.CurrentPlan);
+
+            Assert.True(view.Reset.AcceptsInput);
+            await FitView(game);
+            await game.Seconds(1);
+            game.Screenshot($"fit-button-gone-{width}{(banner ? "-banner" : "")}");
+            Assert.Equal(AppModel.Instance.GamingScaleDefault, canvas.Scroll.Zoom);
+            Assert.InRange(canvas.ContentPosition.Length(), 0, 1);
+        });
+    }
+
+    private static async Task FitView(GameDriver game)
+    {
+        var view = game.Painting.View;
+        if (!view.Reset.AcceptsInput)
+            return;
+        await game.Tap(view.Reset);
+        await game.Until(() => !view.Canvas.Scroll.isReseting && !view.Reset.AcceptsInput);
+    }
+
     private static Task<LevelData> OpenBands(GameDriver game, params int[] colours) =>
         game.OpenArchive("bands", LayeredPicture.Bands(colours).Pack("bands", ConfigModel.Instance.GetLevelPassword("bands")));
 }

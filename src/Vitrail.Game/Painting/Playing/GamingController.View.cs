@@ -46,6 +46,6 @@ public sealed partial class GamingController
         if (isAway == view.Reset.AcceptsInput)
             return;
         view.Reset.AcceptsInput = isAway;
-        view.Reset.FadeTo(isAway ? 1 : 0, ResetFadeSeconds);
+        view.Reset.FadeTo(isAway ? 1 : 0, ResetFadeSeconds).OnUpdate(view.FitPaletteBesideReset);
     }
 }

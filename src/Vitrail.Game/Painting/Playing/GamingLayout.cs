@@ -10,6 +10,10 @@ public static class GamingLayout
     private const float OfferRight = -HintLayout.HintButtonInset - GamingDoubleADController.SlideDistance;
     private const float OfferRoom = GamingDoubleADController.Side + Theme.Gutter;
 
+    // The reset button keeps to the palette's band, in line with the swatches, where no pane can lie under it.
+    private const float ResetRight = -Theme.Margin - Theme.RoundButtonSize / 2;
+    private const float SwatchLine = -GamingView.BarHeight / 2 + GamingGroupItemController.RestY;
+
     [Layout(PageType.Game)]
     public static Node Build()
     {
@@ -47,7 +51,7 @@ public static class GamingLayout
             view.BottomBar.DockBottom(GamingView.BarHeight).With(
                 new Box(Theme.Paper, Theme.FeatureRadius, Theme.Raised).Fill(new Insets(Bottom: -Theme.FeatureRadius)).Blocking(),
                 view.Palette.DockTop(GamingView.BarHeight),
-                view.Reset.At(Anchor.TopRight, -Theme.Margin, Theme.RoundButtonSize + Theme.Gutter),
+                view.Reset.CentredAt(Anchor.TopRight, ResetRight, SwatchLine),
                 view.Guide.BottomTip.At(Anchor.Top, 0, Theme.Gutter).Pivoted(Anchor.Bottom)),
         };
         screen.Body.Children[0].IsHitTarget = false;

@@ -6,6 +6,9 @@ public sealed class GamingView
     /// <summary>Of the bar that holds the palette, without a banner.</summary>
     public const float BarHeight = 184;
 
+    /// <summary>What the reset button takes from the right end of the palette's band while it shows.</summary>
+    public const float ResetRoom = Theme.RoundButtonSize + Theme.Margin + Theme.Gutter;
+
     public PaintingCanvas Canvas { get; } = new();
 
     public GamingProgressController Progress { get; } = new();
@@ -26,4 +29,7 @@ public sealed class GamingView
     public RoundButton Debug { get; } = new(Icons.Drop) { Name = "Fill colour" };
 
     public required CompGamingGuide Guide { get; init; }
+
+    /// <summary>The palette gives way to the reset button as it fades in, and takes the room back as it goes.</summary>
+    public void FitPaletteBesideReset() => Palette.OffsetMax = Palette.OffsetMax with { X = -ResetRoom * Reset.Alpha };
 }

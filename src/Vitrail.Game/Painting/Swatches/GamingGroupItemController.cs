@@ -8,10 +8,12 @@ namespace Vitrail.Game.Painting.Swatches;
 /// </summary>
 public sealed class GamingGroupItemController : Button
 {
+    /// <summary>How far an unselected swatch sits below the middle of the palette's band.</summary>
+    public const float RestY = -14;
+
     private const float Pitch = 106;
     private const float SelectedPitch = 128;
     private const float Rise = 27;
-    private const float RestY = -14;
     private const float ChangeSeconds = 0.1f;
     private const float RemoveSeconds = 0.4f;
     private const float RingSide = 120;
