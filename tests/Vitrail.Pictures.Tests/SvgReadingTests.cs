@@ -15,7 +15,7 @@ public sealed class SvgReadingTests : IDisposable
     {
         // Millimetres without a view box: the whole sheet, not a corner of it.
         { "millimetres", 130, 130, "d02020" }, { "millimetres", 500, 500, "2c59ae" }, { "millimetres", 930, 500, "f3e2b0" },
-        // A circle of two arcs, the second implicit, in relative commands.
+        // Points: a circle of two arcs, the second implicit, in relative commands.
         { "arcs", 500, 250, "2c59ae" }, { "arcs", 500, 120, "f3e2b0" }, { "arcs", 500, 700, "d02020" },
         // A nested viewport: placed, scaled to fit, and clipped at its edge.
         { "viewport", 600, 250, "d02020" }, { "viewport", 520, 450, "2c59ae" }, { "viewport", 480, 250, "f3e2b0" },
