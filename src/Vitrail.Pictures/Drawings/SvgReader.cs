@@ -32,6 +32,7 @@ internal sealed class SvgReader
     private readonly Drawing _drawing = new();
     private readonly Dictionary<string, string> _ramps;
     private readonly Dictionary<SvgSceneNode, int> _objects = [];
+    private readonly Dictionary<SvgSceneNode, SKPath?> _clips = [];
     private readonly HashSet<string> _unfollowed = [];
     private readonly Backdrop _backdrop = new();
     private Matrix3x2 _toSheet;
@@ -115,11 +116,14 @@ internal sealed class SvgReader
         if (ramp is null && opacity * (gradient?.Ramp.Max(shade => shade.Alpha) ?? PaintColour(paint).Alpha) < FaintestShape * 255)
         {
             _drawing.Tints.Add(clip?.Op(area, SKPathOp.Intersect) ?? area);
+            _unfollowed.Add("translucent shapes");
             return;
         }
         var colours = ramp is not null ? RampOf(ramp)
             : gradient is { } g ? [.. g.Ramp.Select(shade => _backdrop.Over(shade, opacity, area, clip))]
             : Recipes.RampAround(_backdrop.Over(PaintColour(paint), opacity, area, clip));
+        if (ramp is null && opacity * (gradient?.Ramp.Min(shade => shade.Alpha) ?? PaintColour(paint).Alpha) < byte.MaxValue)
+            _unfollowed.Add("translucent shapes");
         _backdrop.Lay(area, clip, colours[colours.Length / 2]);
         _fills += isBand ? 0 : 1;
 
@@ -182,21 +186,22 @@ internal sealed class SvgReader
         canvas.DrawPicture(picture);
     };
 
-    private SKPath? ClipOf(SvgSceneNode node)
+    /// <summary>The clip on the sheet of a node and all around it, worked out once for each node, however deep it lies.</summary>
+    private SKPath? ClipOf(SvgSceneNode? node)
     {
-        SKPath? clip = null;
-        for (var at = node; at is not null; at = at.Parent)
+        if (node is null)
+            return null;
+        if (_clips.TryGetValue(node, out var known))
+            return known;
+        var clip = ClipOf(node.Parent);
+        if (node.ClipPath is { IsEmpty: false } clipPath)
+            clip = Intersect(clip, (Model.ToSKPath(clipPath) ?? new SKPath()).Transformed(SvgGeometry.ToMatrix(node.TotalTransform) * _toSheet));
+        if (node.Overflow is { } box)
         {
-            var toSheet = SvgGeometry.ToMatrix(at.TotalTransform) * _toSheet;
-            if (at.ClipPath is { IsEmpty: false } clipPath)
-                clip = Intersect(clip, (Model.ToSKPath(clipPath) ?? new SKPath()).Transformed(toSheet));
-            if (at.Overflow is { } box)
-            {
-                var outer = at.Parent is { } parent ? SvgGeometry.ToMatrix(parent.TotalTransform) * _toSheet : _toSheet;
-                clip = Intersect(clip, Paths.Rectangle(box.Left, box.Top, box.Width, box.Height).Transformed(outer));
-            }
+            var outer = node.Parent is { } parent ? SvgGeometry.ToMatrix(parent.TotalTransform) * _toSheet : _toSheet;
+            clip = Intersect(clip, Paths.Rectangle(box.Left, box.Top, box.Width, box.Height).Transformed(outer));
         }
-        return clip;
+        return _clips[node] = clip;
 
         static SKPath Intersect(SKPath? clip, SKPath next) => clip?.Op(next, SKPathOp.Intersect) ?? next;
     }

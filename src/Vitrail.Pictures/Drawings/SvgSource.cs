@@ -14,7 +14,7 @@ internal static class SvgSource
     public const int MostElements = 40_000;
 
     /// <summary>Numbers in path data and point lists, two to a point.</summary>
-    public const int MostNumbers = 400_000;
+    public const int MostNumbers = 120_000;
 
     private const int SniffedBytes = 512;
 

@@ -2,13 +2,14 @@ namespace Vitrail.Pictures.Packing;
 
 /// <summary>
 /// Holds a packed picture against its drawing as a viewer renders it, so that a drawing the packer misread is refused rather than
-/// packed into another picture. Where the drawing is opaque, each pane's colour must lie near the drawing's own.
+/// packed into another picture. Where the drawing is opaque, each pane's colour must lie near the drawing's own, and where it is
+/// bare, so must the picture be.
 /// </summary>
 internal static class Likeness
 {
     private const int Size = 512;
 
-    /// <summary>By <see cref="Palette.Difference"/>: a colour this far from every shade of its pane's ramp is another colour.</summary>
+    /// <summary>By <see cref="Palette.Difference"/>: a colour this far from every shade that its pane may show is another colour.</summary>
     private const float FarApart = 100;
 
     /// <summary>Edges, slivers turned to lead and merged colours stay well under this share of the drawing.</summary>
@@ -28,8 +29,8 @@ internal static class Likeness
     }
 
     /// <summary>
-    /// The share of the drawing's opaque pixels whose colour the picture does not keep, away from lead and from faint shapes that
-    /// glass leaves out.
+    /// The share of the drawing and the picture, away from lead and from faint shapes that glass leaves out, where they differ:
+    /// where the drawing is opaque, in colours far from the pane's, and where it is bare, in panes of a shape.
     /// </summary>
     public static float Unlike(Window window)
     {
@@ -50,30 +51,36 @@ internal static class Likeness
                 canvas.DrawPath(tint, paint);
         });
         var block = window.Map.Size / Size;
-        var (opaque, unlike) = (0, 0);
+        var (drawing, seenPixels, unlike) = (window.Map.Drawing, 0, 0);
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
             {
                 var seen = drawn.GetPixel(x, y);
-                if (seen.Alpha < byte.MaxValue || tinted[y * Size + x] > 0
-                    || Packed(window, x * block + block / 2, y * block + block / 2) is not { } shades)
+                if (seen.Alpha is > 0 and < byte.MaxValue || tinted[y * Size + x] > 0
+                    || Packed(window, x * block + block / 2, y * block + block / 2) is not var (shape, shades)
+                    || (seen.Alpha == 0 && shape == drawing.BareGround))
                     continue;
-                opaque++;
-                unlike += Array.TrueForAll(shades, shade => Palette.Difference(seen, shade) > FarApart) ? 1 : 0;
+                seenPixels++;
+                unlike += seen.Alpha == 0 || Array.TrueForAll(shades, shade => Palette.Difference(seen, shade) > FarApart) ? 1 : 0;
             }
         }
-        return opaque == 0 ? 0 : (float)unlike / opaque;
+        return seenPixels == 0 ? 0 : (float)unlike / seenPixels;
     }
 
     /// <summary>
-    /// The shades that the pane at a point may take, or none where lead covers it or its drawing names its colours. A pane takes
-    /// one shade of its shape's ramp, so a gradient's colour anywhere on it is kept if it lies near any of them.
+    /// The shades that the pane at a point may show: its own, and those beside it on its ramp, since a pane stands for a stretch of
+    /// a gradient or of cells in shades of one colour. None where lead covers it or its drawing names its colours.
     /// </summary>
-    private static SKColor[]? Packed(Window window, int x, int y)
+    private static (Shape Shape, SKColor[] Shades)? Packed(Window window, int x, int y)
     {
         var at = y * window.Map.Size + x;
-        var shape = window.Map.Panes[window.Map.Labels[at]].Shape;
-        return window.Lead[at] > byte.MaxValue / 2 || shape.NamesRamp ? null : shape.Ramp;
+        var label = window.Map.Labels[at];
+        var shape = window.Map.Panes[label].Shape;
+        if (window.Lead[at] > byte.MaxValue / 2 || shape.NamesRamp)
+            return null;
+        var own = window.Palette.Colours[window.Palette.ColourOf[label]];
+        var step = shape.Ramp.Index().MinBy(shade => Palette.Difference(shade.Item, own)).Index;
+        return (shape, [own, .. shape.Ramp[Math.Max(step - 1, 0)..Math.Min(step + 2, shape.Ramp.Length)]]);
     }
 }
