@@ -42,11 +42,14 @@ public static class Packer
             size, format);
 
     /// <summary>Packs an SVG file to its archive, its thumbnail and a preview in <paramref name="folder"/>.</summary>
-    /// <exception cref="DrawingException">The file is missing, broken or empty; nothing has been written.</exception>
+    /// <exception cref="DrawingException">
+    /// The file is missing, broken, empty, or packs into a picture unlike the drawing; nothing has been written.
+    /// </exception>
     public static PackReport PackFile(string svgPath, string folder, string zipKey)
     {
         var picture = SvgScene.Load(svgPath);
         var window = new Window(picture.Draw(), Window.FullSize, Lanes.One);
+        Likeness.Check(window);
         var files = new Dictionary<string, byte[]>
         {
             [Path.Combine(folder, $"{picture.Uuid}.zip")] = Zip(picture, window, zipKey),

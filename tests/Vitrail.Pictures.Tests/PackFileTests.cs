@@ -69,7 +69,7 @@ public sealed class PackFileTests : IDisposable
     [InlineData("<svg><path d='M0 0", "well-formed")]
     [InlineData("<html/>", "not an SVG")]
     [InlineData("<svg/>", "no filled shape")]
-    [InlineData("<svg><path d=''/></svg>", "no area")]
+    [InlineData("<svg><path d=''/></svg>", "no filled shape")]
     [InlineData("<svg><rect x='5000' width='90' height='90' fill='red'/></svg>", "no area")]
     [InlineData("<svg viewBox='0 0 0 0'><rect width='9' height='9'/></svg>", "no size")]
     [InlineData("<svg><path d='M0 0 L oops'/></svg>", "path data")]

@@ -6,15 +6,36 @@ public sealed class SceneTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void EverySceneCanBePainted(string name)
+    public void EverySceneCanBePainted(string name) => CheckScene(PictureLibrary.Scenes.Single(scene => scene.Name == name));
+
+    [Fact]
+    public void TheExampleOfTheGuideToDrawingIsAScene()
     {
-        var scene = PictureLibrary.Scenes.Single(scene => scene.Name == name);
+        var guide = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "drawings.md"));
+        var example = guide.Split("```xml")[1].Split("```")[0];
+        var path = Path.Combine(Directory.CreateTempSubdirectory("vitrail-example-").FullName, "morning.svg");
+        File.WriteAllText(path, example);
+
+        CheckScene(Picture.FromFile(path));
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    private static void CheckScene(Picture scene)
+    {
         var picture = UnpackedPicture.Of(scene);
 
         ArchiveRules.Check(picture);
         Assert.InRange(picture.Areas.Length, 50, 2500);
         Assert.InRange(picture.Groups.Length, 10, 40);
         Assert.Equal(scene.IsColoured, picture.Colours is not null);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Vitrail.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+        return folder.FullName;
     }
 
     [Fact]

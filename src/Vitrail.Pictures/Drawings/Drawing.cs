@@ -18,6 +18,15 @@ internal sealed class Drawing
 
     public List<Ink> Inks { get; } = [];
 
+    /// <summary>For a drawing read from a file, the drawing as a viewer renders it on the sheet.</summary>
+    public Action<SKCanvas>? AsDrawn { get; set; }
+
+    /// <summary>Faint shapes that only tint what lies under them, left out of the panes, with their clips applied.</summary>
+    public List<SKPath> Tints { get; } = [];
+
+    /// <summary>What the drawing holds that the panes do not show, such as text or filters.</summary>
+    public IReadOnlyList<string> Unfollowed { get; set; } = [];
+
     /// <summary>Shapes that share a group are one object: a strong line runs around them all and a finer one between them.</summary>
     public int NewGroup() => ++_groups;
 

@@ -12,6 +12,9 @@ internal sealed record Shape(SKPath Area, SKColor[] Ramp, int Group)
 
     public Tone Tone { get; init; } = Tones.Even(0.5f);
 
+    /// <summary>Whether the drawing names the ramp, so that its colours need not be those that a viewer shows.</summary>
+    public bool NamesRamp { get; init; }
+
     /// <summary>Laid over one another.</summary>
     public Cut[] Cuts { get; init; } = [];
 

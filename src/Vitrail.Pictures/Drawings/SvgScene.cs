@@ -2,37 +2,25 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
-using System.Xml.Linq;
 
 namespace Vitrail.Pictures.Drawings;
 
 /// <summary>Makes a picture of an SVG file. Only the root element is read until the picture is drawn.</summary>
 internal static partial class SvgScene
 {
-    private static readonly XmlReaderSettings Plain = new() { DtdProcessing = DtdProcessing.Ignore };
-
     [GeneratedRegex("[^a-z0-9]+")]
     private static partial Regex NotPlain { get; }
 
-    public static Picture Load(string path)
-    {
-        try
-        {
-            return From(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new DrawingException($"The drawing cannot be read: {failure.Message}", failure);
-        }
-    }
+    public static Picture Load(string path) => From(Path.GetFileNameWithoutExtension(path), SvgSource.Load(path));
 
-    public static Picture From(string fileName, byte[] svg) => Read(svg, reader =>
+    public static Picture From(string fileName, byte[] svg) => Read(() =>
     {
+        using var reader = SvgSource.Reader(svg);
         if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
             throw new DrawingException("The file is not an SVG drawing.");
         var name = NotPlain.Replace(fileName.ToLowerInvariant(), "-").Trim('-') is { Length: > 0 } plain ? plain : "picture";
         var digest = SHA256.HashData([.. svg, .. Encoding.ASCII.GetBytes($"{Packer.CutVersion}")]);
-        return new Picture(() => Read(svg, whole => new SvgReader(XElement.Load(whole)).Read()))
+        return new Picture(() => Read(() => SvgReader.Read(svg)))
         {
             Uuid = $"{name}-{Convert.ToHexStringLower(digest, 0, 4)}",
             Name = name,
@@ -44,12 +32,11 @@ internal static partial class SvgScene
         };
     });
 
-    private static T Read<T>(byte[] svg, Func<XmlReader, T> read)
+    private static T Read<T>(Func<T> read)
     {
         try
         {
-            using var reader = XmlReader.Create(new MemoryStream(svg), Plain);
-            return read(reader);
+            return read();
         }
         catch (XmlException failure)
         {
