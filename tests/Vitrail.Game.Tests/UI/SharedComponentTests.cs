@@ -42,4 +42,33 @@ public class SharedComponentTests
             Assert.True(game.Shows($"Use {hints.List[1].TargetValue} hints"));
         });
     }
+
+    [Fact]
+    public async Task The_tabs_above_the_library_and_the_gallery_mark_the_page_in_view()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.PutDialogsAway();
+            var library = game.Find<LibraryController>();
+            Assert.Equal(library.Tabs, library.CategoryScroll.Content.Require<PageIndicatorAdapter>().Items);
+            var names = LibraryModel.Instance.CategoryData.Select(category => category.DisplayName);
+            Assert.Equal(names, library.Tabs.Select(tab => tab.Title));
+            await game.Fling(new Vector2(400, 500), new Vector2(-250, 0));
+            await game.Seconds(1.5);
+            Assert.Equal([library.CategoryPager.CurrentPage], Selected(library.Tabs));
+
+            await game.Tap("navigation/gallery");
+            await game.Opened(PageType.Gallery);
+            var gallery = game.Find<GalleryController>();
+            Assert.Equal([0], Selected([gallery.ButtonInProgress, gallery.ButtonCompleted]));
+            await game.Fling(new Vector2(400, 600), new Vector2(-250, 0));
+            await game.Seconds(1.5);
+            Assert.Equal(1, gallery.GalleryList.CurrentPage);
+            Assert.Equal([1], Selected([gallery.ButtonInProgress, gallery.ButtonCompleted]));
+        });
+
+        static int[] Selected(IEnumerable<Choice> tabs) => [.. tabs.Index().Where(tab => tab.Item.IsSelected).Select(tab => tab.Index)];
+    }
 }
