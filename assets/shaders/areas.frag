@@ -20,6 +20,11 @@ flat in vec2 mark;
 flat in vec3 groupColour;
 flat in vec3 circle;
 
+#ifdef HIGHLIGHT
+uniform vec3 _PulseColour;
+flat in float pulse;
+#endif
+
 // Area 0 is opaque black, so alpha is part of the mark.
 float isMine(vec2 texel)
 {
@@ -76,7 +81,7 @@ vec4 shade()
     float share = coverage(point, texelsPerPixel);
     float revealed = clamp((circle.z - distance(point, circle.xy)) * (1.0 / texelsPerPixel), 0.0, 1.0);
 #if defined(HIGHLIGHT)
-    return vec4((1.0 - pattern()) * (share * (1.0 - revealed)), 0.0);
+    return vec4((1.0 - mix(pattern(), _PulseColour, pulse)) * (share * (1.0 - revealed)), 0.0);
 #elif defined(SAVED)
     return vec4((1.0 - fillColour(canvasPixels)) * share, 0.0);
 #else

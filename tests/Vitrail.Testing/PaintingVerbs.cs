@@ -25,6 +25,25 @@ public static class PaintingVerbs
             return game.Painting.Record.Level;
         }
 
+        /// <summary>Opens a picture that the server does not list, from its archive, and waits until it can be painted.</summary>
+        public async Task<LevelData> OpenArchive(string uuid, byte[] archive, LevelColorType colour = LevelColorType.Vodod)
+        {
+            await game.Until(() => game.Pictures.Count > 0);
+            using var reply = game.Server.Reply($"{uuid}.zip", archive);
+            var level = new LevelData
+            {
+                LevelUuid = uuid,
+                LevelDataUrl = $"https://content.localhost/archives/{uuid}.zip",
+                LevelThumbUrl = game.Pictures[0].Level?.LevelThumbUrl,
+                LevelColor = colour,
+                NetworkSystem = NetworkSystem.Instance,
+                CacheSystem = CacheSystem.Instance,
+            };
+            GamingSystem.Instance.OnClickLevelItem(level, default, "", 0);
+            await game.ReadyToPaint();
+            return game.Painting.Record.Level;
+        }
+
         public Task ReadyToPaint() =>
             game.Until(() => game.All<GamingController>().Any(page => page.IsReady), seconds: 40, "the painting page");
 

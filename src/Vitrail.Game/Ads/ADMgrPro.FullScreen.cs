@@ -32,7 +32,8 @@ public sealed partial class ADMgrPro
             return Task.FromResult(false);
 
         ConcurrencyPolicy.IsInterstitialShowing = true;
-        var request = _interstitialTask = HandOver(AdType.Interstitial, unitId);
+        var request = _interstitialTask = NewRequest();
+        HandOver(AdType.Interstitial, unitId);
         if (MultiUnits.Serves(AdType.Interstitial))
             Note($"Showing interstitial from multi-unit: {unitId}");
         return request.Task;
@@ -84,8 +85,9 @@ public sealed partial class ADMgrPro
             PendingRewards?.SavePendingReward(trigger, GamingModel.Instance.LevelUuid);
             await HandleLowMemoryBeforeRewarded(trigger);
             Note(isSingleUnit ? $"ShowRewarded: Calling ShowAd with UnitId={unitId}" : $"Showing rewarded from multi-unit: {unitId}");
-            _rewardedTask = HandOver(AdType.Rewarded, unitId);
-            return await _rewardedTask.Task;
+            var request = _rewardedTask = NewRequest();
+            HandOver(AdType.Rewarded, unitId);
+            return await request.Task;
         }
         catch (Exception error)
         {
@@ -128,11 +130,13 @@ public sealed partial class ADMgrPro
         return wasShown;
     }
 
-    private TaskCompletionSource<bool> HandOver(AdType type, string unitId)
+    private static TaskCompletionSource<bool> NewRequest() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>The request must exist before this, since the service may report the ad's end from within the call.</summary>
+    private void HandOver(AdType type, string unitId)
     {
         _shownAt = Clock.Elapsed;
         Sdk.ShowAd(type, unitId);
-        return new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     private string TriggerOf(AdType type) => type == AdType.Interstitial ? _currentIntersTriggerFrom : _currentRewardedTriggerFrom;

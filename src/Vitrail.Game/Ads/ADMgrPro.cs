@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Configuration;
+
 namespace Vitrail.Game.Ads;
 
 /// <summary>Starts the ad services, and keeps an interstitial and a rewarded ad loaded for as long as the game runs.</summary>
@@ -6,6 +8,7 @@ public sealed partial class ADMgrPro : BaseModule<ADMgrPro>
     private const int FirstInterstitialMilliseconds = 500;
     private const int FirstRewardedMilliseconds = 1500;
     private const int RetryMilliseconds = 2000;
+    private const string BidTimeoutSetting = "Ads:BidTimeoutSeconds";
 
     private readonly FrequencyLimitPolicy _frequencyPolicy = new();
     private bool _isInitialized;
@@ -140,6 +143,7 @@ public sealed partial class ADMgrPro : BaseModule<ADMgrPro>
             ApsBannerPad = keys.AmazonBannerPad,
             ApsInters = keys.AmazonInters,
             ApsRewards = keys.AmazonRewards,
+            BidTimeoutSeconds = Device.Settings.GetValue(BidTimeoutSetting, AdSdkInitConfig.DefaultBidTimeoutSeconds),
         });
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vitrail.Game.Ads;
 
 /// <summary>The only code that talks to the mediation service and to header bidding.</summary>
@@ -104,11 +106,11 @@ public sealed class MaxSdkWrapper : Singleton<MaxSdkWrapper>
     private static void Note(string message) => Log.Info($"[MaxSdkWrapper] {message}");
 
     /// <summary>Attaches the bid, or the reason why there is none, to the unit. Answers that reason.</summary>
-    private static async Task<ServiceException?> Bid(AdType type, string unitId, string slot, (int, int)? size)
+    private async Task<ServiceException?> Bid(AdType type, string unitId, string slot, (int, int)? size)
     {
         try
         {
-            Service.SetLocalExtraParameter(type, unitId, "amazon_ad_response", await Outside.HeaderBidding.RequestBid(type, slot, size));
+            Service.SetLocalExtraParameter(type, unitId, "amazon_ad_response", await RequestBidInTime(type, slot, size));
             return null;
         }
         catch (ServiceException error)
@@ -116,6 +118,18 @@ public sealed class MaxSdkWrapper : Singleton<MaxSdkWrapper>
             Service.SetLocalExtraParameter(type, unitId, "amazon_ad_error", error);
             return error;
         }
+    }
+
+    /// <summary>A bid that has not come within the time limit counts as none, so that the ad goes ahead without it.</summary>
+    private async Task<AdBid> RequestBidInTime(AdType type, string slot, (int, int)? size)
+    {
+        var bid = Outside.HeaderBidding.RequestBid(type, slot, size);
+        if (await Task.WhenAny(bid, Wait.Unpaused.Seconds(_config.BidTimeoutSeconds)) == bid)
+            return await bid;
+
+        // Nobody waits for it any more; a late failure is no fault.
+        _ = bid.ContinueWith(static late => late.Exception, TaskContinuationOptions.OnlyOnFaulted);
+        throw new ServiceException($"No bid within {_config.BidTimeoutSeconds.ToString(CultureInfo.InvariantCulture)} s.");
     }
 
     private async Task BidAndLoad(AdType type, string unitId)

@@ -121,6 +121,36 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public Task AnOfflineFirstStartThatIsRetriedHasThePrayerAndCollectionsTabsOfANormalStart(int width, int height)
+    {
+        (_player.HasSeedData, _player.WindowSize) = (false, (width, height));
+        return _player.Play(async game =>
+        {
+            game.AllowErrors("content.localhost", "Fetch failed", "[PrayerPlus] Request failed");
+            game.Server.Down();
+            await FailurePanel(game);
+
+            game.Server.Mend();
+            await game.Tap("splash/retry");
+            await game.Launched();
+            await game.Until(() => CollectionsMgr.Instance.Model.DataList.Count > 0 && game.Server.RequestsTo(Prayer.PrayerVerbs.Cards).Count > 0);
+            await game.Seconds(1);
+            game.Screenshot($"retried-library-{width}");
+            var library = game.Find<LibraryController>();
+            await game.Tap(library.Tabs[1]);
+            await game.Until(() => library.CurrentCategory?.Uuid == CollectionUtility.TabUuid);
+
+            await game.Tap("navigation/prayer");
+            await game.Until(() => AppModel.Instance.CurrentPageType == PageType.PrayerPlus);
+            await game.Until(() => PrayerPlusMgr.Instance.Model.GetTodayPrayerCard() is not null);
+            await game.Seconds(1);
+            game.Screenshot($"retried-prayer-{width}");
+        });
+    }
+
+    [Theory]
     [InlineData("<html>garbage")]
     [InlineData("[1,2]")]
     [InlineData("""{"kite_flying":[],"param_config":{"DefaultTipsItem":9}}""")]

@@ -41,6 +41,30 @@ public class HintTests
     }
 
     [Fact]
+    public async Task A_hint_for_a_place_in_the_middle_of_the_view_at_another_zoom_is_spent_and_zooms_there()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var (canvas, hints) = (game.Painting.View.Canvas, PlayerModel.Instance.ItemTipsCount);
+            await game.Tap("Hint");
+            await game.Seconds(1.5);
+            var zoom = canvas.Scroll.Zoom;
+
+            await game.Wheel(canvas.WorldRect.Centre, -3);
+            await game.Seconds(1);
+            Assert.InRange(canvas.Scroll.Zoom, 0, zoom * 0.6f);
+            await game.Tap("Hint");
+            await game.Seconds(1.5);
+            Assert.Equal(hints - 2, PlayerModel.Instance.ItemTipsCount);
+            Assert.Equal(zoom, canvas.Scroll.Zoom, tolerance: 0.01f);
+        });
+    }
+
+    [Fact]
     public async Task Every_grant_arrives_once_even_if_its_page_is_closed_or_the_game_quits()
     {
         using var player = new Player();
@@ -96,13 +120,107 @@ public class HintTests
             await game.Launched();
             await game.OpenPicture();
             await game.PaintAreas(1);
-            await game.Tap("Hint");
             var view = game.Painting.View;
             view.DoubleAd.Show(30, () => { });
             await game.Seconds(1);
+            var offer = game.Named("Double hint")!.WorldRect;
+            foreach (var tip in (GuideTip[])[view.Guide.HintTip, view.Guide.TopTip])
+            {
+                await game.Tap("Hint");
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    Assert.False(tip.WorldRect.Overlaps(offer), $"the tip overlaps the offer in frame {frame}");
+                    await game.Frames();
+                }
+                Assert.True(tip.Active);
+            }
             game.Screenshot($"hint-tip-and-offer-{(tablet ? "tablet" : "phone")}");
-            Assert.True(view.Guide.HintTip.Active);
-            Assert.False(view.Guide.HintTip.WorldRect.Overlaps(game.Named("Double hint")!.WorldRect));
         });
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task Every_pane_can_be_tapped_at_any_zoom_while_the_offer_of_two_hints_shows(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            ConfigModel.Instance.DoubleTipsDuration = 600;
+            await game.RewardedAdReady();
+            var view = game.Painting.View;
+            await game.Until(() => view.DoubleAd.Running, seconds: 20);
+            await game.Seconds(1);
+            var offer = game.Named("Double hint")!.WorldRect;
+            var centre = view.Canvas.WorldRect.Centre;
+            foreach (var (zoom, notches) in ((string, float)[])[("fit", 0), ("middle", 8), ("most", 50)])
+            {
+                // The picture's corner is brought to the offer's, where a pane would lie under it.
+                await game.Wheel(centre, notches);
+                var picture = view.Canvas.Picture.WorldRect;
+                await game.Drag(centre, notches == 0 ? Vector2.Zero : offer.Max - picture.Max);
+                await game.Seconds(0.5);
+                game.Screenshot($"offer-{zoom}-{width}");
+                var (top, bottom) = (view.TopBar.WorldRect.Y, view.BottomBar.WorldRect.Top);
+                foreach (var area in GamingModel.Instance.LevelAreas.Values)
+                {
+                    if (game.PlaceOf(area) is not { X: > 0 } place || place.X >= width || place.Y <= bottom || place.Y >= top)
+                        continue;
+                    await game.Tap(game.PlaceOf(area));
+                    Assert.False(game.All<FullScreenAd>().Any(), $"a tap on area {area.Source.Index} at the {zoom} zoom opened an ad");
+                }
+            }
+            Assert.True(view.DoubleAd.Running);
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task A_hinted_pane_glows_apart_from_its_like_and_one_tip_shows_at_a_time(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var (page, guide) = (game.Painting, game.Painting.View.Guide);
+            await game.Tap("Hint");
+            await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+            await game.Seconds(0.45);
+            var glowing = game.Screenshot($"hint-mark-{width}");
+            await game.Seconds(3);
+            var after = game.Screenshot($"hint-mark-over-{width}");
+            var empty = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).ToList();
+            var seen = new Rect(20, page.View.BottomBar.WorldRect.Top + 20, width - 40, page.View.TopBar.WorldRect.Y - page.View.BottomBar.WorldRect.Top - 40);
+            Assert.True(Changed(game, glowing, after, empty[0]) > 100, "the hinted pane does not glow");
+            Assert.All(empty[1..].Where(area => seen.Contains(game.PlaceOf(area))),
+                area => Assert.True(Changed(game, glowing, after, area) < 5, $"area {area.Source.Index} glows as well"));
+            Assert.Equal((true, false), (guide.HintTip.Active, guide.TopTip.Active));
+
+            await game.Tap("Hint");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                await game.Frames();
+                Assert.Equal((false, true), (guide.HintTip.Active, guide.TopTip.Active));
+            }
+        });
+    }
+
+    /// <summary>How many pixels around an area's number differ between two screens.</summary>
+    private static int Changed(GameDriver game, Pixels before, Pixels after, LevelAreaData area)
+    {
+        const int reach = 16;
+        var place = game.PlaceOf(area);
+        var (x, y) = ((int)place.X, (int)place.Y);
+        return Enumerable.Range(0, 4 * reach * reach).Select(n => (X: x - reach + n % (2 * reach), Y: y - reach + n / (2 * reach)))
+            .Count(point => Differ(before[point.X, point.Y], after[point.X, point.Y]));
+    }
+
+    private static bool Differ(Rgba one, Rgba other) =>
+        Math.Max(Math.Abs(one.R - other.R), Math.Max(Math.Abs(one.G - other.G), Math.Abs(one.B - other.B))) > 40;
 }

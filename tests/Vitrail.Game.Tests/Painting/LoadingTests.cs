@@ -91,6 +91,52 @@ public class LoadingTests
     }
 
     [Fact]
+    public async Task A_saved_fill_of_an_unknown_pane_ends_in_the_failure_panel_and_the_saved_fills_are_kept()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.OpenPicture();
+            await game.PaintAreas(2);
+            await game.LeavePicture();
+            int[] saved = [.. level.Progress.LevelPlaybackIndex!, 9999];
+            level.Progress.LevelPlaybackIndex = saved;
+
+            await game.Tap(game.Pictures[0]);
+            await game.Until(() => game.Shows("loading/retry"));
+            Assert.Equal("The saved fills name the unknown area 9999.", GamingModel.Instance.LoadError);
+            await game.Tap("Close");
+            await game.Closed(PageType.Loading);
+            Assert.Empty(game.All<GamingController>());
+            Assert.Equal(saved, level.Progress.LevelPlaybackIndex);
+        });
+    }
+
+    [Fact]
+    public async Task A_cached_colour_picture_without_its_colour_layer_is_downloaded_again_and_keeps_its_fills()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var level = await game.OpenPicture();
+            Assert.Equal(LevelColorType.Vodod, level.LevelColor);
+            await game.PaintAreas(2);
+            await game.LeavePicture();
+            var folder = new LevelFolder(level.LevelUuid);
+            File.Delete(folder.Colours);
+            var downloads = game.Server.RequestsTo(level.LevelUuid + Zips).Count;
+
+            Assert.Same(level, await game.OpenPicture());
+            Assert.Equal(downloads + 1, game.Server.RequestsTo(level.LevelUuid + Zips).Count);
+            Assert.True(File.Exists(folder.Colours));
+            Assert.NotNull(GamingModel.Instance.TextureColored);
+            Assert.Equal(2, game.Painting.Record.CurrentHistory.Length);
+        });
+    }
+
+    [Fact]
     public async Task A_damaged_cached_file_is_downloaded_again_and_a_slow_picture_gives_way_to_the_next()
     {
         using var player = new Player();

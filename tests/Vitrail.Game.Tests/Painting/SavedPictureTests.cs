@@ -12,19 +12,7 @@ public class SavedPictureTests
         await player.Play(async game =>
         {
             await game.Launched();
-            using var archive = game.Server.Reply("corners.zip", Corners.Read("corners.zip"));
-            var level = new LevelData
-            {
-                LevelUuid = "corners",
-                LevelDataUrl = "https://content.localhost/archives/corners.zip",
-                LevelThumbUrl = game.Pictures[0].Level?.LevelThumbUrl,
-                LevelColor = LevelColorType.Vodod,
-                NetworkSystem = NetworkSystem.Instance,
-                CacheSystem = CacheSystem.Instance,
-            };
-            GamingSystem.Instance.OnClickLevelItem(level, default, "", 0);
-            await game.ReadyToPaint();
-            level = game.Painting.Record.Level;
+            var level = await game.OpenArchive("corners", Corners.Read("corners.zip"));
             await game.PaintAreas(6);
             await game.Until(() => GamingModel.Instance.TextureResult is not null);
             var (corner, opposite) = (game.Painting.View.Canvas.ToScreen(new(0, 2048)), game.Painting.View.Canvas.ToScreen(new(2048, 0)));

@@ -47,6 +47,39 @@ public sealed class AchievementTests : IDisposable
 
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public Task TheBubbleWaitsForTheResultToCloseAndCoversNoButton(int width, int height)
+    {
+        _player.WindowSize = (width, height);
+        return _player.Play(async game =>
+        {
+            await Started(game);
+            await game.OpenPicture();
+            await game.FinishPicture();
+            await game.StayAway(TimeSpan.FromSeconds(1));
+            await game.Seconds(1);
+            game.Screenshot($"achievement-bubble-result-{width}");
+            AssertCoversNoButton(game);
+            await game.LeaveResult();
+            await game.Until(() => game.Shows("First Light"));
+            await game.Seconds(0.6);
+            game.Screenshot($"achievement-bubble-library-{width}");
+            AssertCoversNoButton(game);
+            await game.Until(() => !game.Shows("Bubble"), seconds: 5);
+
+            Bus.Run<CommandNavigationToGallery>();
+            await game.Seconds(1);
+            Chain("guiding_star").DebugAdd(27);
+            await game.StayAway(TimeSpan.FromSeconds(1));
+            await game.Until(() => game.Shows("Guiding Star"));
+            await game.Seconds(0.6);
+            game.Screenshot($"achievement-bubble-gallery-{width}");
+            AssertCoversNoButton(game);
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
     [InlineData(768, 1024)]
     public Task TheBubbleLeadsToItsRowAndAReachedLevelSharesACard(int width, int height)
     {
@@ -100,6 +133,23 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public Task ABubbleThatSlidesAwayLeadsNowhere() => _player.Play(async game =>
+    {
+        await Started(game);
+        Chain("guiding_star").DebugAdd(5);
+        await game.StayAway(TimeSpan.FromSeconds(1));
+        var bubble = game.Named("Bubble")!;
+        await game.Seconds(0.6);
+        var shown = bubble.WorldRect.Centre;
+        await game.Until(() => bubble.WorldRect.Centre != shown, seconds: 4);
+        await game.Seconds(0.1);
+        await game.Tap(bubble.WorldRect.Centre);
+        await game.Seconds(1);
+        Assert.False(game.IsOpen(PageType.AchievementBubble) || game.IsOpen(PageType.Achievement));
+        Assert.Empty(game.Sent("achievement_open"));
+    });
+
+    [Fact]
     public Task ChainsCountDaysCategoriesAndShares()
     {
         _player.Now = new DateTime(2027, 12, 30, 10, 0, 0);
@@ -128,6 +178,24 @@ public sealed class AchievementTests : IDisposable
             }
         });
     }
+
+    [Fact]
+    public Task ADamagedStreakTimeStartsTheStreakAgain() => _player.Play(async game =>
+    {
+        await Started(game);
+        var streak = Chain("a_devout_week");
+        foreach (var stored in (string[])["garbage", "", "2099-01-01T00:00:00", "9999-12-31T23:59:59", "-1"])
+        {
+            Device.Store.SetString("LastFinishPicTime", stored);
+            streak.SetValue(5);
+            Bus.Send(new ComEventFinishPic(new LevelData()));
+            Assert.Equal((1, "2027-05-14"), (streak.GetValue(), Device.Store.GetString("LastFinishPicTime")[..10]));
+
+            Device.Store.SetString("LastFinishPicTime", stored);
+            await game.StayAway(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, streak.GetValue());
+        }
+    });
 
     [Theory]
     [InlineData(540, 960)]
@@ -162,6 +230,18 @@ public sealed class AchievementTests : IDisposable
             });
         });
     }
+
+    /// <summary>Of the buttons that stay in their place, none lies under the bubble while it shows.</summary>
+    private static void AssertCoversNoButton(GameDriver game)
+    {
+        if (game.Named("Bubble") is not { } bubble)
+            return;
+        var covered = game.All<Button>().Where(button => button.ActiveInHierarchy && button.AcceptsInput && !button.IsAtOrUnder(bubble) && !Scrolls(button))
+            .Where(button => button.WorldRect.Overlaps(bubble.WorldRect));
+        Assert.Empty(covered.Select(button => button.Name ?? button.GetType().Name));
+    }
+
+    private static bool Scrolls(Node node) => node.Parent is { } parent && (parent is ScrollView || Scrolls(parent));
 
     private static AchievementParent Chain(string titleKey) =>
         AchievementMgr.Instance.Chains.Single(chain => chain.Info.TitleKey == titleKey);

@@ -65,6 +65,20 @@ public sealed class DailyMissionTests : IDisposable
         });
     }
 
+    [Fact]
+    public Task ANewSetAfterANewSetStillCountsEachAreaOnce() => _player.Play(async game =>
+    {
+        await game.Launched();
+        await game.Until(() => !DailyMissionUtils.Instance.IsNewDay());
+        for (var draws = 0; draws < 3 || !Missions.Exists(mission => mission.titleKey == "paint_areas"); draws++)
+            DailyMissionMgr.Instance.RefreshData();
+        DailyMissionMgr.Instance.Init();
+
+        await game.OpenPicture();
+        await game.PaintAreas(3);
+        Assert.Equal(3, DailyMissionMgr.Instance.GetCurrentValue("paint_areas"));
+    });
+
     private static List<MissionTypeConfig>? Draw(params List<MissionTypeConfig> kinds) =>
         DailyMissionLoader.Draw(new DailyMissionConfig { missionTypes = kinds }, condition => condition == Holds, new Random(1));
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vitrail.Game.Tests.Progression;
 
 public sealed class JourneyTests : IDisposable
@@ -74,4 +76,30 @@ public sealed class JourneyTests : IDisposable
         Model.Retry();
         await game.Until(() => Model.IsCurrentDataValid(out _));
     });
+
+    /// <param name="stored">The stored gift list; "B:" marks a text to store as the Base64 of its UTF-8 bytes.</param>
+    [Theory]
+    [InlineData("B:{\"list\":[{},{}]}", 2)]
+    [InlineData("not Base64 at all", 0)]
+    [InlineData("B:{\"list\":[{},", 0)]
+    [InlineData("B:{\"list\":{\"a\":1}}", 0)]
+    [InlineData("//79AA==", 0)]
+    public async Task AStoredGiftListIsRestoredAtTheStartAndADamagedOneLeavesNone(string stored, int gifts)
+    {
+        var text = stored.StartsWith("B:", StringComparison.Ordinal) ? Convert.ToBase64String(Encoding.UTF8.GetBytes(stored[2..])) : stored;
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            AppModel.Instance.CurrentFinishLevelCount = 3;
+            FastPref.SetString("JOURNEYGIFT_DATA", text);
+        });
+        await _player.Play(async game =>
+        {
+            game.AllowErrors("[JourneyGiftModel] LoadData failed: ");
+            await game.Launched();
+            await game.Until(() => Model.Current is not null);
+            Assert.Equal(gifts, JourneyMgr.Instance.GiftModel.JourneyGiftList.Count);
+            Assert.Equal(gifts == 0, game.HasLogged("[JourneyGiftModel] LoadData failed: "));
+        });
+    }
 }

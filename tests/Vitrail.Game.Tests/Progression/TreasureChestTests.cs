@@ -60,16 +60,81 @@ public sealed class TreasureChestTests : IDisposable
             await game.RewardedAdReady();
             await game.Tap("treasure/watch");
             await game.WatchAd();
+
+            // The hints are shown once the chest has gone.
+            await game.Until(() => game.All<AnimationGetItemController>().Any() || !game.All<TreasureChestController>().Any());
+            Assert.Empty(game.All<TreasureChestController>());
+            await game.Seconds(0.5);
+            game.Screenshot("chest-reward");
             await game.Seconds(5);
             Assert.False(game.IsOpen(PageType.TreasureChest));
             Assert.Equal(hints + 3, PlayerModel.Instance.ItemTipsCount);
         });
     }
 
-    private static async Task PaintUpToTheChest(GameDriver game)
+    /// <param name="button">What a second finger, let go in the same frame as the one on the watch button, is on.</param>
+    [Theory]
+    [InlineData("watch")]
+    [InlineData("close")]
+    public Task TheChestIgnoresTapsWhileItsAdPlays(string button) => _player.Play(async game =>
+    {
+        await game.Launched();
+        var hints = PlayerModel.Instance.ItemTipsCount;
+        await PaintUpToTheChest(game);
+        await game.RewardedAdReady();
+        await game.Seconds(1);
+        var chest = game.Find<TreasureChestController>();
+        var second = button == "watch" ? chest.ButtonWatchAD : chest.ButtonClose;
+        Vector2[] fingers = [chest.ButtonWatchAD.WorldRect.Centre, second.WorldRect.Centre];
+        foreach (var (finger, point) in fingers.Index())
+            InputRouter.Current.PointerDown(finger, point);
+        await game.Frames();
+        foreach (var (finger, point) in fingers.Index())
+            InputRouter.Current.PointerUp(finger, point);
+        await game.Frames(3);
+        Assert.True(chest.IsOpen);
+        Assert.False(game.Shows(Texts.Get("toast/ADNotReady")));
+
+        await game.WatchAd();
+        await game.Seconds(5);
+        Assert.Single(game.Sent("display_rv_ads"));
+        Assert.Equal(hints + 3, PlayerModel.Instance.ItemTipsCount);
+    });
+
+    [Fact]
+    public async Task HintsEarnedAtTheChestSurviveAKillWhileItFadesAndComeOnce()
+    {
+        var (hints, uuid) = (0, "");
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            hints = PlayerModel.Instance.ItemTipsCount;
+            uuid = (await PaintUpToTheChest(game)).LevelUuid;
+            await game.RewardedAdReady();
+            await game.Tap("treasure/watch");
+            await game.WaitFor<FullScreenAd>();
+            await game.Seconds(5.2);
+            await game.Tap("ads/close");
+            await game.Until(() => !FastPref.HasKey("PendingReward_From"));
+            Assert.True(game.Find<TreasureChestController>().Node.Alpha > 0);
+            game.Kill();
+        });
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(4);
+            Assert.Equal(hints + 3, PlayerModel.Instance.ItemTipsCount);
+            await game.Tap(game.Pictures.First(cell => cell.Level?.LevelUuid == uuid));
+            await game.ReadyToPaint();
+            await game.Seconds(4);
+            Assert.Equal(hints + 3, PlayerModel.Instance.ItemTipsCount);
+        });
+    }
+
+    private static async Task<LevelData> PaintUpToTheChest(GameDriver game)
     {
         (AppModel.Instance.CurrentPlayLevelCount, AppModel.Instance.CurrentPaintAreaCount) = (4, 500);
-        await game.OpenPicture();
+        var level = await game.OpenPicture();
         Assert.True(game.Shows("Gift"));
         while (game.Painting.Record.Percent < 5)
         {
@@ -79,5 +144,6 @@ public sealed class TreasureChestTests : IDisposable
 
         await game.WaitFor<TreasureChestController>();
         Assert.False(game.Shows("Gift"));
+        return level;
     }
 }

@@ -55,6 +55,31 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
         return picture;
     }
 
+    /// <summary>A colour picture of bands across its width, from the top down, each an area of the colour with that number.</summary>
+    public static LayeredPicture Bands(params int[] colours)
+    {
+        var groups = Enumerable.Range(1, colours.Max())
+            .Select(n => new LevelGroupData(n, new FillColor((byte)(n * 71), (byte)(200 - n * 37), (byte)(n * 113)))).ToArray();
+        var (picture, height) = (new LayeredPicture([], new Pixels(Side, Side), new Pixels(Side, Side), new Pixels(Side, Side)), Side / colours.Length);
+        for (var index = 0; index < colours.Length; index++)
+        {
+            var (top, bottom) = (index * height, (index + 1) * height - 1);
+            var source = new LevelAreaSource
+            {
+                Index = index,
+                XMin = 0,
+                XMax = Side - 1,
+                YMax = Side - 1 - bottom,
+                YMin = Side - 1 - top,
+                FontSize = height * 0.3f,
+                NumberX = Side / 2f,
+                NumberY = (top + bottom) / 2f,
+            };
+            picture.Draw(picture.Areas[index] = new LevelAreaData(source, groups[colours[index] - 1]));
+        }
+        return picture;
+    }
+
     /// <summary>The archive that a server would send for this picture.</summary>
     public byte[] Pack(string uuid, string password)
     {

@@ -4,12 +4,28 @@ namespace Vitrail.Game.Core.Container;
 public abstract class BaseModule<T> : Singleton<T> where T : BaseModule<T>, new()
 {
     private bool? _lastFunctionActive;
+    private bool _isDecidedWithoutLaunchData;
 
     /// <summary>The name of the remote switch; a module with an empty one is always active.</summary>
     public abstract string AbKey { get; }
 
-    /// <summary>Decided at the first question and kept for the rest of the process, so a feature never changes under the player.</summary>
-    public bool IsFunctionActive => _lastFunctionActive ??= _IsFunctionActive();
+    /// <summary>
+    /// Decided at the first question and kept for the rest of the process, so a feature never changes under the player. An answer
+    /// given before there was any launch data is given again once a retry of the launch has brought it.
+    /// </summary>
+    public bool IsFunctionActive
+    {
+        get
+        {
+            if (_lastFunctionActive is null || (_isDecidedWithoutLaunchData && ModuleSwitch.MayDecideAgain))
+            {
+                _isDecidedWithoutLaunchData = !ModuleSwitch.HasLaunchData;
+                _lastFunctionActive = _IsFunctionActive();
+            }
+
+            return _lastFunctionActive.Value;
+        }
+    }
 
     protected virtual bool _IsFunctionActive() => string.IsNullOrEmpty(AbKey) || AbMgr.Instance.IsFunctionActive(AbKey);
 }

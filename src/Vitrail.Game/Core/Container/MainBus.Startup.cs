@@ -66,10 +66,14 @@ public sealed partial class MainBus
         }
     }
 
-    private static Task RetryLoadAsync()
+    private static async Task RetryLoadAsync()
     {
         MainSystem.Instance.ResetCriticalInitTimeoutFlag();
-        return MainSystem.Instance.AsyncInit();
+        ModuleSwitch.IsLaunchRetried = true;
+        await MainSystem.Instance.AsyncInit();
+
+        // The module starts are not run again, but the one that stayed off for want of launch data may start now.
+        PrayerPlusMgr.Instance.Init();
     }
 
     private async Task RegisterModelsAsync()

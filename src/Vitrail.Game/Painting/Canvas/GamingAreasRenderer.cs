@@ -8,6 +8,11 @@ public sealed partial class GamingAreasRenderer : MeshView
 {
     private const float GridScalePerPercent = 0.35f;
 
+    // The glow that marks one area: so many beats of so long, up to so much of its colour over the pattern.
+    private const int MarkBeats = 3;
+    private const float MarkBeatSeconds = 0.45f;
+    private const float MarkStrength = 0.85f;
+
     private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
     private DataEngineObject<Mesh>? _dataMesh;
@@ -19,6 +24,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     private Vector2 _rendererSize;
     private Texture? _stencilTexture;
     private Pixels? _stencilColors;
+    private Tween? _mark;
 
     public GamingAreasRenderer() => this.At(Anchor.BottomLeft).Add(_highlights);
 
@@ -73,14 +79,29 @@ public sealed partial class GamingAreasRenderer : MeshView
         AreaMaterial.SetHighlight(_highlights.Material, gridTexture, ConfigModel.Instance.HighlightScale * GridScalePerPercent);
     }
 
-    /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from above the top; transparent outside.</summary>
-    public Rgba GetStencilColor(int x, int y)
+    /// <summary>Makes a highlighted area glow a few times, so that the player sees which one of its colour is meant.</summary>
+    public void MarkArea(LevelAreaData area)
     {
-        if (_stencilColors is not { } pixels)
-            return Rgba.Transparent;
-        var index = x + (long)pixels.Width * (pixels.Height - y);
-        return index >= 0 && index < pixels.Span.Length ? pixels.Span[(int)index] : Rgba.Transparent;
+        if (_highlightMaterial?.Obj is not { } material || !_areas.ContainsKey(area.Source.Index))
+            return;
+        StopMark();
+        material.SetFloat("_PulseArea", area.Source.Index);
+        material.SetVector("_PulseColour", Theme.Gold.ToVector());
+        _mark = Tween.Value(this, 0, MarkStrength, MarkBeatSeconds, strength => material.SetFloat("_Pulse", strength), Ease.InOutQuad)
+            .Loop(2 * MarkBeats, yoyo: true);
     }
+
+    public void StopMark()
+    {
+        _mark?.Kill();
+        _highlightMaterial?.Obj?.SetFloat("_Pulse", 0);
+    }
+
+    /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from the top; transparent outside.</summary>
+    public Rgba GetStencilColor(int x, int y) =>
+        _stencilColors is { } pixels && x >= 0 && x < pixels.Width && y >= 0 && y < pixels.Height
+            ? pixels.FromTop(x, y)
+            : Rgba.Transparent;
 
     protected override void OnLateUpdate()
     {

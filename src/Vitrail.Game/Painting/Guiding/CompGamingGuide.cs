@@ -22,7 +22,7 @@ public sealed class CompGamingGuide : Component
 
     public required GuideTip HintTip { get; init; }
 
-    public required Node Hand { get; init; }
+    public required GuideHand Hand { get; init; }
 
     public eGuideType GuideType { get; private set; }
 
@@ -68,10 +68,13 @@ public sealed class CompGamingGuide : Component
         HideBottomText();
     }
 
-    public void ShowHand()
+    /// <param name="point">Where the hand taps, on the screen; asked again as the canvas moves.</param>
+    public void ShowHand(Func<Vector2> point)
     {
-        if (IsOpenGuideEnable && GuideType == eGuideType.one && !IsFinished)
-            (Step, Hand.Active) = (HandShown, true);
+        if (!IsOpenGuideEnable || GuideType != eGuideType.one || IsFinished)
+            return;
+        Step = HandShown;
+        Hand.TapOn(point);
     }
 
     public void HideHand()
@@ -83,7 +86,14 @@ public sealed class CompGamingGuide : Component
 
     public void HideItemTips() => HintTip.Active = false;
 
-    public void ShowItemTips() => HintTip.Active |= IsOpenTipsEnable;
+    /// <summary>Shows the tip beside the hint button. Like the tip at the top, it takes the place of the other one.</summary>
+    public void ShowItemTips()
+    {
+        if (!IsOpenTipsEnable || HintTip.Active)
+            return;
+        HideUpGo();
+        HintTip.Active = true;
+    }
 
     /// <summary>The canvas was touched.</summary>
     public void ClickOutsideGroupFont(bool hasSelectedGroup)
@@ -140,6 +150,7 @@ public sealed class CompGamingGuide : Component
         if (!IsOpenGuideEnable)
             return;
         TopTip.Pop(text);
+        HideItemTips();
         _timer5sUpText?.Kill();
         _timer5sUpText = After(StaySeconds, HideUpGo);
     }

@@ -2,6 +2,9 @@ namespace Vitrail.Game.Painting.Hints;
 
 public static class HintLayout
 {
+    /// <summary>From the right edge to the middle of the hint button.</summary>
+    public const float HintButtonInset = 68;
+
     [Layout(PageType.AnimationGetItem)]
     public static Node Gain()
     {
@@ -36,6 +39,6 @@ public static class HintLayout
             new TipsItemAdapter(count, ad),
         };
         button.Icon.BodyColour = Theme.Glow;
-        return button.CentredAt(Anchor.TopRight, -68, -72).Named("Hint");
+        return button.CentredAt(Anchor.TopRight, -HintButtonInset, -72).Named("Hint");
     }
 }

@@ -4,6 +4,7 @@ namespace Vitrail.Game.Painting.Playing;
 public sealed partial class GamingController
 {
     private const int BannerDelayMilliseconds = 1000;
+    private const int ChestFadeMilliseconds = (int)(TreasureChestController.FadeOutSeconds * 1000);
 
     private readonly CancellationTokenSource _bannerInitCancellation = new();
     private bool _isShowBanner;
@@ -111,7 +112,7 @@ public sealed partial class GamingController
         UtilUI.Show(
             PageType.TreasureChest,
             () => _treasureShowed = true,
-            () => PlayerModel.Instance.AddNewItemTips(Config.TreasureItemCount, "giftbox"));
+            () => PlayerModel.Instance.AddNewItemTips(Config.TreasureItemCount, "giftbox", showAfterMilliseconds: ChestFadeMilliseconds));
         view.Progress.Treasure.Active = false;
         view.DoubleAd.Release();
     }

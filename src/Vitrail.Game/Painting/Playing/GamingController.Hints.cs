@@ -3,8 +3,9 @@ namespace Vitrail.Game.Painting.Playing;
 // The hint button, the idle offer of two hints, and the guide's hand, which all lead to the next area.
 public sealed partial class GamingController
 {
-    /// <summary>A view that is nearer than this to a hint's place, in pixels, is showing it already.</summary>
+    /// <summary>A view that is nearer than this to a hint's place, in pixels, and at its zoom, is showing it already.</summary>
     private const float SameViewTolerance = 20;
+    private const float SameZoomTolerance = 0.01f;
     private const int RestoreMilliseconds = 1000;
 
     private int _lastFocusIndex = -1;
@@ -21,18 +22,29 @@ public sealed partial class GamingController
             return;
         }
 
-        var before = view.Canvas.Content.WorldPosition;
+        var (before, zoom) = (view.Canvas.Content.WorldPosition, Scroll.Zoom);
         if (FocusToNextArea() is not { } focus)
         {
             SendToastSelectFirst();
             return;
         }
         _lastFocusIndex = focus.indexArea;
-        if (UtilEngine.IsNearlyEqual(new Vector3(before, 0), new Vector3(focus.FocusPos, 0), SameViewTolerance))
-            view.Guide.UseDuplicateItem();
-        else
+        var isShown = UtilEngine.IsNearlyEqual(new Vector3(before, 0), new Vector3(focus.FocusPos, 0), SameViewTolerance)
+            && Math.Abs(zoom / focus.FocusZoom - 1) <= SameZoomTolerance;
+        if (!isShown)
             UseHint(player);
         view.Guide.ShowItemTips();
+        if (isShown)
+            view.Guide.UseDuplicateItem();
+        MarkOnArrival(Model.LevelAreas[focus.indexArea]).Forget();
+    }
+
+    /// <summary>Once the canvas has come to the hinted area, makes it glow, since others of its colour may lie around it.</summary>
+    private async Task MarkOnArrival(LevelAreaData area)
+    {
+        view.Canvas.Areas.StopMark();
+        await Wait.Until(() => !Scroll.isReseting, Lifetime);
+        view.Canvas.Areas.MarkArea(area);
     }
 
     private void UseHint(PlayerModel player)
@@ -52,8 +64,8 @@ public sealed partial class GamingController
         if (CurrentPlan?.Regions.Values.FirstOrDefault(area => !area.BeingFilled)?.Source is not { } source)
             return null;
         var place = new Vector2(source.NumberX, source.NumberY) / Model.GamingRenderConfig.stencilTextureSize;
-        var position = Scroll.Focus(new Vector2(place.X, 1 - place.Y), view.Canvas.Numbers.GetNormalizedLevel((int)source.FontSize));
-        return new DataFocus(position, source.Index);
+        var level = view.Canvas.Numbers.GetNormalizedLevel((int)source.FontSize);
+        return new DataFocus(Scroll.Focus(new Vector2(place.X, 1 - place.Y), level), Scroll.ScaleAt(level), source.Index);
     }
 
     private void CheckDoubleAD()
@@ -89,8 +101,8 @@ public sealed partial class GamingController
 
     private void ScrollToAreaAndShowHand()
     {
-        FocusToNextArea();
-        view.Guide.ShowHand();
+        if (FocusToNextArea() is { } focus && Model.LevelAreas.GetValueOrDefault(focus.indexArea)?.Source is { } source)
+            view.Guide.ShowHand(() => view.Canvas.ToScreen(new Vector2(source.NumberX, source.NumberY)));
         view.Guide.ClearBottomText();
     }
 
@@ -112,5 +124,6 @@ public sealed partial class GamingController
     }
 
     /// <param name="FocusPos">Where the canvas's content is heading, on the screen.</param>
-    private readonly record struct DataFocus(Vector2 FocusPos, int indexArea);
+    /// <param name="FocusZoom">The zoom that it is heading for.</param>
+    private readonly record struct DataFocus(Vector2 FocusPos, float FocusZoom, int indexArea);
 }

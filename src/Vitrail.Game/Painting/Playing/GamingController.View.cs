@@ -10,7 +10,11 @@ public sealed partial class GamingController
     public static float GetNumberMeshAlpha(float normalisedZoom) =>
         Math.Clamp(1 - (1 - normalisedZoom) * (1 - normalisedZoom), 0, 0.85f) + 0.15f;
 
-    public void OnClickReset() => Scroll.ResetScroll(AppModel.Instance.GamingScaleDefault, immediate: false);
+    public void OnClickReset()
+    {
+        view.Guide.HideHand();
+        Scroll.ResetScroll(AppModel.Instance.GamingScaleDefault, immediate: false);
+    }
 
     private void InitOutline()
     {
@@ -20,6 +24,10 @@ public sealed partial class GamingController
 
     private void OnGameViewRendererZoomChanged(GamingScrollCallbackZoomChanged zoom)
     {
+        // The canvas glides by itself to a hint or to the hand's pane; any other zoom is the player's, and the hand's pane may be
+        // out of sight after it.
+        if (!Scroll.isReseting)
+            view.Guide.HideHand();
         UpdateNumberMeshAlpha(zoom.normalizedScale);
         view.Canvas.Picture.UpdateOutlineSmoothState(zoom.absoluteScale);
         UpdateResetButtonState();

@@ -73,7 +73,13 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         if (!IsReady)
             return;
         _pageHiding = true;
-        await LeaveLevelAsync(completed: false);
+
+        // The last fill waits a moment before it hands the picture to its result page, and whatever hides the page meanwhile must
+        // not keep the picture from counting as finished.
+        var isFinished = _operationRecord.GameComplete;
+        if (isFinished)
+            OnCompleted();
+        await LeaveLevelAsync(isFinished);
         Model.DataCleaning = true;
         await UIAnimHelper.SlideOutToRight(Node);
         DestroyGaming(isFinish: false);

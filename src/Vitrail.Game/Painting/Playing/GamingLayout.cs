@@ -3,9 +3,12 @@ namespace Vitrail.Game.Painting.Playing;
 public static class GamingLayout
 {
     private const float TopBarMiddle = -72;
+    private const float TopBarHeight = -2 * TopBarMiddle;
+    private const float ProgressSides = 128;
 
-    // Beside the offer of two hints, which may slide in at the same height while the tip is up.
-    private const float HintTipRight = -Theme.Margin - GamingDoubleADController.Side - Theme.Gutter;
+    // The offer of two hints comes out from under the hint button, and the progress bar gives way to it.
+    private const float OfferRight = -HintLayout.HintButtonInset - GamingDoubleADController.SlideDistance;
+    private const float OfferRoom = GamingDoubleADController.Side + Theme.Gutter;
 
     [Layout(PageType.Game)]
     public static Node Build()
@@ -24,19 +27,21 @@ public static class GamingLayout
         var page = new GamingController(view);
         view.Reset.Clicked += page.OnClickReset;
         view.Debug.Clicked += page.FillGroup;
+        view.DoubleAd.Sliding += part => view.Progress.OffsetMax = view.Progress.OffsetMax with { X = -ProgressSides - part * OfferRoom };
 
         // The canvas is measured in the main canvas's units, for which its zoom limits are made; the rest in design units.
         var screen = new Page(new Node())
         {
             page,
             view.Guide,
+            view.TopBar.DockTop(TopBarHeight).Blocking(),
             view.Guide.Hand,
             new RoundButton(Icons.Back, page.OnClickClose).CentredAt(Anchor.TopLeft, 68, TopBarMiddle).Named("Close"),
-            view.Progress.DockTop(64, 40, sides: 128),
+            view.Progress.DockTop(64, 40, sides: ProgressSides),
+            view.DoubleAd.CentredAt(Anchor.TopRight, OfferRight, TopBarMiddle),
             HintLayout.HintButton(page.OnClickItemTips, offersAd: true),
             view.Debug.CentredAt(Anchor.TopLeft, 68, TopBarMiddle - 100),
-            view.DoubleAd.At(Anchor.TopRight, -Theme.Margin, -136),
-            view.Guide.HintTip.At(Anchor.TopRight, HintTipRight, -128),
+            view.Guide.HintTip.At(Anchor.TopRight, -Theme.Margin, -TopBarHeight),
             topTip.At(Anchor.Top, 0, -216),
             view.FinishWords.DockTop(150, 140),
             view.BottomBar.DockBottom(GamingView.BarHeight).With(

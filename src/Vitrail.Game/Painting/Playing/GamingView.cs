@@ -18,6 +18,9 @@ public sealed class GamingView
 
     public Node BottomBar { get; } = new("Bottom bar");
 
+    /// <summary>Hides the picture under the buttons at the top.</summary>
+    public Box TopBar { get; } = new(Theme.Card) { Name = "Top bar" };
+
     public RoundButton Reset { get; } = new(Icons.FitView) { Name = "Reset view", Alpha = 0, AcceptsInput = false };
 
     public RoundButton Debug { get; } = new(Icons.Drop) { Name = "Fill colour" };

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vitrail.Game.Painting.Swatches;
 
-/// <summary>One colour's swatch. Selected, it rises inside a ring that shows how much of the colour is filled.</summary>
+/// <summary>
+/// One colour's swatch, with a share of a ring that shows how much of the colour is filled: faint around the swatch, and strong
+/// inside a raised ring when it is selected.
+/// </summary>
 public sealed class GamingGroupItemController : Button
 {
     private const float Pitch = 106;
@@ -11,21 +14,33 @@ public sealed class GamingGroupItemController : Button
     private const float RestY = -14;
     private const float ChangeSeconds = 0.1f;
     private const float RemoveSeconds = 0.4f;
+    private const float RingSide = 120;
+    private const float ProgressInset = 3;
+    private const float SelectedProgressAlpha = 0.7f;
+    private const float RestingProgressAlpha = 0.3f;
+
+    /// <summary>Unselected, the share lies just outside the swatch and keeps clear of its neighbours'.</summary>
+    private const float RestingProgressScale = 100 / (RingSide - 2 * ProgressInset);
 
     private readonly LevelGroupData _group;
     private readonly Node _rectMove;
     private readonly Node _ring;
-    private readonly Arc _imageProgress = new(Theme.Primary, thickness: 7, amount: 0);
+    private readonly Arc _imageProgress = new(Theme.Primary, thickness: 7, amount: 0)
+    {
+        Alpha = RestingProgressAlpha,
+        Scale = new Vector2(RestingProgressScale),
+    };
 
     public GamingGroupItemController(LevelGroupData group, Action onClick)
         : base(onClick)
     {
         _group = group;
         var colour = group.Vodod.GetColor();
-        _ring = new Box(Theme.Card, Box.Round, Theme.Resting) { new Arc(Theme.Tint, thickness: 7).Fill(3), _imageProgress.Fill(3) };
+        _ring = new Box(Theme.Card, Box.Round, Theme.Resting) { new Arc(Theme.Tint, thickness: 7).Fill(ProgressInset) };
         _rectMove = new Node
         {
-            _ring.Sized(120).WithAlpha(0),
+            _ring.Sized(RingSide).WithAlpha(0),
+            _imageProgress.Sized(RingSide - 2 * ProgressInset),
             new Box(colour, Box.Round).Bordered(Theme.Ink.WithAlpha(0.13f)).Sized(86),
             new Text(group.Index.ToString(CultureInfo.InvariantCulture), Theme.Button.In(NeedsDarkNumber(colour) ? Theme.Ink : Theme.Card)),
         };
@@ -53,6 +68,8 @@ public sealed class GamingGroupItemController : Button
     {
         _rectMove.MoveYTo(RestY + (on ? Rise : 0), ChangeSeconds);
         _ring.FadeTo(on ? 1 : 0, ChangeSeconds);
+        _imageProgress.FadeTo(on ? SelectedProgressAlpha : RestingProgressAlpha, ChangeSeconds);
+        _imageProgress.ScaleTo(on ? 1 : RestingProgressScale, ChangeSeconds);
         this.ResizeTo(new Vector2(on ? SelectedPitch : Pitch, 0), ChangeSeconds);
     }
 

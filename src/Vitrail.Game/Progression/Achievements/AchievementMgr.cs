@@ -12,6 +12,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
     private const int StartDelayMilliseconds = 200;
 
     private bool _inited;
+    private Achievement[] _waitingNews = [];
 
     /// <summary>The chains by title key; none without a configuration.</summary>
     public OrderedDictionary<string, AchievementParent>? List { get; private set; }
@@ -68,7 +69,27 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
         Achievement[] news = [.. Chains.Select(ReachLevels).OfType<Achievement>().OrderBy(level => level.ReachTime)];
         Bus.Send<ComEventAchievementUpdated>();
         if (news.Length > 0 && !guideShown)
-            Bus.Send(new ComEventShowUI(PageType.AchievementBubble, Parameter: new AchievementBubbleData(news)));
+            ShowBubble(news);
+    }
+
+    private static bool IsPictureOpen => UILayerController.Instance is { } layers
+        && ((PageType[])[PageType.Game, PageType.Result, PageType.CollectionsResult, PageType.JourneyResult]).Any(page => layers.Find(page) is not null);
+
+    private void ShowBubble(Achievement[] news)
+    {
+        var isWaiting = _waitingNews.Length > 0;
+        _waitingNews = [.. _waitingNews, .. news];
+        if (!isWaiting)
+            ShowBubbleAfterPicture().Forget();
+    }
+
+    /// <summary>The bubble would lie over the buttons of a picture or of its result, so it waits until both have gone.</summary>
+    private async Task ShowBubbleAfterPicture()
+    {
+        await Wait.Until(() => !IsPictureOpen);
+        var news = _waitingNews;
+        _waitingNews = [];
+        Bus.Send(new ComEventShowUI(PageType.AchievementBubble, Parameter: new AchievementBubbleData(news)));
     }
 
     /// <summary>Introduces achievements, once, to a player who had the game before it had them.</summary>

@@ -1,12 +1,15 @@
 namespace Vitrail.Game.Progression.Treasure;
 
 /// <summary>
-/// Offers hints for a rewarded ad. Its first callback runs once the screen has dimmed; the second, after an earned ad, once the page
-/// has faded out.
+/// Offers hints for a rewarded ad. Its first callback runs once the screen has dimmed; the second as soon as an ad is earned, and
+/// shows its reward only once the page has faded out.
 /// </summary>
 public sealed class TreasureChestController : OneShotPage
 {
     public const float HaloLow = 90;
+
+    /// <summary>How long the chest takes to go after an earned ad, which is as long as its reward waits to be shown.</summary>
+    public const float FadeOutSeconds = 0.3f;
 
     private const float HaloHigh = 110;
     private const float ShownAfterSeconds = 2.5f;
@@ -16,7 +19,6 @@ public sealed class TreasureChestController : OneShotPage
     private Action? _callbackSuccess;
     private bool _allowClose;
     private bool _isWatching;
-    private bool _isEarned;
 
     public required Node Background { get; init; }
 
@@ -54,19 +56,19 @@ public sealed class TreasureChestController : OneShotPage
             return;
 
         _isWatching = true;
-        _isEarned = await AdSystemBridge.Instance.ShowRewarded(Trigger);
+        var isEarned = await AdSystemBridge.Instance.ShowRewarded(Trigger);
         _isWatching = false;
-        if (!_isEarned)
+        if (!isEarned)
         {
             UtilUI.ShowToast("toast/ADNotReady");
             return;
         }
 
+        // Owed from here on, before the ad's pending reward is erased, so that an end of the game during the fade loses nothing.
         ConfigModel.Instance.ResetAdTimer();
+        _callbackSuccess?.Invoke();
         if (IsAlive)
             Dismiss();
-        else
-            _callbackSuccess?.Invoke();
     }
 
     protected override void OnShowing()
@@ -90,12 +92,7 @@ public sealed class TreasureChestController : OneShotPage
         await Wait.Seconds(ShownAfterSeconds, Lifetime);
     }
 
-    protected override async Task AnimateOut()
-    {
-        await Node.FadeTo(0, 0.3f);
-        if (_isEarned)
-            _callbackSuccess?.Invoke();
-    }
+    protected override async Task AnimateOut() => await Node.FadeTo(0, FadeOutSeconds);
 
     private void PlayOpening()
     {

@@ -26,13 +26,17 @@ public sealed partial class GamingScrollController
     }
 
     /// <summary>Glides to a point of the canvas, at a zoom from 0 to 1 between the limits.</summary>
-    /// <returns>The content's world position that centres the point at the present zoom.</returns>
+    /// <returns>The content's world position that centres the point at the zoom that it glides to.</returns>
     public Vector2 Focus(Vector2 normalizedPosition, float normalizedZoomScale)
     {
-        var point = renderTargetTransform.Rect.Min + normalizedPosition * renderTargetTransform.Size;
-        BeginReset(point, float.Lerp(_minScale, _maxScale, normalizedZoomScale));
-        return GetFocusLocalPos(point);
+        var (point, scale) = (renderTargetTransform.Rect.Min + normalizedPosition * renderTargetTransform.Size, ScaleAt(normalizedZoomScale));
+        var position = GetFocusLocalPos(point, scale);
+        BeginReset(point, scale);
+        return position;
     }
+
+    /// <summary>The zoom that lies so far from the smallest to the largest, from 0 to 1.</summary>
+    public float ScaleAt(float normalizedZoomScale) => float.Lerp(_minScale, _maxScale, normalizedZoomScale);
 
     /// <summary>Shows the whole canvas, a finished one a little smaller. The task ends when it has come to rest.</summary>
     public Task ResetForExit(bool completed)
@@ -41,9 +45,12 @@ public sealed partial class GamingScrollController
         return Wait.Until(() => !isReseting || !IsRunning);
     }
 
-    /// <summary>The content's world position that puts a local point of the canvas in the middle of the view.</summary>
-    public Vector2 GetFocusLocalPos(Vector2 focusPos) =>
-        scrollRect.ToWorld(scrollRect.Rect.Centre + _viewCenterOffset) - renderTargetTransform.ToWorld(focusPos) + Content.WorldPosition;
+    /// <summary>The content's world position that puts a local point of the canvas in the middle of the view at a zoom.</summary>
+    public Vector2 GetFocusLocalPos(Vector2 focusPos, float focusScale)
+    {
+        var (centre, position) = (scrollRect.ToWorld(scrollRect.Rect.Centre + _viewCenterOffset), Content.WorldPosition);
+        return centre - (renderTargetTransform.ToWorld(focusPos) - position) * (focusScale / Zoom);
+    }
 
     /// <summary>Moves the content with a tween. The player cannot move it until <see cref="ClearState"/> or a reset.</summary>
     public void TranslateWithScale(Vector2 worldPos, float scale)

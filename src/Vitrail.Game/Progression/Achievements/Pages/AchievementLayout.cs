@@ -109,7 +109,7 @@ public static class AchievementLayout
                 new Column(spacing: 2) { Text.Of("achievement/new", Theme.Capitals.In(Theme.Gold)).OneLine(), page.Title }.Grow(),
                 new RoundButton(Icons.Close, page.Back, ButtonLook.Veil).Named("Close"),
             }.Fill(),
-        }.Sized(694, 144).At(Anchor.Top, y: AchievementBubbleController.PosYStart).Named("Bubble");
+        }.Sized(694, 144).At(Anchor.Bottom, y: AchievementBubbleController.PosYStart).Named("Bubble");
         var timer = new CountDownDisappear(AchievementBubbleController.ShownSeconds, page.Back);
         return new Node { page, timer, new DesignFrame { page.AnimTarget } }.Fill();
     }
