@@ -4,8 +4,8 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 # OpenGL (in software if there is no driver), the X libraries that the window loads, and the fonts.
 GAME_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
   libfontconfig1 fonts-inter fonts-ebgaramond fonts-wqy-microhei fonts-dejavu-core)
-# A display, a mouse and a window manager for real windows, and the video tool.
-TEST_PACKAGES=("${GAME_PACKAGES[@]}" xvfb xdotool openbox ffmpeg)
+# A display, a mouse, a window manager and another program's window for real windows, and the video tool.
+TEST_PACKAGES=("${GAME_PACKAGES[@]}" xvfb xdotool openbox x11-utils ffmpeg)
 
 say() { echo "$*" >&2; }
 

@@ -10,8 +10,9 @@ public sealed class PictureFamily
     private readonly Func<int, Drawing> _draw;
 
     /// <param name="version">Raise it with any change to what a seed draws.</param>
-    internal PictureFamily(string name, string title, string[] tags, int version, Func<int, Drawing> draw) =>
-        (Name, Title, Tags, _version, _draw) = (name, title, tags, version, draw);
+    /// <param name="shows">Where its pictures draw things of several kinds, every kind that they may draw.</param>
+    internal PictureFamily(string name, string title, string[] tags, int version, Func<int, Drawing> draw, string[]? shows = null) =>
+        (Name, Title, Tags, _version, _draw, Shows) = (name, title, tags, version, draw, shows);
 
     /// <summary>One lowercase word, which begins the uuid of each of its pictures.</summary>
     public string Name { get; }
@@ -19,6 +20,9 @@ public sealed class PictureFamily
     public string Title { get; }
 
     public IReadOnlyList<string> Tags { get; }
+
+    /// <summary>Every kind of thing that its pictures may draw, in words of one tag each; none where they all draw the same.</summary>
+    public IReadOnlyList<string>? Shows { get; }
 
     /// <summary>The picture for a seed from 0 up. Consecutive seeds differ in both colours and structure.</summary>
     public Picture Picture(int seed) => new(() => _draw(seed))

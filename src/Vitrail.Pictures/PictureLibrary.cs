@@ -19,7 +19,7 @@ public static class PictureLibrary
         new("mandala", "Mandala", [PictureTags.Mandalas, PictureTags.Flowers], version: 2, Mandala.Draw),
         new("butterfly", "Butterfly", [PictureTags.Animals], version: 2, Butterfly.Draw),
         new("tiles", "Star Tiles", [PictureTags.Patterns], version: 3, StarTiles.Draw),
-        new("bouquet", "Bouquet", [PictureTags.Flowers], version: 2, Bouquet.Draw),
+        new("bouquet", "Bouquet", [PictureTags.Flowers], version: 2, Bouquet.Draw, Bouquet.Shows),
     ];
 
     /// <summary>The scene or family picture with this uuid, if there is one.</summary>

@@ -112,6 +112,16 @@ public sealed class CatalogueTests
             Assert.True(Enumerable.Range(0, 30).Select(seed => Passages.For(family.Picture(seed))).Distinct().Count() >= 4));
     }
 
+    [Theory]
+    [InlineData("Matthew 6:28-30", "lilies")]
+    [InlineData("Isaiah 40:8", "poppies")]
+    [InlineData("Isaiah 35:1", "caravan-at-dusk")]
+    public void A_devotion_about_a_flower_of_its_own_shows_the_picture_of_it(string reference, string picture)
+    {
+        var year = Enumerable.Range(0, 366).Select(day => Catalogue.Default.PrayerCardOn(new DateOnly(2026, 1, 1).AddDays(day)));
+        Assert.Equal([picture], year.Where(card => Passages.For(card).Reference == reference).Select(card => card.Name).Distinct());
+    }
+
     [Fact]
     public void Every_passage_is_complete_and_short_enough_for_a_card()
     {

@@ -12,11 +12,33 @@ public static class RealMouse
     private const string Left = "1";
     private const string WheelUp = "4";
     private const string WheelDown = "5";
+    private const string Elsewhere = "Elsewhere";
+
+    private static Process? _elsewhere;
 
     public static Task Click(Vector2 point) => Send($"{MoveTo(point)} click {Left}");
 
     public static Task Press(Vector2 point, double seconds) =>
         Send(string.Create(CultureInfo.InvariantCulture, $"{MoveTo(point)} mousedown {Left} sleep {seconds} mouseup {Left}"));
+
+    /// <summary>Clicks on the window of another program, which takes the focus from the game's.</summary>
+    public static async Task ClickElsewhere()
+    {
+        if (_elsewhere is null or { HasExited: true })
+        {
+            _elsewhere?.Dispose();
+            // Its output is its own, so that it cannot keep the game's open once the game has ended.
+            var start = new ProcessStartInfo("xmessage", ["-geometry", "+1000+1100", "-title", Elsewhere, "elsewhere"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            _elsewhere = Process.Start(start);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Close(_elsewhere);
+        }
+
+        await Send($"search --sync --name ^{Elsewhere}$ mousemove --window %1 20 10 click {Left}");
+    }
 
     public static Task Wheel(Vector2 point, int notches) =>
         Send($"{MoveTo(point)} click --repeat {Math.Abs(notches)} {(notches > 0 ? WheelUp : WheelDown)}");
@@ -33,6 +55,12 @@ public static class RealMouse
     private static string MoveTo(Vector2 point) => string.Create(
         CultureInfo.InvariantCulture,
         $"search --name ^{AppInfo.Name}$ mousemove --window %1 {point.X:F0} {Screen.Height - point.Y:F0}");
+
+    private static void Close(Process? process)
+    {
+        if (process is { HasExited: false })
+            process.Kill();
+    }
 
     private static async Task Send(string commands)
     {

@@ -9,13 +9,16 @@ public sealed class TestShell : ISystemShell
 
     public byte[]? CopiedImage { get; private set; }
 
+    /// <summary>Without a browser an address is noted all the same, and the game is told that nothing opened.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     /// <summary>What the player chooses in the save dialog; with none, they cancel it.</summary>
     public string? SavePath { get; set; }
 
     public bool OpenInBrowser(Uri address)
     {
         Opened.Add(address);
-        return true;
+        return HasBrowser;
     }
 
     public bool CopyText(string text)

@@ -10,17 +10,23 @@ public sealed class Shell(ISystemShell system, ContentRoute route, string storeA
     /// </summary>
     public bool OpenAddress(string? address)
     {
-        if (!WebAddress.TryParse(address, out var uri))
+        if (BrowserAddress(address) is not { } uri)
         {
             Log.Warning($"Not opening \"{address}\": it is not a web address");
             return false;
         }
 
         Log.Info($"Opening {uri.AbsoluteUri}");
-        return system.OpenInBrowser(route.ResolveNow(uri));
+        return system.OpenInBrowser(uri);
     }
 
-    public bool OpenStorePage() => OpenAddress(storeAddress + AppInfo.Id);
+    /// <summary>The address as a browser reaches it, for an absolute http or https one.</summary>
+    public Uri? BrowserAddress(string? address) => WebAddress.TryParse(address, out var uri) ? route.ResolveNow(uri) : null;
+
+    /// <summary>The game's own page in the store.</summary>
+    public string StorePage => storeAddress + AppInfo.Id;
+
+    public bool OpenStorePage() => OpenAddress(StorePage);
 
     /// <summary>A desktop cannot vibrate; the log shows that it would have.</summary>
     public void Vibrate(int milliseconds) => Log.Info($"Vibrate {milliseconds} ms");

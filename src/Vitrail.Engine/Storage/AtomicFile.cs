@@ -16,7 +16,11 @@ public static class AtomicFile
 
     /// <summary>Replaces the file, making its folder if needed.</summary>
     /// <param name="durable">Waits for the disk, so that the content also survives a power cut. A cache can do without.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool durable = true)
+    /// <param name="previousAs">
+    /// Keeps the file that is replaced under this path, once the new content is complete. A crash between the two renames leaves the
+    /// previous file there and none at the path.
+    /// </param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool durable = true, string? previousAs = null)
     {
         path = Path.GetFullPath(path);
         var temporary = path + TemporarySuffix;
@@ -31,6 +35,8 @@ public static class AtomicFile
                     file.Flush(flushToDisk: durable);
                 }
 
+                if (previousAs is not null && File.Exists(path))
+                    File.Move(path, previousAs, overwrite: true);
                 File.Move(temporary, path, overwrite: true);
             }
             catch (Exception error) when (IsFileError(error) && File.Exists(temporary))

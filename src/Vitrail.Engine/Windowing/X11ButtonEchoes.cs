@@ -9,7 +9,8 @@ namespace Vitrail.Engine.Windowing;
 /// Under X11, SDL hears each mouse button twice through XInput2: from the mouse itself, and echoed by the pointer that it drives. It
 /// takes the echo for a repeat only while the two interleave. A window manager holds back the pointer's echo of a press until it has
 /// focused and raised the window, and a quick click is over by then, so it counted twice. An echo of what the mouse said already goes
-/// no further.
+/// no further. SDL heeds the mouse itself only while the window has the focus, so the echo of a click that brings the window back
+/// is the one copy that SDL hears, and goes on.
 /// </summary>
 internal static unsafe class X11ButtonEchoes
 {
@@ -24,6 +25,7 @@ internal static unsafe class X11ButtonEchoes
     private static readonly Heard[] _heard = new Heard[Remembered];
     private static int _next;
     private static int _inputOpcode = -1;
+    private static SDL_Window* _window;
 
     public static void Install(SDL_Window* window)
     {
@@ -34,6 +36,7 @@ internal static unsafe class X11ButtonEchoes
         if (display == IntPtr.Zero || !QueryExtension(display, &opcode))
             return;
         _inputOpcode = opcode;
+        _window = window;
         SDL_SetX11EventHook(&Pass, IntPtr.Zero);
     }
 
@@ -53,8 +56,12 @@ internal static unsafe class X11ButtonEchoes
         var heard = new Heard(button->SourceId, head.EventType, button->Time);
         if (button->DeviceId == button->SourceId)
         {
-            _heard[_next] = heard;
-            _next = (_next + 1) % Remembered;
+            if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0)
+            {
+                _heard[_next] = heard;
+                _next = (_next + 1) % Remembered;
+            }
+
             return true;
         }
 

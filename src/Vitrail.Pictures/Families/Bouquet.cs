@@ -7,6 +7,9 @@ internal sealed class Bouquet(Bench bench)
 {
     private const float StemWidth = 19;
 
+    /// <summary>What its vases, wreaths and gardens hold: the blossoms it draws, and a cross in some wreaths.</summary>
+    public static readonly string[] Shows = ["daisy", "rose", "tulips", "lotus", "dahlia", "cross", "wreath", "garden"];
+
     private readonly Scheme _scheme = bench.Scheme;
     private readonly Blossoms.Blossom[] _blossoms = [Blossoms.Any(bench.Dice), Blossoms.Any(bench.Dice), Blossoms.Any(bench.Dice)];
 

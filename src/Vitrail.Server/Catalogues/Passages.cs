@@ -27,10 +27,17 @@ internal static class Passages
     private static Passage ForFamily(Picture picture)
     {
         var subject = picture.Tags[0];
-        return All.Any(passage => passage.Tags.Contains(subject))
-            ? Pick([.. All.Where(passage => passage.Tags.Contains(subject) || passage.Tags.Contains(picture.Name))], picture)
-            : Pick(General, picture);
+        if (!All.Any(passage => passage.Tags.Contains(subject)))
+            return Pick(General, picture);
+        var shows = PictureLibrary.Families.First(family => family.Name == picture.Name).Shows;
+        return Pick(
+            [.. All.Where(passage => (passage.Tags.Contains(subject) || passage.Tags.Contains(picture.Name)) && Suits(passage, subject, shows))],
+            picture);
     }
+
+    // A passage about a thing of its own, such as lilies, goes only with pictures that may draw it.
+    private static bool Suits(Passage passage, string subject, IReadOnlyList<string>? shows) =>
+        shows is null || passage.Tags[0] == subject || passage.Tags.Contains(GeneralTag) || passage.Tags.Any(shows.Contains);
 
     // By the scene's own reference; failing that by a word of its name or title, and then by its tags.
     private static Passage ForScene(Picture scene)

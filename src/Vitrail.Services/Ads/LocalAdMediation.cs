@@ -56,11 +56,12 @@ public sealed partial class LocalAdMediation() : LocalService("Ads"), IAdMediati
 
     public void ShowDebugger() => Scene.Overlay.AddChild(new AdDebugger(this));
 
+    /// <summary>Fails, as a call from outside may, while the service is set to fail.</summary>
     public async Task ShowConsentForm()
     {
-        var consent = await Scene.Overlay.AddChild(new ConsentForm()).Answer ?? HasConsent;
-        Device.Store.SetString(ConsentKey, consent?.ToString() ?? "");
-        Record("consent", new() { ["personalised"] = consent });
+        if (await AnswerDue() == ServiceMode.Fail)
+            throw Failure();
+        await AskForConsent();
     }
 
     public LocalAdUnit Unit(AdType type, string unitId)
@@ -68,6 +69,13 @@ public sealed partial class LocalAdMediation() : LocalService("Ads"), IAdMediati
         if (!_units.TryGetValue((type, unitId), out var unit))
             _units[(type, unitId)] = unit = new LocalAdUnit(type, unitId, ReadBehaviour(type, unitId));
         return unit;
+    }
+
+    private async Task AskForConsent()
+    {
+        var consent = await Scene.Overlay.AddChild(new ConsentForm()).Answer ?? HasConsent;
+        Device.Store.SetString(ConsentKey, consent?.ToString() ?? "");
+        Record("consent", new() { ["personalised"] = consent });
     }
 
     private static AdInfo Describe(LocalAdUnit unit, string network, double revenue = 0, WaterfallInfo? waterfall = null) =>
@@ -88,7 +96,7 @@ public sealed partial class LocalAdMediation() : LocalService("Ads"), IAdMediati
         await AnswerDue();
         IsInitialized = true;
         if (Geography == ConsentGeography.Gdpr && HasConsent is null)
-            await ShowConsentForm();
+            await AskForConsent();
         Initialized?.Invoke();
     }
 

@@ -78,7 +78,7 @@ public sealed class ShareSheet : Node, IBackHandler
     {
         // Few programs paste a JPEG.
         var png = await Worker.Run(() => ImageCodec.EncodePng(_image.Pixels));
-        return IsAlive && Conclude(Device.Shell.CopyImage(png, "image/png"), "clipboard", "shareSheet/copyFailed");
+        return IsAlive && Conclude(Device.Shell.CopyImage(png, "image/png"), ShareOutcome.Clipboard, "shareSheet/copyFailed");
     }
 
     private async Task<bool> SaveAs()

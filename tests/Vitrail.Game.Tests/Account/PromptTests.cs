@@ -33,14 +33,17 @@ public class PromptTests
     }
 
     [Theory]
-    [InlineData(4, "click no 4", 0)]
-    [InlineData(5, "click yes 5", 1)]
-    public async Task A_rating_ends_the_prompts_and_only_five_stars_open_the_store(int stars, string report, int storePages)
+    [InlineData(4, "click no 4", 0, true)]
+    [InlineData(5, "click yes 5", 1, true)]
+    [InlineData(5, "click no 5", 1, false)]
+    public async Task A_rating_ends_the_prompts_and_only_five_stars_open_the_store(int stars, string report, int storePages, bool hasBrowser)
     {
         using var player = new Player { Invitations = Invitations.Rating, WindowSize = stars == 4 ? Player.Phone : Player.Tablet };
         await player.Play(async game =>
         {
             await game.Launched();
+            game.Desktop.HasBrowser = hasBrowser;
+            game.AllowErrors("The store page could not be opened");
             AppModel.Instance.CurrentFinishLevelCount = 2;
             Assert.True(await ReturnHome(game));
             await game.Tap($"Star{stars}");
@@ -50,6 +53,9 @@ public class PromptTests
             game.Screenshot($"rating-{stars}");
             await game.Closed(PageType.ScoreGuidance);
             Assert.Equal((report, storePages), (Rating(game), game.Desktop.Opened.Count));
+            var toast = game.Find<ToastController>().Message ?? "";
+            Assert.Equal(stars == 5, toast.StartsWith(Texts.Get("rating/thanks"), StringComparison.Ordinal));
+            Assert.Equal(stars == 5 && !hasBrowser, toast.Contains(game.Desktop.Opened.LastOrDefault()?.AbsoluteUri ?? "?", StringComparison.Ordinal));
         });
         player.Now = player.Now.AddDays(9);
         await player.Play(async game => Assert.False(await ReturnHome(game)));

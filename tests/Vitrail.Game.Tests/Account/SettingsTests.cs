@@ -123,6 +123,39 @@ public class SettingsTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task Where_no_browser_opens_a_toast_gives_the_address_of_the_page(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            game.Desktop.HasBrowser = false;
+            await game.Tap("Social");
+            await Told("community");
+
+            Bus.Run<CommandShowSetting>();
+            await game.Opened(PageType.Setting);
+            foreach (var page in (string[])["terms", "privacy"])
+            {
+                await game.Tap($"setting/{page}");
+                await Told(page);
+            }
+
+            async Task Told(string page)
+            {
+                await game.Until(() => game.Find<ToastController>().Message is not null);
+                await game.Seconds(0.3);
+                game.Screenshot($"no-browser-{page}-{width}");
+                Assert.Equal(
+                    $"{Texts.Get("toast/pageNotOpened")}\n{game.Desktop.Opened[^1].AbsoluteUri}", game.Find<ToastController>().Message);
+                await game.Seconds(2.5);
+            }
+        });
+    }
+
     internal static async Task Open(GameDriver game)
     {
         await game.Launched();

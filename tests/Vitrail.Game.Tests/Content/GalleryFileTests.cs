@@ -90,7 +90,8 @@ public sealed class GalleryFileTests : IDisposable
         file.Write(Hex(Gallery));
 
         Assert.Equal(Hex(Gallery), File.ReadAllBytes(FilePath));
-        var keptAside = Assert.Single(_folder.GetFiles(), other => other.FullName != FilePath);
+        Assert.Equal(Hex("90"), File.ReadAllBytes(file.BackupPath));
+        var keptAside = Assert.Single(_folder.GetFiles(), other => other.FullName != FilePath && other.FullName != file.BackupPath);
         Assert.Equal(Hex(content), File.ReadAllBytes(keptAside.FullName));
     }
 

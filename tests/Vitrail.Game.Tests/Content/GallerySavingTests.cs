@@ -56,6 +56,57 @@ public sealed class GallerySavingTests : IDisposable
     }
 
     [Fact]
+    public async Task AFailedWriteIsMadeGoodWhenTheGameIsPaused()
+    {
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await Gallery.CheckAndSaveLevel(Painted("before", rate: 10, 1));
+            game.AllowErrors(GallerySystem.GalleryDataSaveName);
+            var obstacle = Directory.CreateDirectory(PathOf(game.Player) + ".tmp");
+            await Gallery.CheckAndSaveLevel(Painted("during", rate: 10, 1));
+            obstacle.Delete();
+            await game.Seconds(1);
+            Assert.Equal(["before"], Stored(game.Player).LevelInProgress);
+
+            await game.Minimise();
+            await game.Until(() => Stored(game.Player).LevelInProgress?.Count == 2);
+            Assert.Equal(["during", "before"], Stored(game.Player).LevelInProgress);
+            game.Kill();
+        });
+    }
+
+    [Fact]
+    public async Task ADamagedGalleryGivesWayToTheGenerationBeforeItAndIsKeptAside()
+    {
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await Gallery.CheckAndSaveLevel(Painted("first", rate: 10, 1));
+            await Gallery.CheckAndSaveLevel(Painted("second", rate: 20, 5, 3));
+        });
+        var damaged = File.ReadAllBytes(PathOf(_player))[..12];
+        File.WriteAllBytes(PathOf(_player), damaged);
+
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            Assert.True(game.HasLogged(".backup"));
+
+            // These records lead to no pictures.
+            game.AllowErrors("is not a web address");
+            await game.Tap("navigation/gallery");
+            await game.Seconds(1);
+            game.Screenshot("gallery-from-backup");
+            Assert.Equal(["first"], GalleryModel.Instance.LevelInProgress);
+            await Gallery.CheckAndSaveLevel(Painted("third", rate: 10, 2));
+        });
+
+        Assert.Equal(["third", "first"], Stored(_player).LevelInProgress);
+        Assert.Equal(damaged, File.ReadAllBytes(PathOf(_player) + ".damaged"));
+    }
+
+    [Fact]
     public async Task TheGameStartsOnADamagedGalleryAndKeepsItAside()
     {
         Directory.CreateDirectory(_player.Folders.UserData);

@@ -60,12 +60,33 @@ public sealed class RealWindowTests
                 (() => RealMouse.Click(place), 2),
                 (() => RealMouse.Press(place, seconds: 0.1), 3),
                 (() => RealMouse.Click(place), 4),
+                (async () => { await RealMouse.ClickElsewhere(); await RealMouse.Click(place); }, 5),
+                (async () => { await RealMouse.ClickElsewhere(); await RealMouse.Press(place, seconds: 0.1); }, 6),
             })
             {
                 await click();
                 await game.Until(() => clicks >= expected);
                 await game.Seconds(0.6);
                 Assert.Equal((expected, expected), (clicks, presses));
+            }
+        });
+    }
+
+    [Fact]
+    public async Task The_click_that_brings_the_window_back_changes_the_page()
+    {
+        using var display = new VirtualDisplay(windowManager: true);
+        using var player = new Player { RealDisplay = display.Name };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            game.TapsWithRealMouse = true;
+            foreach (var (tab, page) in new[] { ("navigation/daily", PageType.Daily), ("navigation/gallery", PageType.Gallery) })
+            {
+                await RealMouse.ClickElsewhere();
+                await game.Seconds(0.5);
+                await game.Tap(tab);
+                await game.Until(() => AppModel.Instance.CurrentPageType == page, seconds: 3, $"the tab {tab} to act");
             }
         });
     }

@@ -29,7 +29,9 @@ public class DeveloperFormTests
                 await game.Tap("Revenue + 0.001");
 
             // In developer mode such events go to the event pane alone.
-            Assert.Single(DebugPanelController.Instance.PanelTrackEvent.Entries, entry => entry.Value.Contains("]ad_revenue_001</b>"));
+            Assert.Single(
+                DebugPanelController.Instance.PanelTrackEvent.Entries,
+                entry => entry.Value.Split('\n')[0].EndsWith("]ad_revenue_001", StringComparison.Ordinal));
         });
     }
 

@@ -84,6 +84,25 @@ public class DeveloperModeTests
         });
     }
 
+    [Fact]
+    public async Task What_a_link_carries_shows_in_the_event_log_as_it_stands()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var overlay = DebugPanelController.Instance;
+            AppModel.SetDebugModel(true);
+            overlay.SwitchTrackEventShow();
+            await game.OpenLink("vitrail://com.velzorantic.vitrail/open?type=page&id=%3Csize=400%3E%3Cb%3EW");
+            await game.Until(() => overlay.PanelTrackEvent.Entries.Any(entry => entry.Value.Contains("<size=400><b>W")));
+            await game.Frames(2);
+            game.Screenshot("devtools-overlay-link");
+            var entry = overlay.PanelTrackEvent.Entries.Last(entry => entry.Value.Contains("<size=400>"));
+            Assert.InRange(entry.Height, 25, 200);
+        });
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

@@ -1,3 +1,5 @@
+using Vitrail.Services.Local;
+
 namespace Vitrail.Game.Tests.DevTools;
 
 public class DeveloperShortcutTests
@@ -73,6 +75,12 @@ public class DeveloperShortcutTests
             await game.WaitFor<ConsentForm>();
             await game.Tap("ads/consent/refuse");
             await game.Until(() => game.Ads.HasConsent == false);
+            game.AllowErrors("ShowCmpDebug");
+            game.Ads.Mode = ServiceMode.Fail;
+            await game.Tap("Consent form");
+            await game.Until(() => game.Shows("Show CMPs failed"));
+            game.Ads.Mode = ServiceMode.Working;
+            Assert.True(game.Shows(GraphicsFacts.Read().MemoryMegabytes is { } megabytes ? $"{megabytes} MB" : "not reported"));
 
             var collections = GC.CollectionCount(2);
             await game.Tap("Collect garbage");

@@ -157,7 +157,7 @@ public sealed class CommunityTests : IDisposable
             Assert.Equal(GamingModel.Instance.TextureResult!.Width, ImageCodec.Decode(jpeg).Width);
             await game.Seconds(1);
             await game.Tap("shareSheet/copy");
-            await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
+            await game.Until(() => game.Shows(Texts.Get("toast/copySuccessful")));
         });
     }
 

@@ -38,7 +38,7 @@ public class ResultTests
 
             Assert.Equal([level], shared);
             var toast = game.Find<Toast>();
-            Assert.True(toast.Active);
+            Assert.Equal((true, "Copied"), (toast.Active, toast.Message));
             Assert.DoesNotContain(game.Result.Node.FindAll<Button>(), button => button.WorldRect.Overlaps(toast.WorldRect));
             Assert.Equal("100", Assert.Single(game.Sent("display_video"))["prog"]);
             Assert.Equal(

@@ -4,6 +4,22 @@ namespace Vitrail.Game.Tests.Prayer;
 
 public class DevotionTests
 {
+    [Fact]
+    public async Task The_devotion_of_a_bouquet_speaks_of_no_lilies()
+    {
+        using var player = new Player { Now = new DateTime(2026, 12, 15, 10, 0, 0) };
+        await player.Play(async game =>
+        {
+            await game.OpenPrayerTab();
+            await game.Open("TodayCard", PageType.PrayerPlusDevotional);
+            var page = game.Find<PrayerDevotionalView>();
+            await game.Until(() => page.TextVerse.Value.Length > 0);
+            await game.Seconds(1);
+            game.Screenshot("devotion-2026-12-15");
+            Assert.DoesNotContain("lilies", page.TextVerse.Value, StringComparison.OrdinalIgnoreCase);
+        });
+    }
+
     [Theory]
     [InlineData("stays")]
     [InlineData("leaves")]

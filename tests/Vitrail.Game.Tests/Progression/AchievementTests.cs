@@ -116,7 +116,7 @@ public sealed class AchievementTests : IDisposable
             var card = ImageCodec.Decode(File.ReadAllBytes(file));
             Assert.Equal((640, 922), (card?.Width, card?.Height));
             await game.Tap("shareSheet/copy");
-            await game.Until(() => game.Shows(Texts.Get("toast/shareSuccessful")));
+            await game.Until(() => game.Shows(Texts.Get("toast/copySuccessful")));
             Assert.Equal("20", game.Sent("achievement_share").Single()["level"]);
 
             await game.Seconds(4);

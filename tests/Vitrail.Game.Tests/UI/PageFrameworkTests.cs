@@ -1,3 +1,5 @@
+using Vitrail.Game.Tests.Account;
+
 namespace Vitrail.Game.Tests.UI;
 
 public class PageFrameworkTests
@@ -56,6 +58,30 @@ public class PageFrameworkTests
         });
     }
 
+    [Fact]
+    public async Task A_hide_that_a_show_overrides_neither_calls_back_nor_tells_that_the_page_is_hidden()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var (layers, hidden, calledBack) = (UILayerController.Instance!, new List<PageType>(), 0);
+            NotifyMgr.Instance.ViewNotify.AddListener<PageType>(NotifyKey.PageHidden, (_, page) => hidden.Add(page));
+
+            var overridden = layers.HideUI(PageType.Library, () => calledBack++);
+            await game.Frames(3);
+            await layers.ShowUI(PageType.Library);
+            await overridden;
+            await game.Seconds(1);
+            Assert.Equal((0, true), (calledBack, game.Find<LibraryController>().IsRunning));
+            Assert.Empty(hidden);
+
+            await layers.HideUI(PageType.Library, () => calledBack++);
+            Assert.Equal(1, calledBack);
+            Assert.Equal([PageType.Library], hidden);
+        });
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
@@ -81,6 +107,43 @@ public class PageFrameworkTests
                 await game.Closed(PageType.NewFunctionGuide);
             }
             Assert.Equal(1, accepted);
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1, 1)]
+    [InlineData(768, 1024, 1.3f, 1.5f)]
+    public async Task Toasts_and_the_account_dialogs_stand_larger_in_tablet_shape(int width, int height, float toast, float dialog)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await SettingsTests.Open(game);
+            await game.Tap(game.Find<SettingLoginPanel>());
+            await Shown<LoginPopupView>("login");
+            await game.Tap("Close");
+            await game.Closed(PageType.LoginGuide);
+
+            LoginGuideMgr.Instance.ShowLogoutGuide();
+            await Shown<LogoutConfirmView>("logout");
+            await game.Tap("login/popupLogout/stay");
+            await game.Closed(PageType.LogoutConfirm);
+
+            await game.Back();
+            await game.Closed(PageType.Setting);
+            await game.Back();
+            await game.Until(() => game.Find<ToastController>().Message is not null);
+            await game.Seconds(0.4);
+            game.Screenshot($"toast-{width}");
+            Assert.Equal(toast, game.Find<Toast>().Scale.X, 0.001f);
+
+            async Task Shown<T>(string name) where T : OneShotPage
+            {
+                var page = await game.WaitFor<T>();
+                await game.Until(() => page.IsOpen);
+                game.Screenshot($"{name}-dialog-{width}");
+                Assert.Equal(dialog, page.Node.Require<Dialog>().Window.Scale.X, 0.001f);
+            }
         });
     }
 

@@ -1,6 +1,6 @@
 namespace Vitrail.Game.Account.Login;
 
-public sealed class LoginPopupView() : DialogPage(hideSeconds: 0.3f, Ease.OutQuart)
+public sealed class LoginPopupView : AccountDialog
 {
     private string _openFrom = "";
 

@@ -1,6 +1,6 @@
 namespace Vitrail.Game.Account.Login;
 
-public sealed class LogoutConfirmView() : DialogPage(hideSeconds: 0.3f, Ease.OutQuart)
+public sealed class LogoutConfirmView : AccountDialog
 {
     protected override void OnCreated()
     {

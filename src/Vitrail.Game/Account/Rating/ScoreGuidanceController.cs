@@ -49,7 +49,7 @@ public sealed class ScoreGuidanceController() : DialogPage(hideSeconds: 0.2f)
         if (PageHiding || !IsAlive)
             return;
 
-        _goStore = stars == Stars && AppUtil.GoToStore();
+        _goStore = stars == Stars && AppUtil.GoToStore(thanksKey: "rating/thanks");
         await Hide(_callbackSuccess);
     }
 

@@ -28,9 +28,9 @@ public sealed class SettingController : SlidingPage
 
     private static ConfigModel Config => ConfigModel.Instance;
 
-    public static void OnClickTerms() => Device.Shell.OpenAddress(AccountSettings.Current.WebHost + "/terms_of_services.html");
+    public static void OnClickTerms() => AppUtil.OpenWebPage(AccountSettings.Current.WebHost + "/terms_of_services.html");
 
-    public static void OnClickPrivacy() => Device.Shell.OpenAddress(AccountSettings.Current.WebHost + "/privacy_policy.html");
+    public static void OnClickPrivacy() => AppUtil.OpenWebPage(AccountSettings.Current.WebHost + "/privacy_policy.html");
 
     public override void Back() => Bus.Run<CommandHideSetting>();
 

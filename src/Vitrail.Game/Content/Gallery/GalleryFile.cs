@@ -2,9 +2,14 @@ using MessagePack;
 
 namespace Vitrail.Game.Content.Gallery;
 
-/// <summary>The file that holds the gallery. It is replaced in one step, and never over a file that could not be read.</summary>
+/// <summary>
+/// The file that holds the gallery. It is replaced in one step, and never over a file that could not be read; the generation before it
+/// is kept beside it, for when it cannot be read.
+/// </summary>
 internal sealed class GalleryFile(string path)
 {
+    private const string BackupSuffix = ".backup";
+
     private static readonly MessagePackSerializerOptions Options =
         MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
 
@@ -23,12 +28,35 @@ internal sealed class GalleryFile(string path)
         return data;
     }
 
-    /// <summary>The stored gallery, or none when there is no file yet. Throws when the file cannot be read or decoded.</summary>
+    public string BackupPath => path + BackupSuffix;
+
+    /// <summary>
+    /// The stored gallery, or none when there is none yet. When the file is missing or cannot be read, the generation before it.
+    /// Throws when neither can be read.
+    /// </summary>
     public UserPlayedData? Read()
     {
-        var data = File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
-        _isSafeToReplace = true;
-        return data;
+        if (!File.Exists(path))
+        {
+            // Only a crash while the file was being replaced leaves the previous one alone.
+            _isSafeToReplace = true;
+            return ReadBackup();
+        }
+
+        try
+        {
+            var data = Decode(File.ReadAllBytes(path));
+            _isSafeToReplace = true;
+            return data;
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            // The damaged file stays where it is until the next save moves it aside.
+            if (ReadBackup() is not { } kept)
+                throw;
+            Log.Warning($"{path} cannot be read ({error.Message}); the gallery is taken from {BackupPath}");
+            return kept;
+        }
     }
 
     public void Write(byte[] bytes)
@@ -38,7 +66,22 @@ internal sealed class GalleryFile(string path)
             AtomicFile.MoveAside(path);
         }
 
+        // Only a file that was read or written here is known to be good enough to keep.
+        AtomicFile.Write(path, bytes, previousAs: _isSafeToReplace ? BackupPath : null);
         _isSafeToReplace = true;
-        AtomicFile.Write(path, bytes);
+    }
+
+    private static bool IsUnreadable(Exception error) => error is MessagePackSerializationException || AtomicFile.IsFileError(error);
+
+    private UserPlayedData? ReadBackup()
+    {
+        try
+        {
+            return File.Exists(BackupPath) ? Decode(File.ReadAllBytes(BackupPath)) : null;
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            return null;
+        }
     }
 }

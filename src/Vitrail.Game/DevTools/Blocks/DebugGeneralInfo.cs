@@ -6,6 +6,7 @@ namespace Vitrail.Game.DevTools.Blocks;
 public sealed class DebugGeneralInfo : DebugBlock
 {
     private const string Source = "debug";
+    private const string NotReported = "not reported";
 
     private readonly Text _frameRate = DevStyle.Plain().OneLine().High(DevStyle.Row.Size * DevStyle.Row.LineHeight);
     private readonly Text _ramTextureSize = DevStyle.Plain();
@@ -32,7 +33,7 @@ public sealed class DebugGeneralInfo : DebugBlock
             new ModuleName("Device"),
             Field("Resolution", $"{Screen.Width} x {Screen.Height}"),
             Field("Memory", $"{memory} MB"),
-            Field("Graphics memory", $"{graphics.MemoryMegabytes ?? memory} MB"),
+            Field("Graphics memory", graphics.MemoryMegabytes is { } megabytes ? $"{megabytes} MB" : NotReported),
             Field("Model", Device.Facts.Model),
             Field("CPU", Device.Facts.Processor),
             Field("GPU", graphics.Name),
@@ -45,7 +46,7 @@ public sealed class DebugGeneralInfo : DebugBlock
             Field("Frames a second", _frameRate),
             Field("Textures", _ramTextureSize),
             Field("Thumbnails", _ramThumbCount),
-            Buttons(columns: 2, new DevButton("Consent form", ShowConsentForm), new DevButton("Collect garbage", CollectGarbage)));
+            Buttons(columns: 2, new DevButton("Consent form", () => ShowConsentForm().Forget()), new DevButton("Collect garbage", CollectGarbage)));
     }
 
     protected override void OnUpdate()
@@ -56,12 +57,12 @@ public sealed class DebugGeneralInfo : DebugBlock
         _ramThumbCount.Value = DevText.Of(cache.DebugGetThumbCount());
     }
 
-    private static void ShowConsentForm()
+    private static async Task ShowConsentForm()
     {
         Toast("Calling, wait a second...");
         try
         {
-            Outside.Ads.ShowConsentForm().Forget();
+            await Outside.Ads.ShowConsentForm();
         }
         catch (Exception error)
         {

@@ -16,12 +16,12 @@ public sealed class LogPane : Node
         this.With(DevStyle.NewGlass(), _scroll.Fill(12)).Inactive();
     }
 
-    public IEnumerable<Text> Entries => _scroll.Content.Children.OfType<Text>();
+    public IEnumerable<Entry> Entries => _scroll.Content.Children.OfType<Entry>();
 
     public void AddEntry(string title, string text, int lines)
     {
         var content = _scroll.Content;
-        content.Add(new Entry($"<size=20><b>{title}</b></size>\n{text}".TrimEnd('\n'), lines * LineHeight + TitleHeight));
+        content.Add(new Entry(title, text.TrimEnd('\n'), lines * LineHeight + TitleHeight));
         if (content.Children.Count > _capacity)
             content.Children[0].Destroy();
         _hasNews = true;
@@ -33,9 +33,25 @@ public sealed class LogPane : Node
             (_scroll.NormalizedPosition, _hasNews) = (Vector2.Zero, false);
     }
 
-    /// <summary>It grows beyond its lines when one of them wraps.</summary>
-    private sealed class Entry(string value, float height) : Text(value, DevStyle.Log)
+    /// <summary>
+    /// A title in bold above its text. Names, values and addresses come from outside, so neither is read as markup. It grows beyond its
+    /// lines when one of them wraps.
+    /// </summary>
+    public sealed class Entry : Column
     {
-        protected override float MeasureHeight(float width) => Math.Max(height, base.MeasureHeight(width));
+        private static readonly TextStyle Title = DevStyle.Readout.Strong();
+
+        private readonly float _height;
+
+        public Entry(string title, string text, float height)
+        {
+            (_height, Value) = (height, text.Length > 0 ? $"{title}\n{text}" : title);
+            this.With(DevStyle.Plain(title, Title), text.Length > 0 ? DevStyle.Plain(text, DevStyle.Log) : null);
+        }
+
+        /// <summary>The title, and the text on the lines below it.</summary>
+        public string Value { get; }
+
+        protected override float MeasureHeight(float width) => Math.Max(_height, base.MeasureHeight(width));
     }
 }

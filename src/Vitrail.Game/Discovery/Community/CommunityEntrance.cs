@@ -14,7 +14,7 @@ public sealed class CommunityEntrance : Component
     /// <param name="from">Where the button is, for analytics.</param>
     public static void OnClickFacebookOpen(string from)
     {
-        Device.Shell.OpenAddress(CommunitySettings.Current.PageAddress + CommunitySettings.Current.FbPageID);
+        AppUtil.OpenWebPage(CommunitySettings.Current.PageAddress + CommunitySettings.Current.FbPageID);
         CommunityMgr.Instance.Analysis.OnClickFacebookButton(from);
         CommunityMgr.Instance.SetClickedCommunityButton();
     }
@@ -75,7 +75,10 @@ public sealed class CommunityEntrance : Component
 
         var outcome = await sharing;
         _imageSharing = false;
-        UtilUI.ShowToast(outcome.IsShared ? "toast/shareSuccessful" : "toast/shareFailed");
+        if (outcome.IsShared)
+            UtilUI.ShowShared(outcome);
+        else
+            UtilUI.ShowToast("toast/shareFailed");
         if (outcome.IsShared && level is not null)
             Bus.Send(new ComEventSharePic(level));
     }

@@ -78,7 +78,7 @@ public abstract partial class ResultPage
         _imageSharing = false;
         if (!outcome.IsShared)
             return;
-        UtilUI.ShowToast("toast/shareSuccessful");
+        UtilUI.ShowShared(outcome);
         Bus.Send(new ComEventSharePic(Level));
     }
 }

@@ -32,9 +32,10 @@ public sealed class PrayerShareMethods
         _imageSharing = true;
         try
         {
-            if ((await Outside.Sharing.Share(capture(), FileName, Folder)).IsShared)
+            var outcome = await Outside.Sharing.Share(capture(), FileName, Folder);
+            if (outcome.IsShared)
             {
-                UtilUI.ShowToast("toast/shareSuccessful");
+                UtilUI.ShowShared(outcome);
                 onSuccess();
             }
             else

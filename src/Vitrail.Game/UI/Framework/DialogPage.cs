@@ -5,7 +5,10 @@ public abstract class DialogPage(float hideSeconds = 0.25f, Ease hideEase = Ease
 {
     private const float ShowSeconds = 0.3f;
 
-    protected override Task AnimateIn() => UIAnimHelper.PopIn(Node, AnimRect, ShowSeconds);
+    /// <summary>How large the window stands once it is in.</summary>
+    protected virtual float ShownScale => 1;
+
+    protected override Task AnimateIn() => UIAnimHelper.PopIn(Node, AnimRect, ShowSeconds, ShownScale);
 
     protected override Task AnimateOut() => UIAnimHelper.PopOut(Node, AnimRect, hideSeconds, hideEase);
 }

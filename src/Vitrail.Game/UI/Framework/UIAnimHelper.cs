@@ -52,10 +52,11 @@ public static class UIAnimHelper
         };
     }
 
-    public static Task PopIn(Node group, Node window, float seconds)
+    /// <param name="scale">How large the window stands once it is in.</param>
+    public static Task PopIn(Node group, Node window, float seconds, float scale = 1)
     {
         window.Scale = new Vector2(SmallScale);
-        return Tween.All(FadeIn(group, seconds), window.ScaleTo(1, seconds, Ease.OutQuart));
+        return Tween.All(FadeIn(group, seconds), window.ScaleTo(scale, seconds, Ease.OutQuart));
     }
 
     public static Task PopOut(Node group, Node window, float seconds, Ease ease = Ease.OutQuad) =>

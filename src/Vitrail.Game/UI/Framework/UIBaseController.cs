@@ -31,7 +31,8 @@ public abstract class UIBaseController : Component
 
     protected Node AnimRect => AnimTarget ?? (Node as Dialog)?.Window ?? Node;
 
-    private bool IsUp => PageState is UIPageState.Showing or UIPageState.Shown;
+    /// <summary>Showing or shown: also after a hide that a newer show has overridden.</summary>
+    public bool IsUp => PageState is UIPageState.Showing or UIPageState.Shown;
 
     public static void InvokeCallbacks(Action?[]? callbacks)
     {
@@ -69,7 +70,10 @@ public abstract class UIBaseController : Component
         return Task.CompletedTask;
     }
 
-    /// <summary>Hides with animation. A page that is hiding already ignores this and never runs the callback.</summary>
+    /// <summary>
+    /// Hides with animation. A page that is hiding already ignores this and never runs the callback, and a show that comes meanwhile
+    /// ends the hide without it.
+    /// </summary>
     public virtual Task Hide(Action? callback) => PlayHideAnim(callback);
 
     public virtual Task Hide(int direction) => HideInstant();
@@ -115,7 +119,9 @@ public abstract class UIBaseController : Component
         PageState = UIPageState.Hiding;
         var show = _showCount;
         await PlayHideAnimTween();
-        if (this is IUIPage page && show == _showCount)
+        if (show != _showCount)
+            return;
+        if (this is IUIPage page)
             await page.Hide(new UIHideArgs());
         callback?.Invoke();
         if (show == _showCount)

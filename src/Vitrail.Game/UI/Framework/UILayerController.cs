@@ -41,7 +41,8 @@ public sealed partial class UILayerController : Component
         if (_factory.Get(target) is not { } page)
             return;
         await (instant ? page.HideInstant() : page.Hide(callback));
-        NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.PageHidden, target);
+        if (!page.IsUp)
+            NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.PageHidden, target);
     }
 
     public void Close(PageType target) => HideUI(target).Forget();

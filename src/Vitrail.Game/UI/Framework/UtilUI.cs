@@ -9,6 +9,9 @@ public static class UtilUI
 
     public static void ShowToast(string textKey) => Bus.Send(new ComEventShowToast(Texts.Get(textKey)));
 
+    /// <summary>Tells the player that a share went through, or that the image was copied, which is what they chose then.</summary>
+    public static void ShowShared(ShareOutcome outcome) => ShowToast(outcome.IsCopied ? "toast/copySuccessful" : "toast/shareSuccessful");
+
     public static void ShowMain() => Bus.Send<ComEventShowMainPage>();
 
     public static void HideMain() => Bus.Send<ComEventHideMainPage>();

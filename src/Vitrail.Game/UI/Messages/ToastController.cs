@@ -9,6 +9,9 @@ public sealed class ToastController(Toast toast) : Component
     /// <summary>From the start of its fade in to the end of its fade out.</summary>
     public const float ShownSeconds = FadeSeconds + StaySeconds + FadeSeconds;
 
+    /// <summary>What a toast on a tablet is scaled by is the painting's default zoom less this.</summary>
+    private const float TabletScaleLess = 0.5f;
+
     private Vector2 _usualPosition;
 
     /// <summary>The message on the screen, if any.</summary>
@@ -32,6 +35,7 @@ public sealed class ToastController(Toast toast) : Component
     {
         (toast.Active, _usualPosition) = (false, toast.AnchoredPosition);
         Bus.On<ComEventShowToast>(request => AddToast(request.Message));
+        ScaleForTablets().Forget();
     }
 
     /// <summary>A page that asked for a place of its own may still be moving in or out.</summary>
@@ -39,6 +43,13 @@ public sealed class ToastController(Toast toast) : Component
     {
         if (toast.Active)
             Place();
+    }
+
+    private async Task ScaleForTablets()
+    {
+        await AppModel.Instance.LayoutReady;
+        if (AppModel.Instance.GamingScaleDefault is var zoom and not 1)
+            toast.Scale *= zoom - TabletScaleLess;
     }
 
     private void Place()

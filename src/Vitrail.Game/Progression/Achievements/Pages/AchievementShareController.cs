@@ -44,6 +44,6 @@ public sealed class AchievementShareController : DialogPage
     {
         _imageSharing = false;
         if (outcome.IsShared)
-            UtilUI.ShowToast("toast/shareSuccessful");
+            UtilUI.ShowShared(outcome);
     }
 }
