@@ -22,7 +22,7 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
     private const float WheelEasing = 18;
 
     private readonly Vector2 _axisMask;
-    private IDragHandler? _passedTo;
+    private readonly DragEventTransfer _across;
     private int _dragPointer;
     private Vector2 _lastPointer;
     private Vector2 _draggedThisFrame;
@@ -39,6 +39,7 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
             ScrollAxes.Horizontal => (Vector2.UnitX, Content.DockLeft()),
             _ => (Vector2.One, Content.At(Anchor.Centre)),
         };
+        _across = new DragEventTransfer(() => Parent?.FindAbove<IDragHandler>()) { HorizontalFirst = axes == ScrollAxes.Vertical };
         Insert(0, Content);
         this.Clipped().Blocking();
     }
@@ -129,16 +130,12 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
 
     public virtual void OnDragBegin(PointerEvent pointer)
     {
-        if (IsDragging || _passedTo is not null)
+        if (IsDragging || _across.IsPassing)
             return;
-        var across = Axes != ScrollAxes.Both && pointer.Delta != Vector2.Zero
-            && pointer.IsMostlyHorizontal == (Axes == ScrollAxes.Vertical);
-        _passedTo = across ? Parent?.FindAbove<IDragHandler>() : null;
         _dragPointer = pointer.PointerId;
-        if (_passedTo is null)
+        var mayPass = Axes != ScrollAxes.Both && pointer.Delta != Vector2.Zero;
+        if (!mayPass || !_across.OnDragBegin(pointer))
             ForceBeginDrag(pointer);
-        else
-            _passedTo.OnDragBegin(pointer);
     }
 
     /// <summary>Starts a drag of this view at the pointer, whatever its direction.</summary>
@@ -154,7 +151,7 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
     {
         if (pointer.PointerId != _dragPointer)
             return;
-        _passedTo?.OnDrag(pointer);
+        _across.OnDrag(pointer);
         if (!IsDragging)
             return;
         var delta = (ToLocal(pointer.Position) - ToLocal(_lastPointer)) * _axisMask;
@@ -167,9 +164,9 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
     {
         if (pointer.PointerId != _dragPointer)
             return;
-        var (passedTo, wasDragging) = (_passedTo, IsDragging);
-        (_passedTo, IsDragging) = (null, false);
-        passedTo?.OnDragEnd(pointer);
+        var wasDragging = IsDragging;
+        IsDragging = false;
+        _across.OnDragEnd(pointer);
         if (!wasDragging)
             return;
         if (_draggedThisFrame != Vector2.Zero)
@@ -340,7 +337,8 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler
 
     private void Halt()
     {
-        (IsDragging, _passedTo) = (false, null);
+        IsDragging = false;
+        _across.Cancel();
         StopMovement();
     }
 }

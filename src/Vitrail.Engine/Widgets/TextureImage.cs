@@ -72,11 +72,10 @@ public class TextureImage : Graphic, IMeshGraphic
     private (Rect Area, Rect Uv) Arrange(Texture texture, Rect room)
     {
         var natural = texture.Size * UvRect.Size;
-        var ratio = room.Size / natural;
         return Fit switch
         {
-            ImageFit.Contain => (Within(room, natural * Math.Min(ratio.X, ratio.Y), Anchor.Centre), UvRect),
-            ImageFit.Cover => (room, Within(UvRect, UvRect.Size * ratio / Math.Max(ratio.X, ratio.Y), CoverAnchor)),
+            ImageFit.Contain => (Within(room, CompAutoImageFit.Contain(room.Size, natural), Anchor.Centre), UvRect),
+            ImageFit.Cover => (room, Within(UvRect, UvRect.Size * room.Size / CompAutoImageFit.Cover(room.Size, natural), CoverAnchor)),
             _ => (room, UvRect),
         };
 

@@ -28,10 +28,6 @@ public sealed class Achievement(int targetValue, AchievementReward reward)
         set => Device.Store.SetString(GetKeyReachTime(), value.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The chain's condition with this level's target in it.</summary>
-    public string Condition =>
-        ParentInfo.GetLocalizeCondition().Replace(AchievementParentInfo.Placeholder, Target, StringComparison.Ordinal);
-
     private string Target => TargetValue.ToString(CultureInfo.InvariantCulture);
 
     private int State { get => Device.Store.GetInt(GetKeyClaimStatus()); set => Device.Store.SetInt(GetKeyClaimStatus(), value); }
@@ -43,6 +39,13 @@ public sealed class Achievement(int targetValue, AchievementReward reward)
     public string GetReachTimeDisplay() => UtilTime.GetDateTime(ReachTime).ToString("MMM dd, yyyy", CultureInfo.CurrentCulture);
 
     public string ProgressAt(int value) => FormattableString.Invariant($"{Math.Min(value, TargetValue)}/{TargetValue}");
+
+    /// <summary>Shows the chain's condition with this level's target in it.</summary>
+    public void ShowCondition(CompTermReplace term)
+    {
+        (term.TermKey, term.ReplacementText) = (ParentInfo.ConditionEntry, Target);
+        term.Refresh();
+    }
 
     public void ClaimReward()
     {

@@ -5,11 +5,16 @@ public readonly record struct AchievementParentInfo(string TitleKey, string Cond
     /// <summary>Stands for a number in the texts.</summary>
     public const string Placeholder = "xxx";
 
-    private string ConditionEntry => "achievement/condition/" + ConditionKey;
+    public string TitleEntry => "achievement/name/" + TitleKey;
 
-    public string GetLocalizeTitle() => Texts.Find("achievement/name/" + TitleKey) ?? TitleKey;
+    public string ConditionEntry => "achievement/condition/" + ConditionKey;
+
+    public string GetLocalizeTitle() => Texts.Find(TitleEntry) ?? TitleKey;
 
     public string GetLocalizeCondition() => Texts.Find(ConditionEntry) ?? ConditionKey;
 
     public string GetDebugTitle() => Texts.Find(ConditionEntry, Texts.Chinese) ?? ConditionKey;
+
+    /// <summary>A text that shows achievement texts, with their numbers filled in.</summary>
+    public static CompTermReplace Term() => new() { Placeholder = Placeholder };
 }

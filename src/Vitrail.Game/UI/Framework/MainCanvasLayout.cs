@@ -12,7 +12,7 @@ public static class MainCanvasLayout
             GameLayer = new Node("Game").Fill(),
             PopupLayer = new Node("Popup").Fill(),
         };
-        var toast = new Toast();
+        var toast = new Toast().With(new CountDownDisappear(ToastController.ShownSeconds));
         return new Canvas("MainCanvas")
         {
             new MainCanvasController(),

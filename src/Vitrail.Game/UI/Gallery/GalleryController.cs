@@ -3,8 +3,10 @@ namespace Vitrail.Game.UI.Gallery;
 /// <summary>The player's own pictures: those in progress and those completed, side by side in a pager.</summary>
 public sealed class GalleryController : HomePage
 {
-    private const int InProgressPage = 0;
+    public const int InProgressPage = 0;
+
     private const int CompletedPage = 1;
+    private const int PageCount = 2;
     private const string Category = "my";
 
     public required Pager GalleryList { get; init; }
@@ -12,6 +14,9 @@ public sealed class GalleryController : HomePage
     public required GallerySwitcherController ButtonInProgress { get; init; }
 
     public required GallerySwitcherController ButtonCompleted { get; init; }
+
+    /// <summary>Puts the two buttons in its bar and selects the one of the list in view.</summary>
+    public required PageIndicatorAdapter PageMarks { get; init; }
 
     public required GalleryLevelListController InProgressList { get; init; }
 
@@ -41,12 +46,13 @@ public sealed class GalleryController : HomePage
 
     protected override void OnReady()
     {
-        ButtonInProgress.Init(OnInProgressClick, defaultSelected: true);
-        ButtonCompleted.Init(OnCompletedClick, defaultSelected: false);
+        PageMarks.Init(PageCount, def: InProgressPage);
+        ButtonInProgress.Init(OnInProgressClick);
+        ButtonCompleted.Init(OnCompletedClick);
         GalleryList.AddTemplate(nameof(InProgressList), () => InProgressList);
         GalleryList.AddTemplate(nameof(CompletedList), () => CompletedList);
         GalleryList.PageChanged += OnGalleryListSwitch;
-        GalleryList.Init(2, page => GalleryList.NewCell(page == InProgressPage ? nameof(InProgressList) : nameof(CompletedList)));
+        GalleryList.Init(PageCount, page => GalleryList.NewCell(page == InProgressPage ? nameof(InProgressList) : nameof(CompletedList)));
 
         Bind(InProgressList, ShowInPage.MyInProgress, Gallery.GetGalleryInProgressByIndex);
         Bind(CompletedList, ShowInPage.MyCompleted, Gallery.GetGalleryCompletedByIndex);
@@ -66,9 +72,5 @@ public sealed class GalleryController : HomePage
         list.Init(0, index => pictureAt(index) is { } level ? list.PictureCell(level, page, Category, index, CheckItemExposed) : null);
     }
 
-    private void OnGalleryListSwitch(int page)
-    {
-        ButtonInProgress.Select(page == InProgressPage);
-        ButtonCompleted.Select(page == CompletedPage);
-    }
+    private void OnGalleryListSwitch(int page) => PageMarks.SetFocus(page);
 }

@@ -5,11 +5,14 @@ public static class GalleryLayout
     [Layout(PageType.Gallery)]
     public static Node Build()
     {
+        var inProgress = new GallerySwitcherController("gallery/inProgress");
+        var completed = new GallerySwitcherController("gallery/completed");
         var page = new GalleryController
         {
             GalleryList = new Pager(),
-            ButtonInProgress = new GallerySwitcherController("gallery/inProgress"),
-            ButtonCompleted = new GallerySwitcherController("gallery/completed"),
+            ButtonInProgress = inProgress,
+            ButtonCompleted = completed,
+            PageMarks = new PageIndicatorAdapter(index => index == GalleryController.InProgressPage ? inProgress : completed),
             InProgressList = List(Icons.Brush, "gallery/noneInProgress", "gallery/noneInProgressHint"),
             CompletedList = List(Icons.Picture, "gallery/noneCompleted", "gallery/noneCompletedHint"),
         };
@@ -20,7 +23,7 @@ public static class GalleryLayout
                 AchievementLayout.Entry(),
                 new RoundButton(Icons.Gear, HomePage.OnSettingClick).Named("Settings"),
             },
-            new TabBar { page.ButtonInProgress, page.ButtonCompleted }.DockTop(inset: Theme.HeaderHeight, sides: Theme.Margin),
+            new TabBar { page.PageMarks }.DockTop(inset: Theme.HeaderHeight, sides: Theme.Margin),
             page.GalleryList.Fill(new Insets(Top: Theme.HeaderHeight + Theme.TabsHeight + 16)),
         };
         return HomeLayout.Page(content.Fill(), page);

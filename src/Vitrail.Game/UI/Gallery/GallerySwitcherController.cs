@@ -3,9 +3,5 @@ namespace Vitrail.Game.UI.Gallery;
 /// <summary>One half of the switch above the gallery's lists.</summary>
 public sealed class GallerySwitcherController(string textKey) : Tab(textKey)
 {
-    public void Init(Action onClick, bool defaultSelected)
-    {
-        Clicked += onClick;
-        Select(defaultSelected);
-    }
+    public void Init(Action onClick) => Clicked += onClick;
 }

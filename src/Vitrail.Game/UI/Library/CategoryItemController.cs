@@ -3,8 +3,10 @@ namespace Vitrail.Game.UI.Library;
 /// <summary>One tab of the library's bar.</summary>
 public sealed class CategoryItemController : Chip
 {
+    /// <summary>How long a tab takes to show that it is selected, or no longer.</summary>
+    public const float FadeDuration = 0.3f;
+
     private const float WidthAddition = 80;
-    private const float FadeDuration = 0.3f;
 
     private Action<int>? _onClick;
     private int _index;
@@ -15,12 +17,6 @@ public sealed class CategoryItemController : Chip
     {
         (_index, Label.Value, _onClick) = (index, nameText, onClick);
         this.Wide(Label.PreferredWidth + WidthAddition);
-    }
-
-    public void SetSelected(bool selected)
-    {
-        if (selected != IsSelected)
-            Select(selected, FadeDuration);
     }
 
     public override void OnClick(PointerEvent pointer)

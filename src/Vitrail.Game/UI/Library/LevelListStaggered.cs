@@ -6,18 +6,19 @@ namespace Vitrail.Game.UI.Library;
 /// </summary>
 public sealed class LevelListStaggered : LevelGrid
 {
+    private readonly DragEventTransfer _toPager;
+    private readonly DragEventTransfer _toMainScroll;
     private ScrollView? _mainScroll;
     private Pager? _parentScroll;
     private Action<ScrollView>? _setChildScrollRect;
-    private bool _dragForward;
 
     public LevelListStaggered()
     {
         Leading = new RecycleMargin(Recycle: 10, Create: 5);
         Trailing = new RecycleMargin(Recycle: 140, Create: 130);
+        _toPager = new DragEventTransfer(() => _parentScroll);
+        _toMainScroll = new DragEventTransfer(() => _mainScroll) { HorizontalFirst = false };
     }
-
-    private ScrollView? Receiver => _dragForward ? _parentScroll : _mainScroll;
 
     public void SetDragEvents(ScrollView mainScroll, Pager parentScroll, Action<ScrollView> setChildScrollRect) =>
         (_mainScroll, _parentScroll, _setChildScrollRect) = (mainScroll, parentScroll, setChildScrollRect);
@@ -26,18 +27,22 @@ public sealed class LevelListStaggered : LevelGrid
 
     public override void OnDragBegin(PointerEvent pointer)
     {
-        _dragForward = pointer.IsMostlyHorizontal;
-        if (!_dragForward)
+        if (!pointer.IsMostlyHorizontal)
             _setChildScrollRect?.Invoke(this);
-        Receiver?.OnDragBegin(pointer);
+        if (!_toPager.OnDragBegin(pointer))
+            _toMainScroll.OnDragBegin(pointer);
     }
 
-    public override void OnDrag(PointerEvent pointer) => Receiver?.OnDrag(pointer);
+    public override void OnDrag(PointerEvent pointer)
+    {
+        _toPager.OnDrag(pointer);
+        _toMainScroll.OnDrag(pointer);
+    }
 
     public override void OnDragEnd(PointerEvent pointer)
     {
-        _mainScroll?.OnDragEnd(pointer);
-        _parentScroll?.OnDragEnd(pointer);
+        _toMainScroll.OnDragEnd(pointer);
+        _toPager.OnDragEnd(pointer);
         RaiseDragEnded();
     }
 

@@ -5,9 +5,12 @@ public sealed partial class LibraryController
 {
     private const float TabScrollSeconds = 0.25f;
 
-    private readonly List<CategoryItemController> _categoryItems = [];
+    private PageIndicatorAdapter? _categoryMarks;
 
-    public IReadOnlyList<CategoryItemController> Tabs => _categoryItems;
+    public IReadOnlyList<CategoryItemController> Tabs => [.. _categoryMarks?.Items.Cast<CategoryItemController>() ?? []];
+
+    private PageIndicatorAdapter CategoryMarks => _categoryMarks ??= CategoryScroll.Content.AddComponent(
+        new PageIndicatorAdapter(NewCategoryTab) { ChangeSeconds = CategoryItemController.FadeDuration });
 
     public void OnClickCategory(int index)
     {
@@ -17,27 +20,26 @@ public sealed partial class LibraryController
 
     private void InitCategory()
     {
-        CategoryScroll.Content.DestroyChildren();
-        _categoryItems.Clear();
         _currentCategoryIndex = -1;
-        foreach (var category in Categories)
-        {
-            var tab = CategoryScroll.Content.AddChild(UILayoutLoader.Build("CategoryItem")).Require<CategoryItemController>();
-            tab.SetData(_categoryItems.Count, category.DisplayName, OnClickCategory);
-            _categoryItems.Add(tab);
-        }
+        CategoryMarks.Init(Categories.Length, def: _currentCategoryIndex);
+    }
+
+    private CategoryItemController NewCategoryTab(int index)
+    {
+        var tab = UILayoutLoader.Build("CategoryItem").Require<CategoryItemController>();
+        tab.SetData(index, Categories[index].DisplayName, OnClickCategory);
+        return tab;
     }
 
     private void SetCategoryFocus(int index)
     {
-        if (index < 0 || index >= Math.Min(Categories.Length, _categoryItems.Count) || index == _currentCategoryIndex)
+        if (index < 0 || index >= Math.Min(Categories.Length, CategoryMarks.Items.Count) || index == _currentCategoryIndex)
             return;
-        _categoryItems.ElementAtOrDefault(_currentCategoryIndex)?.SetSelected(false);
         _currentCategoryIndex = index;
-        _categoryItems[index].SetSelected(true);
+        CategoryMarks.SetFocus(index);
         MainScroll.Child = null;
         CommunityMgr.Instance.Analysis.OnCategoryFocused(Categories[index].Uuid);
-        SetCategoryScrollTo(_categoryItems[index]);
+        SetCategoryScrollTo(CategoryMarks.Items[index]);
     }
 
     private void SetCategoryScrollTo(Node tab)

@@ -6,6 +6,9 @@ public sealed class ToastController(Toast toast) : Component
     private const float FadeSeconds = 0.3f;
     private const float StaySeconds = 1.5f;
 
+    /// <summary>From the start of its fade in to the end of its fade out.</summary>
+    public const float ShownSeconds = FadeSeconds + StaySeconds + FadeSeconds;
+
     /// <summary>What a toast on a tablet is scaled by is the painting's default zoom less this.</summary>
     private const float TabletScaleLess = 0.5f;
 
@@ -18,12 +21,14 @@ public sealed class ToastController(Toast toast) : Component
     {
         toast.KillTweens();
         Place();
+
+        // Enabled anew, so that its count down starts again.
+        toast.Active = false;
         (toast.Message, toast.Alpha, toast.Active) = (message, 0, true);
         Tween.Sequence(toast)
             .Then(toast.FadeTo(1, FadeSeconds))
             .Pause(StaySeconds)
-            .Then(toast.FadeTo(0, FadeSeconds))
-            .OnComplete(() => toast.Active = false);
+            .Then(toast.FadeTo(0, FadeSeconds));
     }
 
     protected override void OnCreated()

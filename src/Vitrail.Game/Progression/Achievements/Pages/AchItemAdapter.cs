@@ -6,7 +6,7 @@ public sealed class AchItemAdapter : KitButton
     private const float RowHeight = 196;
 
     private readonly AchievementParent _chain;
-    private readonly Text _description = new Text("", Theme.Caption).OneLine();
+    private readonly CompTermReplace _description = AchievementParentInfo.Term();
     private readonly Text _progress = new("", Theme.Caption.Strong());
     private readonly ProgressBar _bar = new(height: 12, Theme.Gold);
     private readonly Node _canClaim = new Box(Theme.Cream, Theme.CardRadius).Bordered(Theme.Gold, 3).Fill();
@@ -21,7 +21,7 @@ public sealed class AchItemAdapter : KitButton
         var texts = new Column(spacing: 6)
         {
             new Text(chain.Info.GetLocalizeTitle(), Theme.Subheading).OneLine(),
-            _description,
+            new Text("", Theme.Caption).OneLine().With(_description),
             new Row(spacing: 14) { _bar.Grow(), _progress },
         };
         var content = new Row(spacing: 20, new Insets(Left: 20, Right: 22)) { Icon, texts.Grow(), _buttonClaim, _arrow };
@@ -37,7 +37,8 @@ public sealed class AchItemAdapter : KitButton
     {
         var (current, value, canClaim) = (_chain.GetCurrentChild(), _chain.GetCurrentValue(), _chain.IsCanClaim);
         Icon.SetState(_chain.GetCurrentChildDisplay(), gray: !_chain.IsIconLightUp);
-        (_description.Value, _progress.Value) = (current.Condition, current.ProgressAt(value));
+        current.ShowCondition(_description);
+        _progress.Value = current.ProgressAt(value);
         _bar.Value = Math.Min((float)value / current.TargetValue, 1);
         (_canClaim.Active, _buttonClaim.Active, _arrow.Active) = (canClaim, canClaim, !canClaim);
     }

@@ -14,11 +14,15 @@ public sealed class AchievementBubbleController : UIBaseController
     private const float SlideSeconds = 0.5f;
     private const float StaySeconds = 3;
 
+    /// <summary>From the start of its slide in to the start of its slide out.</summary>
+    public const float ShownSeconds = SlideSeconds + StaySeconds;
+
     private bool _isHide;
     private string? _titleKeyToJump;
 
     public required IReadOnlyList<AchIconAdapter> Badges { get; init; }
 
+    /// <summary>Filled in by its <see cref="CompTermReplace"/>.</summary>
     public required Text Title { get; init; }
 
     public override async Task Show(ComEventShowUI data)
@@ -29,7 +33,6 @@ public sealed class AchievementBubbleController : UIBaseController
         ShowDetail(news);
         Node.Active = true;
         await AnimRect.MoveYTo(PosYEnd, SlideSeconds, Ease.OutCubic);
-        CountDownToHide(StaySeconds).Forget();
     }
 
     public override async Task Hide(Action? callback)
@@ -63,15 +66,10 @@ public sealed class AchievementBubbleController : UIBaseController
             badge.SetState(level);
         }
 
-        var text = levels.Length == 1 ? levels[0].ParentInfo.GetLocalizeTitle() : Texts.Get("achievement/newReachMutil");
-        var count = levels.Length.ToString(CultureInfo.InvariantCulture);
-        Title.Value = text.Replace(AchievementParentInfo.Placeholder, count, StringComparison.Ordinal);
+        var title = Title.Require<CompTermReplace>();
+        title.TermKey = levels.Length == 1 ? levels[0].ParentInfo.TitleEntry : "achievement/newReachMutil";
+        title.ReplacementText = levels.Length.ToString(CultureInfo.InvariantCulture);
+        title.Refresh();
         _titleKeyToJump = levels[0].ParentInfo.TitleKey;
-    }
-
-    private async Task CountDownToHide(float seconds)
-    {
-        await Wait.Seconds(seconds, Lifetime);
-        Back();
     }
 }

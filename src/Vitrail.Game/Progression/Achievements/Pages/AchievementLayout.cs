@@ -93,11 +93,13 @@ public static class AchievementLayout
         };
     }
 
+    private static Text BubbleTitle() => new Text("", Theme.Subheading.In(Theme.Cream)).OneLine().With(AchievementParentInfo.Term());
+
     [Layout(PageType.AchievementBubble)]
     public static Node Bubble()
     {
         AchIconAdapter[] badges = [.. Enumerable.Range(0, 3).Select(_ => new AchIconAdapter(104).Inactive())];
-        var page = new AchievementBubbleController { Badges = badges, Title = new Text("", Theme.Subheading.In(Theme.Cream)).OneLine() };
+        var page = new AchievementBubbleController { Badges = badges, Title = BubbleTitle() };
         page.AnimTarget = new KitButton(page.OnClickBubble)
         {
             new Box(Theme.Night, Theme.FeatureRadius, Theme.Raised).Bordered(Theme.Gold).Fill(),
@@ -108,6 +110,7 @@ public static class AchievementLayout
                 new RoundButton(Icons.Close, page.Back, ButtonLook.Veil).Named("Close"),
             }.Fill(),
         }.Sized(694, 144).At(Anchor.Bottom, y: AchievementBubbleController.PosYStart).Named("Bubble");
-        return new Node { page, new DesignFrame { page.AnimTarget } }.Fill();
+        var timer = new CountDownDisappear(AchievementBubbleController.ShownSeconds, page.Back);
+        return new Node { page, timer, new DesignFrame { page.AnimTarget } }.Fill();
     }
 }

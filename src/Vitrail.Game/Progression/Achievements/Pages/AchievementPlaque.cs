@@ -4,13 +4,14 @@ namespace Vitrail.Game.Progression.Achievements.Pages;
 public sealed class AchievementPlaque : Column
 {
     private readonly Text _name = new Text("", Theme.Title.In(Theme.Cream), TextAlign.Centre).OneLine();
-    private readonly Text _description = new Text("", Theme.Body.In(Theme.Tint), TextAlign.Centre).OneLine();
+    private readonly CompTermReplace _description = AchievementParentInfo.Term();
     private readonly Text _reachTime = new("", Theme.Chip.In(Theme.Gold), TextAlign.Centre);
 
     public AchievementPlaque(float badgeSize) : base(spacing: 10)
     {
         Icon = new AchIconAdapter(badgeSize);
-        this.With(new Row(justify: Align.Centre) { Icon }, new Spacer(16), _name, _description, _reachTime);
+        var description = new Text("", Theme.Body.In(Theme.Tint), TextAlign.Centre).OneLine().With(_description);
+        this.With(new Row(justify: Align.Centre) { Icon }, new Spacer(16), _name, description, _reachTime);
     }
 
     public AchIconAdapter Icon { get; }
@@ -18,7 +19,8 @@ public sealed class AchievementPlaque : Column
     public void Show(Achievement level, bool gray = false)
     {
         Icon.SetState(level, gray);
-        (_name.Value, _description.Value) = (level.ParentInfo.GetLocalizeTitle(), level.Condition);
+        _name.Value = level.ParentInfo.GetLocalizeTitle();
+        level.ShowCondition(_description);
         (_reachTime.Value, _reachTime.Active) = ($"· {level.GetReachTimeDisplay()} ·", level.ReachTime != 0);
     }
 }

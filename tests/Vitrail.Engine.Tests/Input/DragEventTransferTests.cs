@@ -1,0 +1,44 @@
+namespace Vitrail.Engine.Tests.Input;
+
+public class DragEventTransferTests
+{
+    [Theory]
+    [InlineData(true, 9, 2, "begin move end")]
+    [InlineData(true, 2, 9, "")]
+    [InlineData(true, 5, 5, "")]
+    [InlineData(false, 2, -9, "begin move end")]
+    [InlineData(false, 9, 2, "")]
+    [InlineData(false, 0, 0, "begin move end")]
+    public void A_drag_that_begins_along_its_axis_is_passed_on_with_its_moves_and_end(
+        bool horizontalFirst, float dx, float dy, string passed)
+    {
+        var target = new DragLog();
+        var transfer = new DragEventTransfer(() => target) { HorizontalFirst = horizontalFirst };
+        var pointer = new PointerEvent { Delta = new Vector2(dx, dy) };
+
+        Assert.Equal(passed != "", transfer.OnDragBegin(pointer));
+        Assert.Equal(passed != "", transfer.IsPassing);
+        transfer.OnDrag(pointer);
+        transfer.OnDragEnd(pointer);
+        Assert.Equal(passed, string.Join(' ', target.Calls));
+        Assert.False(transfer.IsPassing);
+    }
+
+    [Fact]
+    public void A_drag_is_left_to_the_control_when_nothing_above_takes_it()
+    {
+        var transfer = new DragEventTransfer(() => null);
+        Assert.False(transfer.OnDragBegin(new PointerEvent { Delta = new Vector2(9, 0) }));
+    }
+
+    private sealed class DragLog : IDragHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnDragBegin(PointerEvent pointer) => Calls.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) => Calls.Add("move");
+
+        public void OnDragEnd(PointerEvent pointer) => Calls.Add("end");
+    }
+}
