@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Runs the launch's tasks strictly one after the other, each the moment the one before it finishes.</summary>
 public sealed class GameTaskMgr : Singleton<GameTaskMgr>

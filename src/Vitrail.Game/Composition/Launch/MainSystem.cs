@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Prepares the launch, keeps its data fresh, and holds the flags that decide whether it succeeded.</summary>
 public sealed partial class MainSystem : BaseSystem

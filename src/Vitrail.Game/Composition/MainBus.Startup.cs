@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Container;
+namespace Vitrail.Game.Composition;
 
 // From an empty container to the launch's result, and again from a failure to the next result.
 public sealed partial class MainBus

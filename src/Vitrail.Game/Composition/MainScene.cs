@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Lifecycle;
+namespace Vitrail.Game.Composition;
 
 /// <summary>What is in the scene from the splash screen on.</summary>
 internal static class MainScene

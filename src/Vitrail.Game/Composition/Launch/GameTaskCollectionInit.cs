@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Starts the features that add to the library's tabs and pages.</summary>
 internal sealed class GameTaskCollectionInit : ITask

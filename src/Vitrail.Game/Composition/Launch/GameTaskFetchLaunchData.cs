@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>
 /// Gets the launch reply. If the server is slow the launch goes on with the cached copy, and the request runs on to refresh that

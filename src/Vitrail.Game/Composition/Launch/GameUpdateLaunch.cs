@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Fetches and applies the launch reply again. After any failure the data in use stays.</summary>
 internal sealed class GameUpdateLaunch : ITask

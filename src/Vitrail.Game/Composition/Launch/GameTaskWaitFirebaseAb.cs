@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>
 /// Gives the remote configuration a little time to arrive when there is none yet for this version. It runs beside the queue.

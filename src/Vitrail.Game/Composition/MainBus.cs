@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Container;
+namespace Vitrail.Game.Composition;
 
 /// <summary>
 /// The process-wide container: it owns the models and systems, carries the bus events and runs the start-up. Everyday code

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Container;
+namespace Vitrail.Game.Composition;
 
 // The bookkeeping of a launch, and what a successful one sets going.
 public sealed partial class MainBus

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Applies the server's reply, or else the cached one, and so decides the launch.</summary>
 internal sealed class GameTaskHandleLaunchData : ITask

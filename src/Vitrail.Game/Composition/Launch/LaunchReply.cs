@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>A launch reply that can be applied from start to end: it has its three lists, with no holes in them.</summary>
 internal sealed record LaunchReply(

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>One step of <see cref="GameTaskMgr"/>. It is run once, and finishes when its routine ends, however that is.</summary>
 public abstract class ITask

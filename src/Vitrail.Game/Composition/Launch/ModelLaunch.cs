@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Holds the launch reply, and puts the tasks that fetch and apply it on the queue.</summary>
 public sealed class ModelLaunch : Singleton<ModelLaunch>

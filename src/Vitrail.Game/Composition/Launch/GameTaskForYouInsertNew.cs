@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Starts the daily merge of "For You" pictures into the library.</summary>
 internal sealed class GameTaskForYouInsertNew : ITask

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Has the content host resolved in the background.</summary>
 internal sealed class GameTaskPrepareDNS : ITask

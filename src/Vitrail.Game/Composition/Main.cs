@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Lifecycle;
+namespace Vitrail.Game.Composition;
 
 /// <summary>The main scene's entry: it sets the frame driver going.</summary>
 public sealed class Main : SceneSingleton<Main>

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>The banners, categories, themes or remote configuration have been replaced.</summary>
 public readonly record struct ComEventLaunchDataUpdated(bool Success);

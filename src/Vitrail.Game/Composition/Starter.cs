@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Lifecycle;
+namespace Vitrail.Game.Composition;
 
 /// <summary>Drives the timers, the launch queue and the ads every frame, and answers a shortage of memory.</summary>
 public sealed class Starter : SceneSingleton<Starter>

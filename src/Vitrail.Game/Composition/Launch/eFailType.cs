@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Launch;
+namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Why a launch had no data. The reports give the name.</summary>
 public enum eFailType
