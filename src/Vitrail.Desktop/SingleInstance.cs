@@ -62,7 +62,9 @@ internal sealed class SingleInstance : IDisposable
     public void Dispose()
     {
         _closing.Cancel();
+#pragma warning disable RS0030 // Called once the game loop has ended; the listener stops at the cancellation just made.
         _listening.Wait();
+#pragma warning restore RS0030
         _lock.Dispose();
     }
 

@@ -37,6 +37,26 @@ public sealed class RecommendationTests : IDisposable
     }
 
     [Fact]
+    public async Task The_shuffle_of_the_list_repeats_with_the_seed() =>
+        Assert.Equal(await ShuffledList(seed: 7), await ShuffledList(seed: 7));
+
+    private static async Task<byte[]?> ShuffledList(int seed)
+    {
+        using var player = new Player { Seed = seed };
+        byte[]? list = null;
+        await player.Play(async game =>
+        {
+            game.Server.Rewrite(ApiModel.PathLaunchMultiCountry, reply =>
+                Encoding.UTF8.GetBytes(
+                    Encoding.UTF8.GetString(reply).Replace("_country\":\"US", "_country\":\"DE", StringComparison.Ordinal)));
+            await game.Launched();
+            await game.Until(() => new RecommendModel().TodayIndex == "0,1");
+            list = new RecommendModel().RecommendListByte;
+        });
+        return list;
+    }
+
+    [Fact]
     public Task The_country_dialogs_ignore_the_back_key_and_wait_no_longer_than_their_limit() => _player.Play(async game =>
     {
         await game.Launched();

@@ -26,8 +26,10 @@ public sealed class CommunityEntrance : Component
     public void OnClickShare()
     {
         if (PictureToShare() is { } result)
+        {
             Follow(Outside.Sharing.Share(result.ReadPixels(), ResultPage.FileName, ConfigModel.Instance.SaveImageFolderName), "more")
                 .Forget();
+        }
     }
 
     protected override void OnStart() => BecomeReady().Forget();

@@ -117,7 +117,9 @@ public sealed class CommunityMgr : BaseModule<CommunityMgr>
     {
         if (AppModel.Instance.CurrentFinishLevelCount < PicturesBeforeInvitation || IsClickedCommunityButton
             || Device.Store.GetInt(InvitedKey) != 0)
+        {
             return;
+        }
 
         UtilUI.Show(PageType.CommunityGuidance);
         Device.Store.SetInt(InvitedKey, 1);

@@ -47,7 +47,10 @@ public sealed class FyMergeDataProvider
     {
         if (GetDailyUpdateQuantity() == ""
             && UtilEngine.GetConfigValueByRemoteHome(FyMergeModule.RemotePlanKey, "") is { Length: > 0 } remote)
+        {
             CacheMgr.Instance.SetString(QuantityKey, remote);
+        }
+
         DayNumbers = FyMergeModule.ParseCounts(GetDailyUpdateQuantity());
     }
 

@@ -103,8 +103,10 @@ public sealed class RecommendManager
 
         var shuffled = await RandomList(reply);
         if (await ParseList(shuffled) is { } list)
+        {
             (_model.RecommendList, _model.RecommendListByte, _model.LastIndex, _model.TodayIndex, _model.Token) =
                 (list, shuffled, 0, "", token);
+        }
     }
 
     private async Task<byte[]?> RandomList(byte[] data)
@@ -115,9 +117,9 @@ public sealed class RecommendManager
             return null;
         }
 
+        var random = Chance.Fork();
         return await Worker.Run(() =>
         {
-            var random = new Random();
             for (var index = 0; index < records.Length; index++)
             {
                 var other = random.Next(records.Length - 1);
