@@ -104,7 +104,7 @@ public sealed partial class ADMgrPro : BaseModule<ADMgrPro>
 
     private static async Task LoadSingleUnit(AdType type, int delayMilliseconds)
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         if (delayMilliseconds > 0)
             await Wait.Milliseconds(delayMilliseconds);
         var config = Resolver.Activate(type);

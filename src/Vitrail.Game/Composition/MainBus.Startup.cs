@@ -136,7 +136,7 @@ public sealed partial class MainBus
         if (MainSystem.Instance.LaunchDataReady)
         {
             OnLaunchSuccess();
-            Ready.TrySetResult(true);
+            AppGlobals.MarkLaunched();
         }
         else
         {

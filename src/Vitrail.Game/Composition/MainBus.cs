@@ -6,7 +6,6 @@ namespace Vitrail.Game.Composition;
 /// </summary>
 public sealed partial class MainBus
 {
-    private static readonly TaskCompletionSource<bool> Ready = new();
     private static MainBus? _interface;
 
     private readonly Dictionary<Type, BaseModel> _models = [];
@@ -29,9 +28,6 @@ public sealed partial class MainBus
             return _interface;
         }
     }
-
-    /// <summary>Completes when the launch has succeeded, and never otherwise.</summary>
-    public static Task<bool> FrameworkReady => Ready.Task;
 
     public void RegisterModel<TModel>(TModel model) where TModel : BaseModel
     {

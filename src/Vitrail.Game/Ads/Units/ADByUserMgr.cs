@@ -75,7 +75,7 @@ public sealed class ADByUserMgr : Singleton<ADByUserMgr>
 
     private async Task DelayInit()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await Wait.Milliseconds(AppModel.Instance.IsFirstRun ? FirstRunDelayMilliseconds : DelayMilliseconds);
         IsInited = true;
         UpdateConfig();

@@ -59,7 +59,7 @@ internal sealed class TrackerAppsFlyer : IConversionListener
     // The hand-over happens once for an installation, so it waits until the launch data has said whether it is wanted.
     private static async Task HandOver(IReadOnlyDictionary<string, string>? conversion, string conversionData)
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         TrackDataMgr.Instance.HandleVexaConversionData(conversion, conversionData);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class ModelDeepLink
     // Before the library has started, nobody hears the events that a link sends.
     private static async Task HomeStarted()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await LibraryController.Started;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class ConfigModel
 
     private async Task DelayInit()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         ScheduleTask.Every(1, AdTimerCounter);
     }
 

@@ -7,7 +7,7 @@ public sealed class DebugRamController() : Text("", DevStyle.Readout)
 
     protected override void OnUpdate()
     {
-        if (!MainBus.FrameworkReady.IsCompleted || (_timer += GameTime.Delta) <= 1)
+        if (!AppGlobals.FrameworkReady.IsCompleted || (_timer += GameTime.Delta) <= 1)
             return;
 
         var (thumbs, gaming) = (CacheSystem.Instance.DebugGetUsageRam(), GamingModel.Instance.DebugGetUsageRam());

@@ -63,7 +63,7 @@ public sealed class RecommendManager
 
     private static async Task Report(bool isOn)
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         EventTracker.RecommendEnable(isOn);
     }
 

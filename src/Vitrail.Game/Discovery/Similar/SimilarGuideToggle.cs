@@ -31,7 +31,7 @@ public sealed class SimilarGuideToggle : Component
 
     private static async Task OfferGuide()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await Wait.Milliseconds(DelayMilliseconds);
         SimilarHelper.Instance.IsFunctionActive();
     }

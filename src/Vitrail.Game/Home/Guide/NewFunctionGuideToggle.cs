@@ -28,7 +28,7 @@ public sealed class NewFunctionGuideToggle : Component
 
     private async Task OfferGuide()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await Wait.Milliseconds(DelayMilliseconds);
         ShowGuide();
     }

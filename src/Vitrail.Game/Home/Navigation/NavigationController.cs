@@ -44,7 +44,7 @@ public sealed class NavigationController : UIBaseController
 
     private async Task InitButtons()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         ButtonLibrary.Clicked += Bus.Run<CommandNavigationToLibrary>;
         ButtonDaily.Clicked += Bus.Run<CommandNavigationToDaily>;
         ButtonPrayer.Clicked += Bus.Run<CommandNavigationToDaily>;

@@ -100,7 +100,7 @@ public sealed class PlayerModel : BaseModel
     private async Task ShowGrants()
     {
         _isShowingGrants = true;
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         while (_grantsToShow.TryPeek(out var count))
         {
             var isDelivered = false;

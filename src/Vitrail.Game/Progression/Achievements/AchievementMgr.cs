@@ -126,7 +126,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
     private async Task StartDelayed()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await Wait.Milliseconds(AppModel.Instance.IsFirstRun ? FirstRunDelayMilliseconds : StartDelayMilliseconds);
         _inited = true;
         Log.Info("[Achievement] Init Completed");

@@ -32,7 +32,7 @@ public sealed class InprogressMgr : BaseModule<InprogressMgr>
 
     private async Task WatchIdle()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         if (!IsResumeRemindersEnabled)
             return;
 

@@ -12,7 +12,7 @@ public sealed class InprogressSettingAdapter(SettingSwitchController switchResum
 
     public async Task RefreshAsync()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         if (!IsAlive)
             return;
 

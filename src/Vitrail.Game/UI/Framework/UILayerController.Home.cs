@@ -99,7 +99,7 @@ public sealed partial class UILayerController : IBackHandler
         await Wait.NextFrame();
         LoadNavigationUI();
         await LoadFirstPage();
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         NavigationController?.SelectButton(FirstPage);
         CurrentPage = FirstPage;
         EventTracker.ShowMainPage();

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Notifications;
+namespace Vitrail.Game.Painting.Result;
 
 /// <summary>A picture or a card was shared.</summary>
 public readonly record struct ComEventSharePic(LevelData Level);

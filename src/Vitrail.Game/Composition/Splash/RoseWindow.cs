@@ -1,6 +1,6 @@
 using static System.FormattableString;
 
-namespace Vitrail.Game.Core.Splash;
+namespace Vitrail.Game.Composition.Splash;
 
 /// <summary>The game's emblem: a rose window of twelve lancets, lit from its centre.</summary>
 internal static class RoseWindow

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Splash;
+namespace Vitrail.Game.Composition.Splash;
 
 internal static class SplashLayout
 {

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Splash;
+namespace Vitrail.Game.Composition.Splash;
 
 /// <summary>
 /// The first thing on screen, and what starts the rest. It stays until the launch succeeds, offering a retry if it fails.

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Notifications;
+namespace Vitrail.Game.Painting.Result;
 
 /// <summary>A picture was saved to the photo album.</summary>
 public readonly record struct ComEventSavePic(LevelData Level);

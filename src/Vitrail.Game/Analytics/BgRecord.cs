@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Lifecycle;
+namespace Vitrail.Game.Analytics;
 
 /// <summary>Announces each trip to the background and back, and reports how long it took and which ad led to it.</summary>
 public sealed class BgRecord : Singleton<BgRecord>

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Core.Lifecycle;
+namespace Vitrail.Game.Composition;
 
 /// <summary>Once the launch has succeeded, ticks the scheduler and tells the game when it leaves the front and returns.</summary>
 public sealed class ScheduleController : Component
@@ -59,7 +59,7 @@ public sealed class ScheduleController : Component
 
     protected override void OnQuit() => Bus.Send<ComEventPauseApp>();
 
-    private async Task RunWhenReady() => _running = await MainBus.FrameworkReady;
+    private async Task RunWhenReady() => _running = await AppGlobals.FrameworkReady;
 
     private async Task CheckBgAdAsync()
     {
