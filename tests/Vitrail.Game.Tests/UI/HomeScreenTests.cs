@@ -5,7 +5,7 @@ public class HomeScreenTests
     [Theory]
     [InlineData(540, 960, 2)]
     [InlineData(768, 1024, 3)]
-    public async Task Every_home_page_opens_in_both_shapes(int width, int height, int columns)
+    public async Task EveryHomePageOpensInBothShapes(int width, int height, int columns)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

@@ -20,7 +20,7 @@ public class PageSweepTests
     ];
 
     [Fact]
-    public void Every_page_with_a_layout_has_a_road()
+    public void EveryPageWithALayoutHasARoad()
     {
         var pages = Enum.GetValues<PageType>().Where(page => UILayoutLoader.Exists(page.ToString()));
         Assert.Equal(pages.Order(), PageSweep.Roads.Select(road => road.Page).Distinct().Order());
@@ -29,7 +29,7 @@ public class PageSweepTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Every_page_opens_on_the_screen_and_closes_by_Esc_and_by_its_close_control(int width, int height)
+    public async Task EveryPageOpensOnTheScreenAndClosesByEscAndByItsCloseControl(int width, int height)
     {
         var failures = new List<string>();
         using var player = new Player { WindowSize = (width, height) };
@@ -56,7 +56,7 @@ public class PageSweepTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Every_button_on_every_page_does_something(int width, int height)
+    public async Task EveryButtonOnEveryPageDoesSomething(int width, int height)
     {
         var failures = new List<string>();
         using var player = new Player { WindowSize = (width, height) };
