@@ -2,6 +2,24 @@ namespace Vitrail.Game.Tests.UI;
 
 public class HomeScreenTests
 {
+    [Fact]
+    public async Task APictureFarDownTheLibraryOpensByItsUuid()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var list = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
+            await game.Until(() => list.GetLevelDataListCount() > 30);
+            var far = list.GetLevelData(30)!;
+            Assert.DoesNotContain(game.Pictures, cell => cell.Level?.LevelUuid == far.LevelUuid);
+
+            var opened = await game.OpenPicture(far.LevelUuid);
+            Assert.Equal(far.LevelUuid, opened.LevelUuid);
+            Assert.Equal(far.LevelUuid, game.Painting.Record.Level.LevelUuid);
+        });
+    }
+
     [Theory]
     [InlineData(540, 960, 2)]
     [InlineData(768, 1024, 3)]
