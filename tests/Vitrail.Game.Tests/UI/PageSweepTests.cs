@@ -22,8 +22,14 @@ public class PageSweepTests
     [Fact]
     public void EveryPageWithALayoutHasARoad()
     {
-        var pages = Enum.GetValues<PageType>().Where(page => UILayoutLoader.Exists(page.ToString()));
-        Assert.Equal(pages.Order(), PageSweep.Roads.Select(road => road.Page).Distinct().Order());
+        var pages = Enum.GetValues<PageType>().Where(page => UILayoutLoader.Exists(page.ToString())).ToList();
+        var roads = PageSweep.Roads.Select(road => road.Page).Distinct().ToList();
+        var roadless = pages.Except(roads).Order().Select(page => $"new(PageType.{page}, game => Show(PageType.{page})),");
+        var layoutless = roads.Except(pages).Order().Select(page => $"PageType.{page}");
+        Assert.True(!roadless.Any(), "These pages have a layout but no road in PageSweep.Roads (tests/Vitrail.Game.Tests/UI/PageSweep.cs); "
+            + "add a line for each that opens it as a player would, such as:\n" + string.Join("\n", roadless));
+        Assert.True(!layoutless.Any(), "These roads of PageSweep.Roads lead to a page without a layout; take them out:\n"
+            + string.Join("\n", layoutless));
     }
 
     [Theory]
