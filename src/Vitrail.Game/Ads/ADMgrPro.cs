@@ -1,4 +1,8 @@
 using Microsoft.Extensions.Configuration;
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Ads.Tracking;
+using Vitrail.Game.Ads.Units;
+using Vitrail.Game.Analytics;
 
 namespace Vitrail.Game.Ads;
 

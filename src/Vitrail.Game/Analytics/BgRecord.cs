@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.Uploading;
+
 namespace Vitrail.Game.Analytics;
 
 /// <summary>Announces each trip to the background and back, and reports how long it took and which ad led to it.</summary>

@@ -1,3 +1,14 @@
+using Vitrail.Game.Account.Login;
+using Vitrail.Game.Ads;
+using Vitrail.Game.Ads.Tracking;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.Analytics.Links;
+using Vitrail.Game.Composition.Splash;
+using Vitrail.Game.Content.Cleaner;
+using Vitrail.Game.Progression.Missions;
+using Vitrail.Game.Progression.Reminder;
+
 namespace Vitrail.Game.Composition;
 
 // The bookkeeping of a launch, and what a successful one sets going.

@@ -1,3 +1,23 @@
+using Vitrail.Game.Account.Login;
+using Vitrail.Game.Ads;
+using Vitrail.Game.Ads.Units;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Identifiers;
+using Vitrail.Game.Analytics.RemoteEvents;
+using Vitrail.Game.Composition.Launch;
+using Vitrail.Game.Composition.Splash;
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Home.Daily;
+using Vitrail.Game.Home.Gallery;
+using Vitrail.Game.Home.Library;
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Prayer;
+using Vitrail.Game.Progression.Achievements;
+using Vitrail.Game.Progression.Missions;
+
 namespace Vitrail.Game.Composition;
 
 // From an empty container to the launch's result, and again from a failure to the next result.

@@ -1,3 +1,6 @@
+using Vitrail.Game.DevTools.Overlay;
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Composition;
 
 /// <summary>What is in the scene from the splash screen on.</summary>

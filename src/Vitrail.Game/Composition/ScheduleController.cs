@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Composition;
 
 /// <summary>Once the launch has succeeded, ticks the scheduler and tells the game when it leaves the front and returns.</summary>

@@ -1,3 +1,11 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.RemoteEvents;
+using Vitrail.Game.Composition.Launch;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Pools;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Composition;
 
 /// <summary>Drives the timers, the launch queue and the ads every frame, and answers a shortage of memory.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Experiments;
+
 namespace Vitrail.Game.Ads.Units;
 
 /// <summary>Fetches and keeps the ad units that an experiment assigns to this player.</summary>

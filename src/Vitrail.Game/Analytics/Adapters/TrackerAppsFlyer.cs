@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.DevTools.Overlay;
+
 namespace Vitrail.Game.Analytics.Adapters;
 
 /// <summary>Reports to the attribution service, and passes on what it knows about the installation.</summary>

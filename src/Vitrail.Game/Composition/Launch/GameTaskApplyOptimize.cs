@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Tuning;
+
 namespace Vitrail.Game.Composition.Launch;
 
 internal sealed class GameTaskApplyOptimize : ITask

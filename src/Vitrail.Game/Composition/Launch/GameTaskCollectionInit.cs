@@ -1,3 +1,7 @@
+using Vitrail.Game.Discovery.Collections;
+using Vitrail.Game.Discovery.Community;
+using Vitrail.Game.Progression.Journeys;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Starts the features that add to the library's tabs and pages.</summary>

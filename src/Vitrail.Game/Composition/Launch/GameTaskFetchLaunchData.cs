@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Network;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>

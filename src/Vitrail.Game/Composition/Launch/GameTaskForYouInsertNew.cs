@@ -1,3 +1,5 @@
+using Vitrail.Game.Discovery.ForYou;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Starts the daily merge of "For You" pictures into the library.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Api;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Applies the server's reply, or else the cached one, and so decides the launch.</summary>

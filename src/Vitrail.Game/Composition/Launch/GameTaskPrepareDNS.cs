@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Api;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Has the content host resolved in the background.</summary>

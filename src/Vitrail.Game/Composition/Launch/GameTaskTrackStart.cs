@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.Uploading;
+
 namespace Vitrail.Game.Composition.Launch;
 
 internal sealed class GameTaskTrackStart : ITask

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.Configuration;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>

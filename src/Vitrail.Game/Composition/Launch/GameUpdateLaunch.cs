@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Network;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Fetches and applies the launch reply again. After any failure the data in use stays.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Vitrail.Game.Content.Replies;
 
 namespace Vitrail.Game.Composition.Launch;
 

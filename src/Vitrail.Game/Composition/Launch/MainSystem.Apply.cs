@@ -1,3 +1,17 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Content.Thumbnails;
+using Vitrail.Game.Content.Tuning;
+using Vitrail.Game.Discovery.Collections;
+using Vitrail.Game.Discovery.Community;
+using Vitrail.Game.Discovery.ContentMatching;
+using Vitrail.Game.Discovery.ForYou;
+using Vitrail.Game.Discovery.Recommendations;
+using Vitrail.Game.Home.Library;
+
 namespace Vitrail.Game.Composition.Launch;
 
 public sealed partial class MainSystem

@@ -1,3 +1,8 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Home.Daily;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Prepares the launch, keeps its data fresh, and holds the flags that decide whether it succeeded.</summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+
 namespace Vitrail.Game.Composition.Launch;
 
 /// <summary>Holds the launch reply, and puts the tasks that fetch and apply it on the queue.</summary>

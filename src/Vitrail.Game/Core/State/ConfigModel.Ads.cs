@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Analytics.Experiments;
+
 namespace Vitrail.Game.Core.State;
 
 // When an interstitial is due.

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.DevTools.Overlay;
 
 /// <summary>The estimated size of the thumbnail pool and of the open picture's textures, once a second.</summary>

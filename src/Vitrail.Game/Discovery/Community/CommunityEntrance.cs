@@ -1,3 +1,7 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Painting.Result;
+
 namespace Vitrail.Game.Discovery.Community;
 
 /// <summary>The ways out to the community: its page, and sharing the finished picture.</summary>

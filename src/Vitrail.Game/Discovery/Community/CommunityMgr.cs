@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Library;
+using Vitrail.Game.Home.Navigation;
+
 namespace Vitrail.Game.Discovery.Community;
 
 /// <summary>Bonus pictures, which arrive by link and get a tab of their own, and the invitation to the community's page.</summary>

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Composition.Launch;
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Home.Gallery;
 
 namespace Vitrail.Game.Discovery.Recommendations;
 

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Discovery.Similar;
 
 /// <summary>Offers the similar pictures' guide, in the one version that introduced them, until it has been completed.</summary>

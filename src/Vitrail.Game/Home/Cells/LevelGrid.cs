@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Home.Cells;
 
 /// <summary>A grid of picture cells, in the columns and margins that the screen's shape asks for.</summary>

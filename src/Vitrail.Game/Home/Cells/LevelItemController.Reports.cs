@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Home.Cells;
 
 // The tap, and what analytics learns of the cell.

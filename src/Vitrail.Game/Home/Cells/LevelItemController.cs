@@ -1,4 +1,8 @@
 using System.Globalization;
+using Vitrail.Game.Account.Settings;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Discovery.ForYou;
+using Vitrail.Game.Home.Gallery;
 
 namespace Vitrail.Game.Home.Cells;
 

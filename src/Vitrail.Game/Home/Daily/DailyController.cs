@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Prayer;
+
 namespace Vitrail.Game.Home.Daily;
 
 /// <summary>The picture of the day on a large card, and under it the earlier ones, month by month.</summary>

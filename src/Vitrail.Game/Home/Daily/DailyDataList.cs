@@ -1,4 +1,10 @@
 using System.Text;
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Home.Library;
 
 namespace Vitrail.Game.Home.Daily;
 

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Home.Daily;
 
 /// <summary>Lays the daily pictures out as the cells of a grid: the picture of the day alone, then each month under its header.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Prayer;
+
 namespace Vitrail.Game.Home.Daily;
 
 /// <summary>Today's card invites the player to paint; only with the prayer feature does it carry the picture's verse.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Home.Gallery;
 
 /// <summary>The player's own pictures: those in progress and those completed, side by side in a pager.</summary>

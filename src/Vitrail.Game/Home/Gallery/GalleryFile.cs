@@ -1,4 +1,5 @@
 using MessagePack;
+using Vitrail.Game.Content.Records;
 
 namespace Vitrail.Game.Home.Gallery;
 

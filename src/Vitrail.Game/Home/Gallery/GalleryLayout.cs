@@ -1,3 +1,6 @@
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Progression.Achievements.Pages;
+
 namespace Vitrail.Game.Home.Gallery;
 
 public static class GalleryLayout

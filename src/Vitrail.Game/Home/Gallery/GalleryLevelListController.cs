@@ -1,3 +1,5 @@
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Home.Gallery;
 
 /// <summary>One of the gallery's lists. Like any scroll view it leaves sideways drags to the pager around it.</summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Home.Gallery;
 
 /// <summary>The player's own pictures: the record of each, and the order of those in progress and of the completed ones.</summary>

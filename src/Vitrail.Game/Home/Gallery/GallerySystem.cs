@@ -1,3 +1,8 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Home.Gallery;
 
 /// <summary>Loads the gallery at start-up, files the pictures that the player paints, and keeps the gallery file up to date.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Home.Gallery;
 
 /// <summary>Swaps a picture for the player's own record of it, so that views show the player's progress.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Thumbnails;
+
 namespace Vitrail.Game.Home.Library;
 
 public sealed class BannerData

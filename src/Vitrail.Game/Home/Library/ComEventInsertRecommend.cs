@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Home.Library;
 
 /// <summary>Pictures were inserted into the category of this name, whose grid should redraw.</summary>

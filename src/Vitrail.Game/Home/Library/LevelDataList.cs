@@ -1,3 +1,11 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Discovery.Collections;
+using Vitrail.Game.Discovery.ForYou;
+
 namespace Vitrail.Game.Home.Library;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Discovery.Collections;
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Home.Library;
 
 /// <summary>One page of the library's pager: a category's pictures, reopened where the player left them.</summary>

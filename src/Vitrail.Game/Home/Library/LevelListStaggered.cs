@@ -1,3 +1,5 @@
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Home.Library;
 
 /// <summary>

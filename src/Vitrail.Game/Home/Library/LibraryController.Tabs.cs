@@ -1,3 +1,5 @@
+using Vitrail.Game.Discovery.Community;
+
 namespace Vitrail.Game.Home.Library;
 
 // The bar of category tabs, which follows the pager.

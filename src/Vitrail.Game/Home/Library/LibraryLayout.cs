@@ -1,3 +1,7 @@
+using Vitrail.Game.Discovery.Community;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Guide;
+
 namespace Vitrail.Game.Home.Library;
 
 public static class LibraryLayout

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
 
 namespace Vitrail.Game.Home.Library;
 

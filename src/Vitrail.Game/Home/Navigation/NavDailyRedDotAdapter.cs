@@ -1,3 +1,5 @@
+using Vitrail.Game.Home.Daily;
+
 namespace Vitrail.Game.Home.Navigation;
 
 /// <summary>The dot on the daily button: it comes with each day of return and goes when the button is pressed.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Progression.Achievements;
+
 namespace Vitrail.Game.Home.Navigation;
 
 /// <summary>The dot on the gallery button: decided once a run, by whether an achievement can be claimed.</summary>

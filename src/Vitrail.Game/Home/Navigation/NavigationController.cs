@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Home.Navigation;
 
 /// <summary>The bar at the bottom of the home pages. Its buttons only ask for a page; the layer controller says which is current.</summary>

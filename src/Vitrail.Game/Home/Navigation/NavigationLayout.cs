@@ -1,3 +1,5 @@
+using Vitrail.Game.Prayer.Home;
+
 namespace Vitrail.Game.Home.Navigation;
 
 public static class NavigationLayout

@@ -1,5 +1,6 @@
 using ICSharpCode.SharpZipLib;
 using ICSharpCode.SharpZipLib.Zip;
+using Vitrail.Game.Content.Records;
 
 namespace Vitrail.Game.Painting.Opening;
 

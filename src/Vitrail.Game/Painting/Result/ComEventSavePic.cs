@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Painting.Result;
 
 /// <summary>A picture was saved to the photo album.</summary>

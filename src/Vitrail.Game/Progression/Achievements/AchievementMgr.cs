@@ -1,3 +1,8 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.Painting.Hints;
+
 namespace Vitrail.Game.Progression.Achievements;
 
 /// <summary>Owns the chains, finds the levels that the player has newly reached, and grants their rewards.</summary>

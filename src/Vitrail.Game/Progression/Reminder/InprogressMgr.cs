@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Gallery;
+
 namespace Vitrail.Game.Progression.Reminder;
 
 /// <summary>Once a run, reminds a player who lingers in the library of a picture in progress.</summary>

@@ -1,3 +1,9 @@
+using Vitrail.Game.Account.Rating;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.Composition;
+using Vitrail.Game.Home.Navigation;
+
 namespace Vitrail.Game.UI.Framework;
 
 // The home area: the navigation bar, the current home page, and the back key that leads to it and out of the app.
