@@ -5,19 +5,18 @@ namespace Vitrail.Engine.Http;
 /// <summary>The part of a call that runs off the main loop.</summary>
 internal sealed class HttpTransfer : IDisposable
 {
-    // A reply is held in memory, so a server must not be able to send one without end.
-    private const int MaxBodyBytes = 256 * 1024 * 1024;
-
     private readonly SynchronizationContext _mainLoop;
+    private readonly ReplyBudget _budget;
     private readonly CancellationTokenSource _deadline;
     private readonly CancellationTokenSource _cancellation;
     private volatile HttpContentStream? _stream;
     private HttpReply? _reply;
+    private long _held;
 
-    public HttpTransfer(HttpCall call, TimeProvider time, SynchronizationContext mainLoop, CancellationToken shutdown)
+    public HttpTransfer(HttpCall call, TimeProvider time, SynchronizationContext mainLoop, ReplyBudget budget, CancellationToken shutdown)
     {
         Call = call;
-        _mainLoop = mainLoop;
+        (_mainLoop, _budget) = (mainLoop, budget);
         _deadline = new CancellationTokenSource(call.Timeout > TimeSpan.Zero ? call.Timeout : Timeout.InfiniteTimeSpan, time);
         _cancellation = CancellationTokenSource.CreateLinkedTokenSource(_deadline.Token, call.Abortion.Token, shutdown);
     }
@@ -49,6 +48,7 @@ internal sealed class HttpTransfer : IDisposable
         }
 
         _stream?.Writer.Complete();
+        _budget.Give(_held);
         _mainLoop.Post(_ => Finish(state, failure), null);
     }
 
@@ -81,7 +81,10 @@ internal sealed class HttpTransfer : IDisposable
         {
             RedirectedTo = request.RequestUri == address ? null : request.RequestUri,
         };
-        Call.ExpectedBytes = response.Content.Headers.ContentLength;
+        if ((Call.ExpectedBytes = response.Content.Headers.ContentLength) > Call.MaxBodyBytes)
+        {
+            throw TooLarge();
+        }
 
         await using var content = await response.Content.ReadAsStreamAsync(cancellation);
         if (_reply.IsSuccess && Call.OnDownloadStarted is { } onStarted)
@@ -123,7 +126,7 @@ internal sealed class HttpTransfer : IDisposable
         var buffer = new byte[HttpContentStream.BlockSize];
         while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
         {
-            Call.ReceivedBytes += count;
+            Receive(count, holds: false);
             await stream.Writer.WriteAsync(buffer[..count], cancellation);
         }
     }
@@ -135,14 +138,28 @@ internal sealed class HttpTransfer : IDisposable
         var buffer = new byte[16 * 1024];
         while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
         {
-            if ((Call.ReceivedBytes += count) > MaxBodyBytes)
-            {
-                throw new HttpRequestException("The reply is too large.");
-            }
-
+            Receive(count, holds: true);
             body.Write(buffer, 0, count);
         }
 
         return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
+
+    /// <param name="holds">The bytes stay in memory until the call ends, and count against what all replies may hold.</param>
+    private void Receive(int count, bool holds)
+    {
+        if ((Call.ReceivedBytes += count) > Call.MaxBodyBytes)
+        {
+            throw TooLarge();
+        }
+
+        if (holds && !_budget.TryTake(count))
+        {
+            throw new HttpRequestException("The replies that are arriving hold too much already.");
+        }
+
+        _held += holds ? count : 0;
+    }
+
+    private HttpRequestException TooLarge() => new($"The reply is larger than the {Call.MaxBodyBytes} bytes that it may have.");
 }

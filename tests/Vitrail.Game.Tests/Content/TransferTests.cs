@@ -96,6 +96,72 @@ public sealed class TransferTests : IDisposable
     });
 
     [Fact]
+    public Task EachKindOfReplyIsCutOffAtItsOwnLimit() => _player.Play(async game =>
+    {
+        await game.Launched();
+        game.AllowRequestErrors();
+        var calls = new List<HttpCall>();
+        Device.Http.Sending += calls.Add;
+        game.Server.Reply("/test/large", new byte[20 << 20]);
+        game.Server.Intercept("/test/claims", (context, _) =>
+        {
+            context.Response.ContentLength = 2L << 30;
+            return context.Response.Body.WriteAsync(new byte[1000]).AsTask();
+        });
+        game.Server.Intercept("/test/endless", async (context, _) =>
+        {
+            while (!context.RequestAborted.IsCancellationRequested)
+                await context.Response.Body.WriteAsync(new byte[64 << 10], context.RequestAborted);
+        });
+
+        foreach (var name in (string[])["large", "claims", "endless"])
+        {
+            var config = GetRequestConfig.ForApi($"{Host}/test/{name}", attempts: 1);
+            Assert.Null(await NetworkSystem.Instance.AsyncGet(config));
+            Assert.Contains("bytes that it may have", config.Message, StringComparison.Ordinal);
+        }
+        Assert.All(calls, call => Assert.InRange(call.ReceivedBytes, 0, ReplyLimits.Api + (64 << 10)));
+        Assert.Equal(0, calls.Single(call => call.Url.EndsWith("claims", StringComparison.Ordinal)).ReceivedBytes);
+
+        var large = new GetRequestConfig { Url = $"{Host}/test/large", RetryTimes = 1, Timeout = 30 };
+        Assert.Null(await NetworkSystem.Instance.AsyncGetNetTexture(large));
+        Assert.Equal(20 << 20, (await NetworkSystem.Instance.BreakpointGet(large))?.Length);
+        Assert.Equal(0, Device.Http.Budget.Taken);
+    });
+
+    [Fact]
+    public async Task RepliesArrivingTogetherHoldNoMoreThanTheirShare()
+    {
+        using var player = new Player { Settings = { ["Replies:InFlight"] = $"{24 << 20}", ["Replies:Api"] = $"{16 << 20}" } };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            game.AllowRequestErrors();
+            // Each sends its first part, and the rest once all four are under way.
+            var started = new CountdownEvent(4);
+            game.Server.Intercept("/test/", async (context, _) =>
+            {
+                context.Response.ContentLength = 10 << 20;
+                await context.Response.Body.WriteAsync(new byte[6 << 20]);
+                if (!started.IsSet)
+                {
+                    started.Signal();
+                    started.Wait(TimeSpan.FromSeconds(10));
+                }
+                await context.Response.Body.WriteAsync(new byte[4 << 20]);
+            });
+            var configs = Enumerable.Range(0, 4).Select(index => GetRequestConfig.ForApi($"{Host}/test/{index}", attempts: 1)).ToList();
+
+            await Task.WhenAll(configs.Select(NetworkSystem.Instance.AsyncGet));
+
+            Assert.Contains(configs, config => config.IsSuccess);
+            Assert.Contains(configs, config => config.Message?.Contains("hold too much", StringComparison.Ordinal) == true);
+            Assert.Equal(0, Device.Http.Budget.Taken);
+            Assert.NotNull(await NetworkSystem.Instance.AsyncGet(GetRequestConfig.ForApi($"{Host}/test/again", attempts: 1)));
+        });
+    }
+
+    [Fact]
     public Task AnAbortedDownloadFailsAndKeepsWhatItHad() => _player.Play(async game =>
     {
         await game.Launched();
