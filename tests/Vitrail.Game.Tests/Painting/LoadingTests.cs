@@ -1,3 +1,4 @@
+using ICSharpCode.SharpZipLib.Zip;
 using Vitrail.Testing.Painting;
 
 namespace Vitrail.Game.Tests.Painting;
@@ -13,6 +14,8 @@ public class LoadingTests
     [InlineData("broken layer", "LoadRGBAFromWebP is null")]
     [InlineData("malformed description", "A group has too few parts")]
     [InlineData("no colour layer", "Vodod file not complete")]
+    [InlineData("bomb", "unzip The entry ")]
+    [InlineData("layer of another size", "A layer is 4096x4096")]
     [InlineData("stall", "")]
     public async Task A_bad_archive_ends_in_the_failure_panel_and_costs_no_progress(string fault, string error)
     {
@@ -43,6 +46,9 @@ public class LoadingTests
             }
 
             Assert.Empty(Directory.GetFiles(game.Player.Folders.Root, "x", SearchOption.AllDirectories));
+            Assert.Empty(Directory.GetFiles(game.Player.Folders.Root, "junk*", SearchOption.AllDirectories));
+            if (fault != "stall")
+                Assert.False(Directory.Exists(new LevelFolder(uuid).Root), "A failed load leaves its files behind.");
             await game.OpenPicture();
             Assert.Equal(2, game.Painting.Record.CurrentHistory.Length);
         });
@@ -183,6 +189,15 @@ public class LoadingTests
             files["detail.json"] = """{ "indices": "1", "regions": "r:0:1,2,3,4:9:1,1" }"""u8.ToArray();
         else if (fault == "no colour layer")
             files.Remove($"{uuid}_colored");
-        return Archives.Zip(fault == "wrong password" ? "another" : password, files);
+        else if (fault == "layer of another size")
+            files[$"{uuid}_region"] = ImageCodec.EncodeLosslessWebP(new Pixels(4096, 4096));
+        else if (fault == "bomb")
+        {
+            // Zeros that pack small and unpack large, under names of the picture and under others.
+            files[$"{uuid}_colored"] = new byte[32 << 20];
+            for (var junk = 0; junk < 4; junk++)
+                files[$"junk{junk}"] = new byte[1 << 20];
+        }
+        return Archives.Zip(fault == "wrong password" ? "another" : password, files, CompressionMethod.Deflated);
     }
 }

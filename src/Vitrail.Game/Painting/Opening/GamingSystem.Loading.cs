@@ -39,9 +39,7 @@ public sealed partial class GamingSystem
         var isColoured = level.LevelColor == LevelColorType.Vodod;
         var isLocal = Model.LocalFile = folder.HasRequiredFiles && (!isColoured || File.Exists(folder.Colours));
         _debugLogger.Log($"level local exist:{(isLocal ? "Yes" : "false")}");
-        var (download, unzip) = isLocal ? default : await Download(taskId, level, folder);
-        if (isColoured && !File.Exists(folder.Colours))
-            throw new LevelLoadException("Vodod file not complete");
+        var (download, unzip) = isLocal ? default : await Fill(taskId, level, folder, isColoured);
 
         Model.Cancelable = false;
         ClearLevelMemory(leave: false);
@@ -66,6 +64,23 @@ public sealed partial class GamingSystem
         (Model.LoadedLevel, Model.LocalFile) = (level, true);
         Model.LoadCount++;
         Model.SetLoadStatus(LevelLoadStatus.Completed);
+    }
+
+    /// <summary>Downloads and unpacks the picture. What a failed attempt left in its folder would only be in the way.</summary>
+    private async Task<(int Download, int Unzip)> Fill(long taskId, LevelData level, LevelFolder folder, bool isColoured)
+    {
+        try
+        {
+            var times = await Download(taskId, level, folder);
+            if (isColoured && !File.Exists(folder.Colours))
+                throw new LevelLoadException("Vodod file not complete");
+            return times;
+        }
+        catch (Exception) when (IsVaildTask(taskId))
+        {
+            await Worker.Run(folder.Delete);
+            throw;
+        }
     }
 
     /// <summary>Fills the picture's folder, and answers how many milliseconds the download and the extraction took.</summary>
@@ -176,6 +191,10 @@ public sealed partial class GamingSystem
     private static async Task<Pixels> LoadLayer(string path)
     {
         var bytes = await FileUtil.TryLoadFile(path) ?? throw new LevelLoadException("AsyncCreateRTWebp is null");
+
+        // A few bytes of header may claim a far larger image, which would be decoded before anything else could tell.
+        if (await Worker.Run(() => ImageCodec.ReadSize(bytes)) is { } size && size != (BoundingBoxData.LayerSide, BoundingBoxData.LayerSide))
+            throw new LevelLoadException($"A layer is {size.Width}x{size.Height}, not {BoundingBoxData.LayerSide}x{BoundingBoxData.LayerSide}");
         return await AppUtil.DecodeWebPAsync(bytes) ?? throw new LevelLoadException("LoadRGBAFromWebP is null");
     }
 
