@@ -17,6 +17,7 @@ public class LoadingTests
     [InlineData("bomb", "unzip The entry ")]
     [InlineData("layer of another size", "A layer is 4096x4096")]
     [InlineData("stall", "")]
+    [InlineData("no room", "unzip ")]
     public async Task A_bad_archive_ends_in_the_failure_panel_and_costs_no_progress(string fault, string error)
     {
         using var player = new Player();
@@ -29,6 +30,11 @@ public class LoadingTests
             var (uuid, password) = (level.LevelUuid, ConfigModel.Instance.GetLevelPassword(level.LevelUuid));
             new LevelFolder(uuid).Delete();
 
+            // A file where the picture's folder goes refuses its files as a full disk would.
+            var blocker = Path.TrimEndingDirectorySeparator(new LevelFolder(uuid).Root);
+            if (fault == "no room")
+                File.WriteAllText(blocker, "");
+
             using (fault == "stall" ? game.Server.Stall(Zips) : game.Server.Rewrite(Zips, zip => Spoil(zip, fault, uuid, password)))
             {
                 await game.Tap(game.Pictures[0]);
@@ -40,11 +46,13 @@ public class LoadingTests
                     fault == "stall" ? [] : [$"{uuid} network error {GamingModel.Instance.LoadError}"],
                     game.Sent("fail_img_entry").Select(failed => $"{failed["id"]} {failed["cause"]}"));
                 await game.Seconds(0.5);
-                game.Screenshot("loading-failed");
+                Assert.Equal(fault == "no room", game.Shows(Texts.Get("loading/noRoomHint")));
+                game.Screenshot(fault == "no room" ? "loading-failed-no-room" : "loading-failed");
                 await game.Tap("Close");
                 await game.Closed(PageType.Loading);
             }
 
+            File.Delete(blocker);
             Assert.Empty(Directory.GetFiles(game.Player.Folders.Root, "x", SearchOption.AllDirectories));
             Assert.Empty(Directory.GetFiles(game.Player.Folders.Root, "junk*", SearchOption.AllDirectories));
             if (fault != "stall")

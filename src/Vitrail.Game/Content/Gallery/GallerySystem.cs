@@ -105,12 +105,17 @@ public sealed class GallerySystem : BaseSystem
         {
             _nextWrite = null;
             var failure = await TryWrite();
-            _lastWriteFailed = failure is not null;
             if (failure is not null)
             {
                 UtilLog.LogError(failure.ToString());
                 EventTracker.SaveError(failure.ToString());
+
+                // Once, until a save works again: the player can make room, and painting goes on meanwhile.
+                if (!_lastWriteFailed && AtomicFile.IsFileError(failure))
+                    UtilUI.ShowToast("toast/progressNotSaved");
             }
+
+            _lastWriteFailed = failure is not null;
 
             write.SetResult();
         }

@@ -26,7 +26,8 @@ public sealed partial class GamingSystem
         }
         catch (Exception error)
         {
-            Model.SetLoadStatus((error as LevelLoadException)?.Status ?? LevelLoadStatus.FileFailed, error.Message);
+            var onDisk = error is LevelLoadException { IsDiskRefusal: true } || AtomicFile.IsFileError(error);
+            Model.SetLoadStatus((error as LevelLoadException)?.Status ?? LevelLoadStatus.FileFailed, error.Message, onDisk);
             UtilLog.LogWarning($"{level.LevelUuid} cannot be loaded: {error.Message}");
         }
     }
@@ -110,8 +111,8 @@ public sealed partial class GamingSystem
         var unzip = CompStopwatch.StartNew();
         if (await Extract(taskId, level, folder, archive) is { } failure)
         {
-            _debugLogger.Log($"level unZip failed: {failure}");
-            throw new LevelLoadException($"unzip {failure}");
+            _debugLogger.Log($"level unZip failed: {failure.Message}");
+            throw new LevelLoadException($"unzip {failure.Message}") { IsDiskRefusal = AtomicFile.IsFileError(failure) };
         }
         unzip.Stop();
         _debugLogger.Log("level unZip");
@@ -128,7 +129,7 @@ public sealed partial class GamingSystem
         var reply = await HttpMgr.Instance.EngineGet(level.LevelDataUrl ?? "", headers: null, DownloadTimeoutSeconds);
         StopIfSuperseded(taskId);
         if (reply.Bytes is { Length: > 0 } archive && await Extract(taskId, level, folder, archive) is { } failure)
-            _debugLogger.Log($"HTTP/1.1 retry unzip failed: {failure}");
+            _debugLogger.Log($"HTTP/1.1 retry unzip failed: {failure.Message}");
         if (folder.HasRequiredFiles)
             return;
         _debugLogger.Log("level file not complete");
@@ -137,13 +138,13 @@ public sealed partial class GamingSystem
     }
 
     /// <summary>Answers why the archive could not be extracted, if it could not.</summary>
-    private static async Task<string?> Extract(long taskId, LevelData level, LevelFolder folder, byte[] archive)
+    private static async Task<Exception?> Extract(long taskId, LevelData level, LevelFolder folder, byte[] archive)
     {
         var password = ConfigModel.Instance.GetLevelPassword(level.LevelUuid);
         var extraction = Worker.Run(() => folder.Extract(archive, password));
         await extraction.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         StopIfSuperseded(taskId);
-        return extraction.Exception?.InnerException?.Message;
+        return extraction.Exception?.InnerException;
     }
 
     private static async Task<(LevelDescription, Pixels Outline, Pixels Stencil, Pixels? Colours)> LoadLevelAsync(
