@@ -48,7 +48,7 @@ internal sealed class HttpTransfer : IDisposable
         }
 
         _stream?.Writer.Complete();
-        _budget.Give(_held);
+        _budget.Give(ref _held);
         _mainLoop.Post(_ => Finish(state, failure), null);
     }
 
@@ -153,12 +153,10 @@ internal sealed class HttpTransfer : IDisposable
             throw TooLarge();
         }
 
-        if (holds && !_budget.TryTake(count))
+        if (holds && !_budget.TryTake(count, ref _held))
         {
             throw new HttpRequestException("The replies that are arriving hold too much already.");
         }
-
-        _held += holds ? count : 0;
     }
 
     private HttpRequestException TooLarge() => new($"The reply is larger than the {Call.MaxBodyBytes} bytes that it may have.");

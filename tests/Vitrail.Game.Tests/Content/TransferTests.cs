@@ -137,17 +137,13 @@ public sealed class TransferTests : IDisposable
         {
             await game.Launched();
             game.AllowRequestErrors();
-            // Each sends its first part, and the rest once all four are under way.
-            var started = new CountdownEvent(4);
+            // Each sends its first part, and the rest once the game holds all four parts, which fill what it may hold.
+            var budget = Device.Http.Budget;
             game.Server.Intercept("/test/", async (context, _) =>
             {
                 context.Response.ContentLength = 10 << 20;
                 await context.Response.Body.WriteAsync(new byte[6 << 20]);
-                if (!started.IsSet)
-                {
-                    started.Signal();
-                    started.Wait(TimeSpan.FromSeconds(10));
-                }
+                SpinWait.SpinUntil(() => budget.Taken == budget.Limit || context.Request.Path.Value!.EndsWith("again"), 10_000);
                 await context.Response.Body.WriteAsync(new byte[4 << 20]);
             });
             var configs = Enumerable.Range(0, 4).Select(index => GetRequestConfig.ForApi($"{Host}/test/{index}", attempts: 1)).ToList();
