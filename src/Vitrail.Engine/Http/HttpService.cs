@@ -13,7 +13,7 @@ public sealed class HttpService : IDisposable
     private readonly List<HttpTransfer> _transfers = [];
 
     /// <summary>By default, replies that are arriving hold up to this much between them.</summary>
-    public const long DefaultBytesInFlight = 256 << 20;
+    public const long DefaultBytesInFlight = 128 << 20;
 
     public HttpService(TimeProvider time, ContentRoute route, long maxBytesInFlight = DefaultBytesInFlight)
     {

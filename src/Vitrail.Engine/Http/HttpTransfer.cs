@@ -126,38 +126,50 @@ internal sealed class HttpTransfer : IDisposable
         var buffer = new byte[HttpContentStream.BlockSize];
         while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
         {
-            Receive(count, holds: false);
+            Receive(count);
             await stream.Writer.WriteAsync(buffer[..count], cancellation);
         }
     }
 
     private async Task<byte[]> ReadAll(Stream content, CancellationToken cancellation)
     {
-        const int MaxTrustedLength = 16 * 1024 * 1024;
-        using var body = new MemoryStream((int)Math.Min(Call.ExpectedBytes ?? 0, MaxTrustedLength));
+        // An announced length is within the call's limit by now, and the room for it is counted before it is taken.
+        var room = (int)Math.Min(Call.ExpectedBytes ?? 0, Array.MaxLength);
+        if (room > 0 && !_budget.TryTake(room, ref _held))
+        {
+            throw NoRoom();
+        }
+
+        using var body = new MemoryStream(room);
         var buffer = new byte[16 * 1024];
         while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
         {
-            Receive(count, holds: true);
+            Receive(count);
             body.Write(buffer, 0, count);
+            HoldRoomFor(body);
         }
 
         return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
-    /// <param name="holds">The bytes stay in memory until the call ends, and count against what all replies may hold.</param>
-    private void Receive(int count, bool holds)
+    private void Receive(int count)
     {
         if ((Call.ReceivedBytes += count) > Call.MaxBodyBytes)
         {
             throw TooLarge();
         }
+    }
 
-        if (holds && !_budget.TryTake(count, ref _held))
+    /// <summary>What the body has room for stays in memory until the call ends, and counts against what all replies may hold.</summary>
+    private void HoldRoomFor(MemoryStream body)
+    {
+        if (body.Capacity > _held && !_budget.TryTake(body.Capacity - _held, ref _held))
         {
-            throw new HttpRequestException("The replies that are arriving hold too much already.");
+            throw NoRoom();
         }
     }
+
+    private static HttpRequestException NoRoom() => new("The replies that are arriving hold too much already.");
 
     private HttpRequestException TooLarge() => new($"The reply is larger than the {Call.MaxBodyBytes} bytes that it may have.");
 }

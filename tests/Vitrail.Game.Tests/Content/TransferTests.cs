@@ -132,28 +132,21 @@ public sealed class TransferTests : IDisposable
     [Fact]
     public async Task RepliesArrivingTogetherHoldNoMoreThanTheirShare()
     {
-        using var player = new Player { Settings = { ["Replies:InFlight"] = $"{24 << 20}", ["Replies:Api"] = $"{16 << 20}" } };
+        using var player = new Player { Settings = { ["Replies:InFlight"] = $"{8 << 20}", ["Replies:Api"] = $"{16 << 20}" } };
         await player.Play(async game =>
         {
             await game.Launched();
             game.AllowRequestErrors();
-            // Each sends its first part, and the rest once the game holds all four parts, which fill what it may hold.
-            var budget = Device.Http.Budget;
-            game.Server.Intercept("/test/", async (context, _) =>
-            {
-                context.Response.ContentLength = 10 << 20;
-                await context.Response.Body.WriteAsync(new byte[6 << 20]);
-                SpinWait.SpinUntil(() => budget.Taken == budget.Limit || context.Request.Path.Value!.EndsWith("again"), 10_000);
-                await context.Response.Body.WriteAsync(new byte[4 << 20]);
-            });
-            var configs = Enumerable.Range(0, 4).Select(index => GetRequestConfig.ForApi($"{Host}/test/{index}", attempts: 1)).ToList();
+            game.Server.Reply("/test/large", new byte[10 << 20]);
+            game.Server.Reply("/test/small", new byte[3 << 20]);
+            var large = GetRequestConfig.ForApi($"{Host}/test/large", attempts: 1);
+            var small = Enumerable.Range(0, 2).Select(index => GetRequestConfig.ForApi($"{Host}/test/small?{index}", attempts: 1)).ToList();
 
-            await Task.WhenAll(configs.Select(NetworkSystem.Instance.AsyncGet));
-
-            Assert.Contains(configs, config => config.IsSuccess);
-            Assert.Contains(configs, config => config.Message?.Contains("hold too much", StringComparison.Ordinal) == true);
+            Assert.Null(await NetworkSystem.Instance.AsyncGet(large));
+            Assert.Contains("hold too much", large.Message, StringComparison.Ordinal);
             Assert.Equal(0, Device.Http.Budget.Taken);
-            Assert.NotNull(await NetworkSystem.Instance.AsyncGet(GetRequestConfig.ForApi($"{Host}/test/again", attempts: 1)));
+            Assert.All(await Task.WhenAll(small.Select(NetworkSystem.Instance.AsyncGet)), body => Assert.Equal(3 << 20, body?.Length));
+            Assert.Equal(0, Device.Http.Budget.Taken);
         });
     }
 

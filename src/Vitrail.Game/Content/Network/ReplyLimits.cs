@@ -8,16 +8,16 @@ namespace Vitrail.Game.Content.Network;
 /// </summary>
 public static class ReplyLimits
 {
-    /// <summary>A list or a record: JSON of a few hundred kilobytes.</summary>
-    public static long Api => Setting(nameof(Api), 8L << 20);
+    /// <summary>A list or a record: JSON of some tens of kilobytes.</summary>
+    public static long Api => Setting(nameof(Api), 4L << 20);
 
     /// <summary>A thumbnail, a finished picture or a cover.</summary>
-    public static long Image => Setting(nameof(Image), 16L << 20);
+    public static long Image => Setting(nameof(Image), 8L << 20);
 
     /// <summary>A picture's archive: three layers of 2048² and a description.</summary>
     public static long Archive => Setting(nameof(Archive), 96L << 20);
 
-    public static long Video => Setting(nameof(Video), 128L << 20);
+    public static long Video => Setting(nameof(Video), 96L << 20);
 
     private static long Setting(string name, long fallback) =>
         long.TryParse(Device.Settings[$"Replies:{name}"], NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) && bytes > 0
