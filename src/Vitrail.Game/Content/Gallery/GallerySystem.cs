@@ -109,14 +109,12 @@ public sealed class GallerySystem : BaseSystem
             {
                 UtilLog.LogError(failure.ToString());
                 EventTracker.SaveError(failure.ToString());
-
-                // Once, until a save works again: the player can make room, and painting goes on meanwhile.
-                if (!_lastWriteFailed && AtomicFile.IsFileError(failure))
-                    UtilUI.ShowToast("toast/progressNotSaved");
             }
 
+            // Once, until a save works again: the player can make room, and painting goes on meanwhile.
+            if (failure is not null && !_lastWriteFailed && AtomicFile.IsFileError(failure))
+                TellProgressIsNotSaved();
             _lastWriteFailed = failure is not null;
-
             write.SetResult();
         }
 
@@ -135,6 +133,19 @@ public sealed class GallerySystem : BaseSystem
         catch (Exception error)
         {
             return error;
+        }
+    }
+
+    // A view that fails must not stop the saves that follow.
+    private static void TellProgressIsNotSaved()
+    {
+        try
+        {
+            UtilUI.ShowToast("toast/progressNotSaved");
+        }
+        catch (Exception error)
+        {
+            UtilLog.LogError($"The player could not be told that the progress is not saved: {error.Message}");
         }
     }
 
