@@ -47,19 +47,16 @@ public static class ImageCodec
 
     /// <summary>Reads the size from the header alone, without decoding.</summary>
     /// <returns>Null for what is no image of a known kind.</returns>
-    public static unsafe (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file)
+    public static (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file)
     {
         if (file.IsEmpty)
         {
             return null;
         }
 
-        fixed (byte* start = file)
-        {
-            using var data = SKData.Create((nint)start, file.Length);
-            using var codec = SKCodec.Create(data);
-            return codec is { Info: var info } ? (info.Width, info.Height) : null;
-        }
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is { Info: var info } ? (info.Width, info.Height) : null;
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a whole image.</exception>
