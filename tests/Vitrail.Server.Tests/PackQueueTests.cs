@@ -37,6 +37,33 @@ public sealed class PackQueueTests
     }
 
     [Fact]
+    public async Task Work_that_everyone_stopped_waiting_for_before_it_started_is_dropped()
+    {
+        await using var queue = new PackQueue(maxThreads: 1);
+        var release = await Occupy(queue);
+        var done = new ConcurrentQueue<string>();
+        using var gone = new CancellationTokenSource();
+        using var staying = new CancellationTokenSource();
+
+        var abandoned = Ask("a", gone.Token);
+        var shared = (Ask("b", gone.Token), Ask("b", staying.Token));
+        gone.Cancel();
+        release.SetResult();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => abandoned);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => shared.Item1);
+        Assert.Equal([1], await shared.Item2);
+        Assert.Equal([2], await Ask("a", CancellationToken.None));
+        Assert.Equal(["b", "a"], done);
+
+        Task<byte[]> Ask(string key, CancellationToken waiting) => queue.Run(key, Urgency.Archive, (_, _) =>
+        {
+            done.Enqueue(key);
+            return [(byte)done.Count];
+        }, waiting);
+    }
+
+    [Fact]
     public async Task Stopping_waits_for_the_work_under_way_and_drops_the_rest()
     {
         var queue = new PackQueue(maxThreads: 1);
