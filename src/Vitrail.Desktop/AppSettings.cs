@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
 
 namespace Vitrail.Desktop;
@@ -33,6 +34,12 @@ internal static class AppSettings
 
     public static string Require(this IConfiguration settings, string key) =>
         settings[key] is { Length: > 0 } value ? value : throw new StartFailure($"The setting {key} is missing.");
+
+    /// <summary>What the replies still arriving may hold between them, in bytes.</summary>
+    public static long BytesInFlight(IConfiguration settings) =>
+        long.TryParse(settings["Replies:InFlight"], NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) && bytes > 0
+            ? bytes
+            : HttpService.DefaultBytesInFlight;
 
     public static ContentServerOptions ServerOptions(IConfiguration settings, DataFolders folders) => new()
     {

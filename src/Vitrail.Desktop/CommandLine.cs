@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Net;
+using System.Text;
 using Vitrail.Desktop.Commands;
 
 namespace Vitrail.Desktop;
@@ -48,6 +49,7 @@ internal static class CommandLine
         {
             Description = "Open a deep link, in the game that already runs on the data folder if there is one",
             HelpName = "ADDRESS",
+            CustomParser = ParseLink,
         };
         var server = new Option<Uri?>("--server")
         {
@@ -126,6 +128,14 @@ internal static class CommandLine
         if (port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
             given.AddError($"--port needs a number up to {IPEndPoint.MaxPort}.");
         return port;
+    }
+
+    private static string ParseLink(ArgumentResult given)
+    {
+        var link = TextOf(given);
+        if (Encoding.UTF8.GetByteCount(link) >= SingleInstance.LongestLink)
+            given.AddError($"--link needs an address shorter than {SingleInstance.LongestLink / 1024} KiB.");
+        return link;
     }
 
     private static Uri? ParseAddress(ArgumentResult given)

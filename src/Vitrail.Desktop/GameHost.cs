@@ -42,7 +42,7 @@ public sealed class GameHost : IDisposable
             var facts = options.Facts ?? new DesktopFacts(folders.Root);
             var shell = new Shell(options.SystemShell ?? Window, route, settings.Require(AppSettings.StoreAddress));
             var store = Own(OpenStore(folders, time));
-            var http = Own(new HttpService(time, route));
+            var http = Own(new HttpService(time, route, AppSettings.BytesInFlight(settings)));
             Device.Install(new DeviceServices(facts, shell, folders, store, http, new DeepLinks(options.Link), settings));
             Texts.Language = settings[AppSettings.Language] ?? Texts.BestLanguageFor(facts.Language);
             Outside.Install(Own(new LocalServices()));

@@ -10,7 +10,11 @@ namespace Vitrail.Desktop;
 /// </summary>
 internal sealed class SingleInstance : IDisposable
 {
-    private const int LongestLink = 16 * 1024;
+    /// <summary>In bytes of UTF-8. A longer link is refused on the command line.</summary>
+    public const int LongestLink = 16 * 1024;
+
+    /// <summary>As many links in a row as a path may take before it counts as a loop.</summary>
+    private const int DeepestLinks = 40;
     private const PipeOptions Private = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
 
     /// <summary>The owner may still be opening its window.</summary>
@@ -70,8 +74,26 @@ internal sealed class SingleInstance : IDisposable
 
     private static string PipeNameOf(DataFolders folders)
     {
-        var folder = Directory.ResolveLinkTarget(folders.Root, returnFinalTarget: true)?.FullName ?? folders.Root;
+        var folder = RealPath(folders.Root, DeepestLinks);
         return "vitrail-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)).AsSpan(0, 8));
+    }
+
+    /// <summary>The folder's path with every link along it followed, so that all the names of one folder give one pipe.</summary>
+    private static string RealPath(string folder, int links)
+    {
+        var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        var real = Path.GetPathRoot(path) ?? "";
+        foreach (var part in path[real.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            real = Path.Combine(real, part);
+            if (links > 0 && new DirectoryInfo(real).LinkTarget is not null
+                && Directory.ResolveLinkTarget(real, returnFinalTarget: true) is { } target)
+            {
+                real = RealPath(target.FullName, links - 1);
+            }
+        }
+
+        return real;
     }
 
     private async Task Accept(Action<string?> onStart)

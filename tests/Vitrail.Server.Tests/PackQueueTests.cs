@@ -37,6 +37,33 @@ public sealed class PackQueueTests
     }
 
     [Fact]
+    public async Task WorkThatEveryoneStoppedWaitingForBeforeItStartedIsDropped()
+    {
+        await using var queue = new PackQueue(maxThreads: 1);
+        var release = await Occupy(queue);
+        var done = new ConcurrentQueue<string>();
+        using var gone = new CancellationTokenSource();
+        using var staying = new CancellationTokenSource();
+
+        var abandoned = Ask("a", gone.Token);
+        var shared = (Ask("b", gone.Token), Ask("b", staying.Token));
+        gone.Cancel();
+        release.SetResult();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => abandoned);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => shared.Item1);
+        Assert.Equal([1], await shared.Item2);
+        Assert.Equal([2], await Ask("a", CancellationToken.None));
+        Assert.Equal(["b", "a"], done);
+
+        Task<byte[]> Ask(string key, CancellationToken waiting) => queue.Run(key, Urgency.Archive, (_, _) =>
+        {
+            done.Enqueue(key);
+            return [(byte)done.Count];
+        }, waiting);
+    }
+
+    [Fact]
     public async Task StoppingWaitsForTheWorkUnderWayAndDropsTheRest()
     {
         var queue = new PackQueue(maxThreads: 1);

@@ -6,6 +6,9 @@ namespace Vitrail.Engine.Http;
 /// </summary>
 public sealed class HttpCall(string url)
 {
+    /// <summary>Enough for a page or a list; a call for larger files says how large they may be.</summary>
+    public const long DefaultMaxBodyBytes = 16 << 20;
+
     public string Url { get; } = url;
 
     public HttpMethod Method { get; init; } = HttpMethod.Get;
@@ -27,6 +30,9 @@ public sealed class HttpCall(string url)
     /// loop as it starts to arrive, before the call ends.
     /// </summary>
     public Action<HttpContentStream>? OnDownloadStarted { get; init; }
+
+    /// <summary>The most that the body may hold; a reply that announces or sends more fails as soon as that shows.</summary>
+    public long MaxBodyBytes { get; init; } = DefaultMaxBodyBytes;
 
     /// <summary>How much streamed content may wait unread before the transfer pauses.</summary>
     public int MaxBufferedBytes { get; init; } = 5 * 1024 * 1024;

@@ -12,9 +12,13 @@ public sealed class HttpService : IDisposable
     private readonly CancellationTokenSource _shutdown = new();
     private readonly List<HttpTransfer> _transfers = [];
 
-    public HttpService(TimeProvider time, ContentRoute route)
+    /// <summary>By default, replies that are arriving hold up to this much between them.</summary>
+    public const long DefaultBytesInFlight = 128 << 20;
+
+    public HttpService(TimeProvider time, ContentRoute route, long maxBytesInFlight = DefaultBytesInFlight)
     {
         _time = time;
+        Budget = new ReplyBudget(maxBytesInFlight);
         Route = route;
         Dns = new DnsTable(time);
         _loopbackClient = new(() => CreateClient(useProxy: false));
@@ -28,6 +32,9 @@ public sealed class HttpService : IDisposable
 
     public DnsTable Dns { get; }
 
+    /// <summary>What the replies still arriving hold.</summary>
+    public ReplyBudget Budget { get; }
+
     /// <summary>Sends the call and gives it back, on a later frame, with its outcome. A failure is an outcome, not an exception.</summary>
     public Task<HttpCall> Send(HttpCall call)
     {
@@ -35,7 +42,7 @@ public sealed class HttpService : IDisposable
         call.Begin();
         Sending?.Invoke(call);
 
-        var transfer = new HttpTransfer(call, _time, mainLoop, _shutdown.Token);
+        var transfer = new HttpTransfer(call, _time, mainLoop, Budget, _shutdown.Token);
         lock (_transfers)
         {
             _transfers.Add(transfer);

@@ -5,19 +5,18 @@ namespace Vitrail.Engine.Http;
 /// <summary>The part of a call that runs off the main loop.</summary>
 internal sealed class HttpTransfer : IDisposable
 {
-    // A reply is held in memory, so a server must not be able to send one without end.
-    private const int MaxBodyBytes = 256 * 1024 * 1024;
-
     private readonly SynchronizationContext _mainLoop;
+    private readonly ReplyBudget _budget;
     private readonly CancellationTokenSource _deadline;
     private readonly CancellationTokenSource _cancellation;
     private volatile HttpContentStream? _stream;
     private HttpReply? _reply;
+    private long _held;
 
-    public HttpTransfer(HttpCall call, TimeProvider time, SynchronizationContext mainLoop, CancellationToken shutdown)
+    public HttpTransfer(HttpCall call, TimeProvider time, SynchronizationContext mainLoop, ReplyBudget budget, CancellationToken shutdown)
     {
         Call = call;
-        _mainLoop = mainLoop;
+        (_mainLoop, _budget) = (mainLoop, budget);
         _deadline = new CancellationTokenSource(call.Timeout > TimeSpan.Zero ? call.Timeout : Timeout.InfiniteTimeSpan, time);
         _cancellation = CancellationTokenSource.CreateLinkedTokenSource(_deadline.Token, call.Abortion.Token, shutdown);
     }
@@ -49,6 +48,7 @@ internal sealed class HttpTransfer : IDisposable
         }
 
         _stream?.Writer.Complete();
+        _budget.Give(ref _held);
         _mainLoop.Post(_ => Finish(state, failure), null);
     }
 
@@ -81,7 +81,10 @@ internal sealed class HttpTransfer : IDisposable
         {
             RedirectedTo = request.RequestUri == address ? null : request.RequestUri,
         };
-        Call.ExpectedBytes = response.Content.Headers.ContentLength;
+        if ((Call.ExpectedBytes = response.Content.Headers.ContentLength) > Call.MaxBodyBytes)
+        {
+            throw TooLarge();
+        }
 
         await using var content = await response.Content.ReadAsStreamAsync(cancellation);
         if (_reply.IsSuccess && Call.OnDownloadStarted is { } onStarted)
@@ -123,26 +126,50 @@ internal sealed class HttpTransfer : IDisposable
         var buffer = new byte[HttpContentStream.BlockSize];
         while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
         {
-            Call.ReceivedBytes += count;
+            Receive(count);
             await stream.Writer.WriteAsync(buffer[..count], cancellation);
         }
     }
 
     private async Task<byte[]> ReadAll(Stream content, CancellationToken cancellation)
     {
-        const int MaxTrustedLength = 16 * 1024 * 1024;
-        using var body = new MemoryStream((int)Math.Min(Call.ExpectedBytes ?? 0, MaxTrustedLength));
+        // An announced length is within the call's limit by now, and the room for it is counted before it is taken.
+        var room = (int)Math.Min(Call.ExpectedBytes ?? 0, Array.MaxLength);
+        if (room > 0 && !_budget.TryTake(room, ref _held))
+        {
+            throw NoRoom();
+        }
+
+        using var body = new MemoryStream(room);
         var buffer = new byte[16 * 1024];
         while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
         {
-            if ((Call.ReceivedBytes += count) > MaxBodyBytes)
-            {
-                throw new HttpRequestException("The reply is too large.");
-            }
-
+            Receive(count);
             body.Write(buffer, 0, count);
+            HoldRoomFor(body);
         }
 
         return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
+
+    private void Receive(int count)
+    {
+        if ((Call.ReceivedBytes += count) > Call.MaxBodyBytes)
+        {
+            throw TooLarge();
+        }
+    }
+
+    /// <summary>What the body has room for stays in memory until the call ends, and counts against what all replies may hold.</summary>
+    private void HoldRoomFor(MemoryStream body)
+    {
+        if (body.Capacity > _held && !_budget.TryTake(body.Capacity - _held, ref _held))
+        {
+            throw NoRoom();
+        }
+    }
+
+    private static HttpRequestException NoRoom() => new("The replies that are arriving hold too much already.");
+
+    private HttpRequestException TooLarge() => new($"The reply is larger than the {Call.MaxBodyBytes} bytes that it may have.");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vitrail.Engine.Platform;
 
@@ -25,7 +26,31 @@ public sealed class LogFile : IDisposable
 
     private void Append(LogEntry entry)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level,-7} {entry.Message}");
+        var line = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level,-7} {Escape(entry.Message)}");
         _file.AppendLine(entry.Exception is null ? line : $"{line}\n{entry.Exception}");
     }
+
+    /// <summary>
+    /// A message may carry text from outside, such as a link: one entry stays one line, and no mark turns the text that follows it
+    /// around.
+    /// </summary>
+    private static string Escape(string message)
+    {
+        if (!message.Any(IsUnsafe))
+            return message;
+        var escaped = new StringBuilder(message.Length + 16);
+        foreach (var letter in message)
+        {
+            if (IsUnsafe(letter))
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)letter:X4}");
+            else
+                escaped.Append(letter);
+        }
+
+        return escaped.ToString();
+    }
+
+    private static bool IsUnsafe(char letter) =>
+        (char.IsControl(letter) && letter != '\t') || letter is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E')
+            or (>= '\u2066' and <= '\u2069');
 }

@@ -45,6 +45,20 @@ public static class ImageCodec
         return true;
     }
 
+    /// <summary>Reads the size from the header alone, without decoding.</summary>
+    /// <returns>Null for what is no image of a known kind.</returns>
+    public static (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file)
+    {
+        if (file.IsEmpty)
+        {
+            return null;
+        }
+
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is { Info: var info } ? (info.Width, info.Height) : null;
+    }
+
     /// <exception cref="InvalidDataException">The bytes are not a whole image.</exception>
     public static Pixels Decode(ReadOnlySpan<byte> file) =>
         TryDecode(file, out var pixels) ? pixels : throw new InvalidDataException("The bytes are not a whole WebP, PNG or JPEG image.");

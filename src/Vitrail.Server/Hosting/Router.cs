@@ -65,14 +65,14 @@ internal sealed class Router
             (Get, [var page and ("survey" or "store" or "community")]) => Reply.Page(page),
             (Get, ["terms_of_services.html"]) => Reply.Page("terms"),
             (Get, ["privacy_policy.html"]) => Reply.Page("privacy"),
-            (Get, [var folder, var file]) => await PictureFile(folder, file),
+            (Get, [var folder, var file]) => await PictureFile(folder, file, request.HttpContext.RequestAborted),
             (Post, ["collect"]) => await _collector.Collect(request),
             (Post, ["survey", "formResponse"]) => await _survey.Submit(request),
             _ => Reply.NotFound,
         };
     }
 
-    private async Task<IResult> PictureFile(string folder, string file)
+    private async Task<IResult> PictureFile(string folder, string file, CancellationToken waiting)
     {
         if (Catalogue.Default.Find(Path.GetFileNameWithoutExtension(file), _options.Clock.Today()) is not { } listing)
         {
@@ -82,14 +82,14 @@ internal sealed class Router
         var picture = listing.Picture;
         return (folder, Path.GetExtension(file)) switch
         {
-            (Addresses.Thumbnails, ".webp") => Ranged(await _pictures.Thumbnail(picture), Webp),
-            (Addresses.Images, ".webp") => Ranged(await _pictures.Image(picture), Webp),
-            (Addresses.Covers, ".webp") => Ranged(await _pictures.Cover(picture), Webp),
-            (Addresses.Archives, ".zip") => Ranged(await _pictures.Archive(listing), "application/zip"),
-            (Addresses.Videos, ".mp4") when SampleVideo.IsAvailable => Ranged(await _pictures.Video(picture), "video/mp4"),
+            (Addresses.Thumbnails, ".webp") => Ranged(await _pictures.Thumbnail(picture, waiting), Webp),
+            (Addresses.Images, ".webp") => Ranged(await _pictures.Image(picture, waiting), Webp),
+            (Addresses.Covers, ".webp") => Ranged(await _pictures.Cover(picture, waiting), Webp),
+            (Addresses.Archives, ".zip") => Ranged(await _pictures.Archive(listing, waiting), "application/zip"),
+            (Addresses.Videos, ".mp4") when SampleVideo.IsAvailable => Ranged(await _pictures.Video(picture, waiting), "video/mp4"),
             _ => Reply.NotFound,
         };
 
-        static IResult Ranged(byte[] bytes, string type) => Results.Bytes(bytes, type, enableRangeProcessing: true);
+        static IResult Ranged(Stream file, string type) => Results.Stream(file, type, enableRangeProcessing: true);
     }
 }

@@ -23,6 +23,20 @@ internal sealed class FileCache(string folder, long maxBytes)
         }
     }
 
+    /// <summary>The file to read as it is sent. It stays readable if the cache is trimmed meanwhile.</summary>
+    public FileStream? Open(string name)
+    {
+        try
+        {
+            return new FileStream(
+                Path.Combine(folder, name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     public void Write(string name, byte[] bytes)
     {
         var temporary = Path.Combine(folder, $"{Guid.NewGuid():N}.tmp");

@@ -21,38 +21,55 @@ internal sealed class PictureStore(string folder, string zipKey) : IAsyncDisposa
     private readonly Lazy<string> _stamp = new(() =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(typeof(Packer).Module.ModuleVersionId + zipKey)), 0, 4));
 
-    public Task<byte[]> Thumbnail(Picture picture) =>
-        Get(picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, (helpers, _) => Packer.Thumbnail(picture, helpers: helpers));
+    /// <param name="waiting">Cancelled when the one who asks stops waiting; what nobody waits for is not packed.</param>
+    public Task<Stream> Thumbnail(Picture picture, CancellationToken waiting = default) => Get(
+        picture.Uuid, "thumbnail.webp", Urgency.Thumbnail, (helpers, _) => Packer.Thumbnail(picture, helpers: helpers), waiting);
 
-    public Task<byte[]> Image(Picture picture) =>
-        Get(picture.Uuid, "webp", Urgency.Image, (helpers, _) => Packer.Finished(picture, ImageSize, helpers: helpers));
+    public Task<Stream> Image(Picture picture, CancellationToken waiting = default) => Get(
+        picture.Uuid, "webp", Urgency.Image, (helpers, _) => Packer.Finished(picture, ImageSize, helpers: helpers), waiting);
 
     /// <summary>A cover is shown in a library cell, as large as a thumbnail.</summary>
-    public Task<byte[]> Cover(Picture picture) => Get(
-        picture.Uuid, "cover.webp", Urgency.Thumbnail, (helpers, _) => Packer.Finished(picture, Packer.ThumbnailSize, helpers: helpers));
+    public Task<Stream> Cover(Picture picture, CancellationToken waiting = default) => Get(
+        picture.Uuid,
+        "cover.webp",
+        Urgency.Thumbnail,
+        (helpers, _) => Packer.Finished(picture, Packer.ThumbnailSize, helpers: helpers),
+        waiting);
 
-    public Task<byte[]> Archive(Listing listing) =>
-        Get(listing.Uuid, "zip", Urgency.Archive, (helpers, _) => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey, helpers));
+    public Task<Stream> Archive(Listing listing, CancellationToken waiting = default) => Get(
+        listing.Uuid,
+        "zip",
+        Urgency.Archive,
+        (helpers, _) => Packer.Archive(listing.Picture.Reissued(listing.Uuid), zipKey, helpers),
+        waiting);
 
-    public Task<byte[]> Video(Picture picture) =>
-        Get(picture.Uuid, "mp4", Urgency.Background, (_, stop) => SampleVideo.Make(picture, stop));
+    public Task<Stream> Video(Picture picture, CancellationToken waiting = default) =>
+        Get(picture.Uuid, "mp4", Urgency.Background, (_, stop) => SampleVideo.Make(picture, stop), waiting);
 
     public ValueTask DisposeAsync() => _queue.DisposeAsync();
 
-    private Task<byte[]> Get(string uuid, string kind, Urgency urgency, Func<TaskScheduler?, CancellationToken, byte[]> pack)
+    /// <summary>
+    /// A cached file is read from the disk as it is sent, and a packed one is sent from the one copy that all who waited for it share,
+    /// so that many requests for one file do not each hold it.
+    /// </summary>
+    private async Task<Stream> Get(
+        string uuid, string kind, Urgency urgency, Func<TaskScheduler?, CancellationToken, byte[]> pack, CancellationToken waiting)
     {
         var name = $"{uuid}.{_stamp.Value}.{kind}";
+        if (_cache.Open(name) is { } cached)
+        {
+            return cached;
+        }
 
         // The second look finds what was packed, here or in another process, while the job waited.
-        return _cache.Read(name) is { } cached
-            ? Task.FromResult(cached)
-            : _queue.Run(name, urgency, (helpers, stop) => _cache.Read(name) ?? Pack(helpers, stop));
+        var bytes = await _queue.Run(name, urgency, (helpers, stop) => _cache.Read(name) ?? Pack(helpers, stop), waiting);
+        return new MemoryStream(bytes, writable: false);
 
         byte[] Pack(TaskScheduler? helpers, CancellationToken stop)
         {
-            var bytes = pack(helpers, stop);
-            _cache.Write(name, bytes);
-            return bytes;
+            var packed = pack(helpers, stop);
+            _cache.Write(name, packed);
+            return packed;
         }
     }
 }

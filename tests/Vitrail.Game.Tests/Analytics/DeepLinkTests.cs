@@ -92,6 +92,29 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
+    public async Task ALinkShapedLikeAPathIsRefusedInOneLineAndTheGameStillLaunches()
+    {
+        const string PathLink = "/com.velzorantic?type=page&id=myArt";
+        using var player = new Player { Link = PathLink };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenLink(PathLink);
+            await game.Seconds(1);
+            Assert.Equal(PageType.Library, AppModel.Instance.CurrentPageType);
+            Assert.Equal(2, game.LogEntries.Count(entry => entry.Message.Contains($"{PathLink} is no address", StringComparison.Ordinal)));
+            Assert.Empty(game.Sent("app_deep_link"));
+
+            // What a link carries cannot forge a line of the log, nor turn its text around.
+            await game.OpenLink(Link + "type=page&id=my%0A2099-01-01 Error forged\u202Eart\u0007");
+            var written = File.ReadAllLines(LogFile.PathIn(game.Player.Folders));
+            Assert.DoesNotContain(written, line => line.StartsWith("2099", StringComparison.Ordinal));
+            Assert.DoesNotContain(written, line => line.Any(letter => char.IsControl(letter) || letter == '\u202E'));
+            Assert.Contains(written, line => line.Contains("\\u202E", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
     public async Task APictureLinkAsksForThePictureAndSaysSoWhenThereIsNone()
     {
         using var player = new Player();

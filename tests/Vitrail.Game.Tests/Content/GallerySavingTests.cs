@@ -45,10 +45,23 @@ public sealed class GallerySavingTests : IDisposable
             game.AllowErrors(GallerySystem.GalleryDataSaveName);
             var obstacle = Directory.CreateDirectory(PathOf(game.Player) + ".tmp");
 
+            var toasts = new List<string>();
+            using var listening = Bus.On<ComEventShowToast>(toast => toasts.Add(toast.Message));
+
             await Gallery.CheckAndSaveLevel(Painted("during", rate: 10, 1));
+            await Gallery.CheckAndSaveLevel(Painted("during", rate: 20, 1, 2));
 
             Assert.Equal(["before"], Stored(game.Player).LevelInProgress);
             await game.Until(() => HasReported("progress_save_error"));
+            Assert.Equal([Texts.Get("toast/progressNotSaved")], toasts);
+            await game.Until(() => game.Shows(Texts.Get("toast/progressNotSaved")));
+
+            // Told again only once a save has worked in between.
+            obstacle.Delete();
+            await Gallery.CheckAndSaveLevel(Painted("during", rate: 30, 1, 2, 3));
+            obstacle.Create();
+            await Gallery.CheckAndSaveLevel(Painted("during", rate: 40, 1, 2, 3, 4));
+            Assert.Equal(2, toasts.Count);
             obstacle.Delete();
         });
 

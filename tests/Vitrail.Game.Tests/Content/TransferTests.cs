@@ -96,6 +96,61 @@ public sealed class TransferTests : IDisposable
     });
 
     [Fact]
+    public Task EachKindOfReplyIsCutOffAtItsOwnLimit() => _player.Play(async game =>
+    {
+        await game.Launched();
+        game.AllowRequestErrors();
+        var calls = new List<HttpCall>();
+        Device.Http.Sending += calls.Add;
+        game.Server.Reply("/test/large", new byte[20 << 20]);
+        game.Server.Intercept("/test/claims", (context, _) =>
+        {
+            context.Response.ContentLength = 2L << 30;
+            return context.Response.Body.WriteAsync(new byte[1000]).AsTask();
+        });
+        game.Server.Intercept("/test/endless", async (context, _) =>
+        {
+            while (!context.RequestAborted.IsCancellationRequested)
+                await context.Response.Body.WriteAsync(new byte[64 << 10], context.RequestAborted);
+        });
+
+        foreach (var name in (string[])["large", "claims", "endless"])
+        {
+            var config = GetRequestConfig.ForApi($"{Host}/test/{name}", attempts: 1);
+            Assert.Null(await NetworkSystem.Instance.AsyncGet(config));
+            Assert.Contains("bytes that it may have", config.Message, StringComparison.Ordinal);
+        }
+        Assert.All(calls, call => Assert.InRange(call.ReceivedBytes, 0, ReplyLimits.Api + (64 << 10)));
+        Assert.Equal(0, calls.Single(call => call.Url.EndsWith("claims", StringComparison.Ordinal)).ReceivedBytes);
+
+        var large = new GetRequestConfig { Url = $"{Host}/test/large", RetryTimes = 1, Timeout = 30 };
+        Assert.Null(await NetworkSystem.Instance.AsyncGetNetTexture(large));
+        Assert.Equal(20 << 20, (await NetworkSystem.Instance.BreakpointGet(large))?.Length);
+        Assert.Equal(0, Device.Http.Budget.Taken);
+    });
+
+    [Fact]
+    public async Task RepliesArrivingTogetherHoldNoMoreThanTheirShare()
+    {
+        using var player = new Player { Settings = { ["Replies:InFlight"] = $"{8 << 20}", ["Replies:Api"] = $"{16 << 20}" } };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            game.AllowRequestErrors();
+            game.Server.Reply("/test/large", new byte[10 << 20]);
+            game.Server.Reply("/test/small", new byte[3 << 20]);
+            var large = GetRequestConfig.ForApi($"{Host}/test/large", attempts: 1);
+            var small = Enumerable.Range(0, 2).Select(index => GetRequestConfig.ForApi($"{Host}/test/small?{index}", attempts: 1)).ToList();
+
+            Assert.Null(await NetworkSystem.Instance.AsyncGet(large));
+            Assert.Contains("hold too much", large.Message, StringComparison.Ordinal);
+            Assert.Equal(0, Device.Http.Budget.Taken);
+            Assert.All(await Task.WhenAll(small.Select(NetworkSystem.Instance.AsyncGet)), body => Assert.Equal(3 << 20, body?.Length));
+            Assert.Equal(0, Device.Http.Budget.Taken);
+        });
+    }
+
+    [Fact]
     public Task AnAbortedDownloadFailsAndKeepsWhatItHad() => _player.Play(async game =>
     {
         await game.Launched();

@@ -20,10 +20,13 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("pack DATA/missing.svg --out DATA", "missing.svg")]
     [InlineData("--data DATA/file/below", "Cannot write to the data folder")]
     [InlineData("--data DATA", "no display")]
+    [InlineData("--data DATA --link LONG", "--link needs")]
     public async Task WhatCannotStartSaysWhyInOneLine(string arguments, string reason)
     {
         File.WriteAllText(Path.Combine(Folders.Root, "file"), "");
-        using var game = new GameProcess(arguments.Split(' ').Select(word => word.Replace("DATA", Folders.Root)));
+        var longLink = "vitrail://com.velzorantic.vitrail/open?type=page&id=" + new string('x', 16 * 1024);
+        using var game = new GameProcess(
+            arguments.Split(' ').Select(word => word.Replace("DATA", Folders.Root).Replace("LONG", longLink)));
         await AssertRefuses(game, reason);
     }
 
@@ -60,6 +63,22 @@ public sealed class ExecutableTests : IDisposable
             Assert.Equal((0, ""), await second.Exit());
         }
         await first.Writes(LogFile.PathIn(Folders), DailyLink);
+
+        // The same folder, named through a link to its parent.
+        var parent = Path.Combine(Path.GetTempPath(), $"vitrail-{Guid.NewGuid():N}");
+        Directory.CreateSymbolicLink(parent, Path.GetDirectoryName(Folders.Root)!);
+        try
+        {
+            var linked = DailyLink.Replace("daily", "myArt", StringComparison.Ordinal);
+            using var third = new GameProcess(
+                ["--data", Path.Combine(parent, Path.GetFileName(Folders.Root)), "--link", linked], GameProcess.Offscreen);
+            Assert.Equal((0, ""), await third.Exit());
+            await first.Writes(LogFile.PathIn(Folders), linked);
+        }
+        finally
+        {
+            Directory.Delete(parent);
+        }
 
         first.Terminate();
         Assert.Equal((0, ""), await first.Exit());

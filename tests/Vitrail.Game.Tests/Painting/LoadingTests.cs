@@ -1,3 +1,4 @@
+using ICSharpCode.SharpZipLib.Zip;
 using Vitrail.Testing.Painting;
 
 namespace Vitrail.Game.Tests.Painting;
@@ -13,7 +14,10 @@ public class LoadingTests
     [InlineData("broken layer", "LoadRGBAFromWebP is null")]
     [InlineData("malformed description", "A group has too few parts")]
     [InlineData("no colour layer", "Vodod file not complete")]
+    [InlineData("bomb", "unzip The entry ")]
+    [InlineData("layer of another size", "A layer is 4096x4096")]
     [InlineData("stall", "")]
+    [InlineData("no room", "unzip ")]
     public async Task ABadArchiveEndsInTheFailurePanelAndCostsNoProgress(string fault, string error)
     {
         using var player = new Player();
@@ -26,6 +30,11 @@ public class LoadingTests
             var (uuid, password) = (level.LevelUuid, ConfigModel.Instance.GetLevelPassword(level.LevelUuid));
             new LevelFolder(uuid).Delete();
 
+            // A file where the picture's folder goes refuses its files as a full disk would.
+            var blocker = Path.TrimEndingDirectorySeparator(new LevelFolder(uuid).Root);
+            if (fault == "no room")
+                File.WriteAllText(blocker, "");
+
             using (fault == "stall" ? game.Server.Stall(Zips) : game.Server.Rewrite(Zips, zip => Spoil(zip, fault, uuid, password)))
             {
                 await game.Tap(game.Pictures[0]);
@@ -37,12 +46,17 @@ public class LoadingTests
                     fault == "stall" ? [] : [$"{uuid} network error {GamingModel.Instance.LoadError}"],
                     game.Sent("fail_img_entry").Select(failed => $"{failed["id"]} {failed["cause"]}"));
                 await game.Seconds(0.5);
-                game.Screenshot("loading-failed");
+                Assert.Equal(fault == "no room", game.Shows(Texts.Get("loading/noRoomHint")));
+                game.Screenshot(fault == "no room" ? "loading-failed-no-room" : "loading-failed");
                 await game.Tap("Close");
                 await game.Closed(PageType.Loading);
             }
 
+            File.Delete(blocker);
             Assert.Empty(Directory.GetFiles(game.Player.Folders.Root, "x", SearchOption.AllDirectories));
+            Assert.Empty(Directory.GetFiles(game.Player.Folders.Root, "junk*", SearchOption.AllDirectories));
+            if (fault != "stall")
+                Assert.False(Directory.Exists(new LevelFolder(uuid).Root), "A failed load leaves its files behind.");
             await game.OpenPicture();
             Assert.Equal(2, game.Painting.Record.CurrentHistory.Length);
         });
@@ -271,6 +285,15 @@ public class LoadingTests
             files["detail.json"] = """{ "indices": "1", "regions": "r:0:1,2,3,4:9:1,1" }"""u8.ToArray();
         else if (fault == "no colour layer")
             files.Remove($"{uuid}_colored");
-        return Archives.Zip(fault == "wrong password" ? "another" : password, files);
+        else if (fault == "layer of another size")
+            files[$"{uuid}_region"] = ImageCodec.EncodeLosslessWebP(new Pixels(4096, 4096));
+        else if (fault == "bomb")
+        {
+            // Zeros that pack small and unpack large, under names of the picture and under others.
+            files[$"{uuid}_colored"] = new byte[32 << 20];
+            for (var junk = 0; junk < 4; junk++)
+                files[$"junk{junk}"] = new byte[1 << 20];
+        }
+        return Archives.Zip(fault == "wrong password" ? "another" : password, files, CompressionMethod.Deflated);
     }
 }

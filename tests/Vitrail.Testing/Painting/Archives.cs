@@ -12,14 +12,14 @@ public static class Archives
             .ToDictionary(entry => entry.Name, entry => new BinaryReader(zip.GetInputStream(entry)).ReadBytes((int)entry.Size));
     }
 
-    public static byte[] Zip(string password, Dictionary<string, byte[]> files)
+    public static byte[] Zip(string password, Dictionary<string, byte[]> files, CompressionMethod method = CompressionMethod.Stored)
     {
         using var archive = new MemoryStream();
         using (var zip = new ZipOutputStream(archive) { Password = password, NameTransform = null })
         {
             foreach (var (name, content) in files)
             {
-                zip.PutNextEntry(new ZipEntry(name) { Size = content.Length, CompressionMethod = CompressionMethod.Stored });
+                zip.PutNextEntry(new ZipEntry(name) { Size = content.Length, CompressionMethod = method });
                 zip.Write(content);
             }
         }

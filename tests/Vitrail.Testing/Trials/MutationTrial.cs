@@ -1,4 +1,5 @@
 using System.Text;
+using ICSharpCode.SharpZipLib.Zip;
 using Vitrail.Testing.Painting;
 
 namespace Vitrail.Testing.Trials;
@@ -74,16 +75,46 @@ public static class MutationTrial
         {
             if (random.Next(4) == 0 && game.Pictures is [{ Level: { } level } cell, ..] && PictureUuid.IsValid(level.LevelUuid))
             {
-                using var archive = SpoilArchive(game, level.LevelUuid, mutator, random.Next(3));
+                using var archive = SpoilArchive(game, level.LevelUuid, mutator, random.Next(5));
                 await game.Tap(cell.Node.WorldRect.Centre);
                 await game.Seconds(3);
             }
             await game.OpenLink(Encoding.UTF8.GetString(mutator.Fields(Encoding.UTF8.GetBytes(monkey.Link()))));
-            await monkey.Play(actions: 6);
+            using (random.Next(6) == 0 ? HostileReplies(game, random.Next(4)) : null)
+                await monkey.Play(actions: 6);
         }
         replies.Dispose();
 
         bool HasLaunched() => LibraryController.Started.IsCompleted && !game.All<SplashController>().Any();
+    }
+
+    /// <summary>Replies that claim far more than they send, or that never end.</summary>
+    private static IDisposable HostileReplies(GameDriver game, int how) =>
+        game.Server.Intercept(how % 2 == 0 ? "/api/client/" : "/thumbnails/", async (context, _) =>
+        {
+            var (response, block) = (context.Response, new byte[64 << 10]);
+            if (how < 2)
+            {
+                response.ContentLength = 2L << 30;
+                await response.Body.WriteAsync(block);
+                return;
+            }
+            while (!context.RequestAborted.IsCancellationRequested)
+                await response.Body.WriteAsync(block, context.RequestAborted);
+        });
+
+    /// <summary>Entries of zeros under names of the archive's own and under others, or a layer of another size.</summary>
+    private static Dictionary<string, byte[]> Enlarge(Dictionary<string, byte[]> files, string uuid, bool zeros)
+    {
+        if (!zeros)
+        {
+            files[$"{uuid}_origin"] = ImageCodec.EncodeLosslessWebP(new Pixels(4096, 4096));
+            return files;
+        }
+        files[$"{uuid}_region"] = new byte[48 << 20];
+        for (var junk = 0; junk < 8; junk++)
+            files[$"junk{junk}"] = new byte[8 << 20];
+        return files;
     }
 
     private static IDisposable SpoilArchive(GameDriver game, string uuid, Mutator mutator, int how)
@@ -96,6 +127,8 @@ public static class MutationTrial
             if (how == 0 || zip.Length == 0)
                 return spoiler.Bytes(zip);
             var files = Archives.Unzip(password, zip);
+            if (how >= 3)
+                return Archives.Zip(password, Enlarge(files, uuid, how == 3), CompressionMethod.Deflated);
             var name = how == 1 ? "detail.json" : $"{uuid}_region";
             files[name] = how == 1 ? spoiler.Fields(files[name]) : spoiler.Bytes(files[name]);
             return Archives.Zip(password, files);

@@ -29,13 +29,19 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
     /// <summary>Until then a link stays pending: the launch reports it, and handles it when it succeeds.</summary>
     private static bool HasLaunched => AppGlobals.FrameworkReady.IsCompleted;
 
-    public void ReceivedUrl(string url)
+    /// <summary>Answers false for a link that was refused, which has then been logged.</summary>
+    public bool ReceivedUrl(string url)
     {
         if (url != _lastReceivedUrl || url.Contains("type=bonus") || Clock.Elapsed - _lastReceivedTime > RepeatWindow)
             (_isRun, _lastReceivedUrl, _lastReceivedTime) = (false, url, Clock.Elapsed);
 
-        if (!url.Contains(Marker) || !Uri.TryCreate(url, UriKind.Absolute, out _))
-            return;
+        if (!url.Contains(Marker))
+            return true;
+        if (!UtilUrl.IsAddressWithHost(url))
+        {
+            Log.Warning($"The link {url} is no address of the game and is ignored");
+            return false;
+        }
 
         var query = UtilUrl.ParseQueryString(url);
         var json = PlainJson.JsonEncode(new Dictionary<string, object?>
@@ -45,6 +51,7 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
         });
         Log.Info($"jsonStr:{json}");
         Received(json);
+        return true;
     }
 
     /// <summary>The pending link; empty when there is none.</summary>
@@ -77,7 +84,8 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
 
     private void OnDeepLinkActivated(string url)
     {
-        ReceivedUrl(url);
+        if (!ReceivedUrl(url))
+            return;
         UtilLog.LogError($"url{url}");
         if (HasLaunched)
             Handle();

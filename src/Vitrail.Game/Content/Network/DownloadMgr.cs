@@ -65,6 +65,7 @@ public sealed class DownloadMgr : SceneSingleton<DownloadMgr>
         var call = new HttpCall(download.url)
         {
             RangeStart = isResumed ? download.localFileSize : null,
+            MaxBodyBytes = ReplyLimits.Archive,
             OnDownloadStarted = content => ParseContent(download, content).Forget(),
         };
         if (isResumed)

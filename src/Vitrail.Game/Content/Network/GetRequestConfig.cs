@@ -25,6 +25,9 @@ public sealed class GetRequestConfig
 
     public Dictionary<string, string>? Headers { get; set; }
 
+    /// <summary>How large the reply may be; by default what its kind of request allows (<see cref="ReplyLimits"/>).</summary>
+    public long? MaxBytes { get; set; }
+
     /// <summary>Where the caller will keep the body. This and the next three are only carried for the caller.</summary>
     public string? TempFilePath { get; set; }
 

@@ -6,8 +6,13 @@ public sealed class HttpMgr : Singleton<HttpMgr>
     private static bool IsOffline => Device.Facts.Network == NetworkReachability.NotReachable;
 
     /// <summary>One attempt. Without a network the callback runs at once and there is no call to answer.</summary>
+    /// <param name="maxBytes">How large the reply may be; by default as large as an API reply may be.</param>
     public HttpCall? Get(
-        string url, IReadOnlyDictionary<string, string>? heads, float timeout, Action<eHttpState, byte[]?, string?> callback)
+        string url,
+        IReadOnlyDictionary<string, string>? heads,
+        float timeout,
+        Action<eHttpState, byte[]?, string?> callback,
+        long? maxBytes = null)
     {
         if (IsOffline)
         {
@@ -20,18 +25,19 @@ public sealed class HttpMgr : Singleton<HttpMgr>
             UtilLog.Info($"http get {url}");
         }
 
-        var call = CreateCall(url, heads, timeout);
+        var call = CreateCall(url, heads, timeout, maxBytes);
         SendAndReport(call, callback).Forget();
         return call;
     }
 
     /// <summary>Makes up to <paramref name="retryTime"/> attempts, and checks the host's name once after the first that fails.</summary>
-    public async Task<DataHttpInfo> GetAsync(string url, IReadOnlyDictionary<string, string>? headers, float timeout, int retryTime)
+    public async Task<DataHttpInfo> GetAsync(
+        string url, IReadOnlyDictionary<string, string>? headers, float timeout, int retryTime, long? maxBytes = null)
     {
         for (var attempt = 1; ; attempt++)
         {
             var ended = new TaskCompletionSource<DataHttpInfo>();
-            Get(url, headers, timeout, (_, bytes, error) => ended.SetResult(new DataHttpInfo(bytes, error)));
+            Get(url, headers, timeout, (_, bytes, error) => ended.SetResult(new DataHttpInfo(bytes, error)), maxBytes);
             var outcome = await ended.Task;
             if (outcome.Bytes is not null)
             {
@@ -53,22 +59,23 @@ public sealed class HttpMgr : Singleton<HttpMgr>
     }
 
     /// <summary>One bare attempt: nothing is logged and the DNS fall-back, which itself uses this, is not asked.</summary>
-    public async Task<DataHttpInfo> EngineGet(string url, IReadOnlyDictionary<string, string>? headers, int timeout)
+    public async Task<DataHttpInfo> EngineGet(
+        string url, IReadOnlyDictionary<string, string>? headers, int timeout, long? maxBytes = null)
     {
         if (IsOffline)
         {
             return new DataHttpInfo(null, "NetworkReachability.NotReachable");
         }
 
-        var call = await Device.Http.Send(CreateCall(url, headers, timeout));
+        var call = await Device.Http.Send(CreateCall(url, headers, timeout, maxBytes));
         return call is { IsSuccess: true, Reply: { } reply }
             ? new DataHttpInfo(reply.Body, null)
             : new DataHttpInfo(null, UtilFW.GetHttpErrorMessage(call));
     }
 
-    private static HttpCall CreateCall(string url, IReadOnlyDictionary<string, string>? headers, float timeout)
+    private static HttpCall CreateCall(string url, IReadOnlyDictionary<string, string>? headers, float timeout, long? maxBytes)
     {
-        var call = new HttpCall(url) { Timeout = TimeSpan.FromSeconds(timeout) };
+        var call = new HttpCall(url) { Timeout = TimeSpan.FromSeconds(timeout), MaxBodyBytes = maxBytes ?? ReplyLimits.Api };
         foreach (var (name, value) in headers?.AsEnumerable() ?? [])
         {
             call.Headers[name] = value;

@@ -16,7 +16,8 @@ public sealed class NetworkSystem : BaseSystem
 
     public async Task<byte[]?> AsyncGet(GetRequestConfig config)
     {
-        var (bytes, error) = await HttpMgr.Instance.GetAsync(config.Url, config.Headers, config.Timeout, config.RetryTimes);
+        var (bytes, error) = await HttpMgr.Instance.GetAsync(
+            config.Url, config.Headers, config.Timeout, config.RetryTimes, config.MaxBytes);
         config.Message = error;
         return Record(config, bytes);
     }
@@ -32,18 +33,20 @@ public sealed class NetworkSystem : BaseSystem
 
     public async Task<TextureRequestResult?> AsyncGetNetTexture(GetRequestConfig config)
     {
-        var outcome = await HttpMgr.Instance.GetAsync(config.Url, headers: null, config.Timeout, config.RetryTimes);
+        var outcome = await HttpMgr.Instance.GetAsync(
+            config.Url, headers: null, config.Timeout, config.RetryTimes, config.MaxBytes ?? ReplyLimits.Image);
         return Record(config, outcome.Bytes) is { } bytes ? new TextureRequestResult(bytes) : null;
     }
 
     /// <summary>The GET for archives and videos: the usual attempts, then one bare one. The whole body is answered in memory.</summary>
     public async Task<byte[]?> BreakpointGet(GetRequestConfig config)
     {
-        var (bytes, error) = await HttpMgr.Instance.GetAsync(config.Url, headers: null, config.Timeout, config.RetryTimes);
+        var maxBytes = config.MaxBytes ?? ReplyLimits.Archive;
+        var (bytes, error) = await HttpMgr.Instance.GetAsync(config.Url, headers: null, config.Timeout, config.RetryTimes, maxBytes);
         config.Message = error;
         if (bytes is null)
         {
-            (bytes, error) = await HttpMgr.Instance.EngineGet(config.Url, headers: null, config.Timeout);
+            (bytes, error) = await HttpMgr.Instance.EngineGet(config.Url, headers: null, config.Timeout, maxBytes);
             if (bytes is null)
             {
                 config.Message += $"_{error}";

@@ -7,13 +7,12 @@ public static class UtilUrl
     /// or "=" stays in its value. Values of one name are joined by commas.
     /// </summary>
     /// <exception cref="ArgumentException">The address is blank.</exception>
-    /// <exception cref="UriFormatException">The address is not an absolute one.</exception>
+    /// <exception cref="UriFormatException">The address is not an absolute one with a host.</exception>
     public static Dictionary<string, string> ParseQueryString(string url)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(url);
 
-        // On Unix a bare path would pass for a file address.
-        if (url.TrimStart().StartsWith('/') || !Uri.TryCreate(url, UriKind.Absolute, out _))
+        if (!IsAddressWithHost(url))
         {
             throw new UriFormatException($"\"{url}\" is not an absolute address.");
         }
@@ -25,4 +24,8 @@ public static class UtilUrl
             .GroupBy(parts => parts[0], parts => parts.ElementAtOrDefault(1))
             .ToDictionary(values => values.Key, values => string.Join(',', values));
     }
+
+    /// <summary>An absolute address that names a host. On Unix a bare path would otherwise pass for a file address.</summary>
+    public static bool IsAddressWithHost(string url) =>
+        !url.TrimStart().StartsWith('/') && Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile && address.Host != "";
 }

@@ -110,13 +110,16 @@ public sealed class GallerySystem : BaseSystem
         {
             _nextWrite = null;
             var failure = await TryWrite();
-            _lastWriteFailed = failure is not null;
             if (failure is not null)
             {
                 UtilLog.LogError(failure.ToString());
                 EventTracker.SaveError(failure.ToString());
             }
 
+            // Once, until a save works again: the player can make room, and painting goes on meanwhile.
+            if (failure is not null && !_lastWriteFailed && AtomicFile.IsFileError(failure))
+                TellProgressIsNotSaved();
+            _lastWriteFailed = failure is not null;
             write.SetResult();
         }
 
@@ -135,6 +138,19 @@ public sealed class GallerySystem : BaseSystem
         catch (Exception error)
         {
             return error;
+        }
+    }
+
+    // A view that fails must not stop the saves that follow.
+    private static void TellProgressIsNotSaved()
+    {
+        try
+        {
+            UtilUI.ShowToast("toast/progressNotSaved");
+        }
+        catch (Exception error)
+        {
+            UtilLog.LogError($"The player could not be told that the progress is not saved: {error.Message}");
         }
     }
 

@@ -40,6 +40,9 @@ public sealed class GamingModel : BaseModel
 
     public string LoadError { get; private set; } = "";
 
+    /// <summary>The last load failed because the disk refused to store the picture, not for the network.</summary>
+    public bool LoadFailedOnDisk { get; private set; }
+
     public EntryStyle EntryStyle { get; set; }
 
     /// <summary>The picture's files are in the cache.</summary>
@@ -120,7 +123,9 @@ public sealed class GamingModel : BaseModel
         return LoadedLevel is not { } level || !_holders.ContainsValue(level.LevelUuid);
     }
 
-    public void SetLoadStatus(LevelLoadStatus status, string error = "") => (LoadError, LoadStatus) = (error, status);
+    /// <param name="onDisk">The load failed because the disk refused to store the picture.</param>
+    public void SetLoadStatus(LevelLoadStatus status, string error = "", bool onDisk = false) =>
+        (LoadError, LoadStatus, LoadFailedOnDisk) = (error, status, onDisk);
 
     public void ResetTempData() =>
         SinglePlayerIdleTimer = SingleDoubleADShowTime = SingleGamePaintAreas = SingleGamePaintTime = SingleUseTipsCount = 0;

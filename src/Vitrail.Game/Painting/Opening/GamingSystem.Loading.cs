@@ -33,7 +33,8 @@ public sealed partial class GamingSystem
         }
         catch (Exception error)
         {
-            Model.SetLoadStatus((error as LevelLoadException)?.Status ?? LevelLoadStatus.FileFailed, error.Message);
+            var onDisk = error is LevelLoadException { IsDiskRefusal: true } || AtomicFile.IsFileError(error);
+            Model.SetLoadStatus((error as LevelLoadException)?.Status ?? LevelLoadStatus.FileFailed, error.Message, onDisk);
             UtilLog.LogWarning($"{level.LevelUuid} cannot be loaded: {error.Message}");
         }
     }
@@ -46,9 +47,7 @@ public sealed partial class GamingSystem
         var isColoured = level.LevelColor == LevelColorType.Vodod;
         var isLocal = Model.LocalFile = folder.HasRequiredFiles && (!isColoured || File.Exists(folder.Colours));
         _debugLogger.Log($"level local exist:{(isLocal ? "Yes" : "false")}");
-        var (download, unzip) = isLocal ? default : await Download(taskId, level, folder);
-        if (isColoured && !File.Exists(folder.Colours))
-            throw new LevelLoadException("Vodod file not complete");
+        var (download, unzip) = isLocal ? default : await Fill(taskId, level, folder, isColoured);
 
         Model.Cancelable = false;
         ClearLevelMemory(leave: false);
@@ -73,6 +72,23 @@ public sealed partial class GamingSystem
         (Model.LoadedLevel, Model.LocalFile) = (level, true);
         Model.LoadCount++;
         Model.SetLoadStatus(LevelLoadStatus.Completed);
+    }
+
+    /// <summary>Downloads and unpacks the picture. What a failed attempt left in its folder would only be in the way.</summary>
+    private async Task<(int Download, int Unzip)> Fill(long taskId, LevelData level, LevelFolder folder, bool isColoured)
+    {
+        try
+        {
+            var times = await Download(taskId, level, folder);
+            if (isColoured && !File.Exists(folder.Colours))
+                throw new LevelLoadException("Vodod file not complete");
+            return times;
+        }
+        catch (Exception) when (IsVaildTask(taskId))
+        {
+            await Worker.Run(folder.Delete);
+            throw;
+        }
     }
 
     /// <summary>Fills the picture's folder, and answers how many milliseconds the download and the extraction took.</summary>
@@ -102,8 +118,8 @@ public sealed partial class GamingSystem
         var unzip = CompStopwatch.StartNew();
         if (await Extract(taskId, level, folder, archive) is { } failure)
         {
-            _debugLogger.Log($"level unZip failed: {failure}");
-            throw new LevelLoadException($"unzip {failure}");
+            _debugLogger.Log($"level unZip failed: {failure.Message}");
+            throw new LevelLoadException($"unzip {failure.Message}") { IsDiskRefusal = AtomicFile.IsFileError(failure) };
         }
         unzip.Stop();
         _debugLogger.Log("level unZip");
@@ -120,7 +136,7 @@ public sealed partial class GamingSystem
         var reply = await HttpMgr.Instance.EngineGet(level.LevelDataUrl ?? "", headers: null, DownloadTimeoutSeconds);
         StopIfSuperseded(taskId);
         if (reply.Bytes is { Length: > 0 } archive && await Extract(taskId, level, folder, archive) is { } failure)
-            _debugLogger.Log($"HTTP/1.1 retry unzip failed: {failure}");
+            _debugLogger.Log($"HTTP/1.1 retry unzip failed: {failure.Message}");
         if (folder.HasRequiredFiles)
             return;
         _debugLogger.Log("level file not complete");
@@ -129,13 +145,13 @@ public sealed partial class GamingSystem
     }
 
     /// <summary>Answers why the archive could not be extracted, if it could not.</summary>
-    private static async Task<string?> Extract(long taskId, LevelData level, LevelFolder folder, byte[] archive)
+    private static async Task<Exception?> Extract(long taskId, LevelData level, LevelFolder folder, byte[] archive)
     {
         var password = ConfigModel.Instance.GetLevelPassword(level.LevelUuid);
         var extraction = Worker.Run(() => folder.Extract(archive, password));
         await extraction.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         StopIfSuperseded(taskId);
-        return extraction.Exception?.InnerException?.Message;
+        return extraction.Exception?.InnerException;
     }
 
     private static async Task<(LevelDescription, Pixels Outline, Pixels Stencil, Pixels? Colours)> LoadLevelAsync(
@@ -183,6 +199,10 @@ public sealed partial class GamingSystem
     private static async Task<Pixels> LoadLayer(string path)
     {
         var bytes = await FileUtil.TryLoadFile(path) ?? throw new LevelLoadException("AsyncCreateRTWebp is null");
+
+        // A few bytes of header may claim a far larger image, which would be decoded before anything else could tell.
+        if (await Worker.Run(() => ImageCodec.ReadSize(bytes)) is { } size && size != (BoundingBoxData.LayerSide, BoundingBoxData.LayerSide))
+            throw new LevelLoadException($"A layer is {size.Width}x{size.Height}, not {BoundingBoxData.LayerSide}x{BoundingBoxData.LayerSide}");
         return await AppUtil.DecodeWebPAsync(bytes) ?? throw new LevelLoadException("LoadRGBAFromWebP is null");
     }
 

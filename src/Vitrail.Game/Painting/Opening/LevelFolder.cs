@@ -7,8 +7,13 @@ namespace Vitrail.Game.Painting.Opening;
 /// <summary>A picture's folder in the cache. Its members touch only the disk, so workers may call them.</summary>
 public sealed class LevelFolder
 {
-    /// <summary>No layer comes near this; an entry that does is a bomb.</summary>
-    private const int LargestEntry = 64 << 20;
+    /// <summary>A layer of 2048², even lossless and of noise, stays under this; an entry that does not is a bomb.</summary>
+    private const int LargestLayer = 24 << 20;
+
+    /// <summary>Ten thousand areas take less than a megabyte.</summary>
+    private const int LargestDescription = 4 << 20;
+
+    private const string DescriptionName = "detail.json";
 
     private readonly string _uuid;
 
@@ -22,7 +27,7 @@ public sealed class LevelFolder
 
     public string Root { get; }
 
-    public string Description => Root + "detail.json";
+    public string Description => Root + DescriptionName;
 
     public string Outline => $"{Root}{_uuid}_origin";
 
@@ -36,22 +41,30 @@ public sealed class LevelFolder
 
     public bool HasRequiredFiles => File.Exists(Description) && File.Exists(Outline) && File.Exists(Stencil);
 
-    /// <summary>Unpacks an archive. A wrong password or a damaged archive only leaves files missing.</summary>
-    /// <exception cref="InvalidDataException">An entry would lie outside the folder.</exception>
+    /// <summary>
+    /// Unpacks the entries of an archive that a picture is made of, and no others. A wrong password or a damaged archive only leaves
+    /// files missing.
+    /// </summary>
+    /// <exception cref="InvalidDataException">An entry would lie outside the folder, or one of the picture's is too large.</exception>
     public void Extract(byte[] archive, string password)
     {
         var root = Path.GetFullPath(Root);
         try
         {
             using var zip = new ZipFile(new MemoryStream(archive)) { Password = password };
-            var entries = zip.Cast<ZipEntry>()
-                .Where(entry => entry.IsFile)
-                .Select(entry => (entry, Path.GetFullPath(entry.Name.Replace('\\', '/'), root)))
-                .ToList();
-            if (entries.Find(file => !file.Item2.StartsWith(root, StringComparison.Ordinal)) is ({ } outside, _))
+            var files = zip.Cast<ZipEntry>().Where(entry => entry.IsFile).ToList();
+            if (files.Find(entry => !Path.GetFullPath(entry.Name.Replace('\\', '/'), root).StartsWith(root, StringComparison.Ordinal))
+                is { } outside)
+            {
                 throw new InvalidDataException($"The entry {outside.Name} leaves the picture's folder.");
-            foreach (var (entry, path) in entries)
-                AtomicFile.Write(path, Read(zip, entry), durable: false);
+            }
+
+            // Every size is checked before anything is written, so that a bomb writes nothing at all.
+            var wanted = files.Where(entry => LargestOf(entry.Name) > 0).DistinctBy(entry => entry.Name).ToList();
+            if (wanted.Find(entry => entry.Size < 0 || entry.Size > LargestOf(entry.Name)) is { } large)
+                throw new InvalidDataException($"The entry {large.Name} is too large.");
+            foreach (var entry in wanted)
+                AtomicFile.Write(Path.Combine(root, entry.Name), Read(zip, entry), durable: false);
         }
         catch (Exception error) when (error is SharpZipBaseException or EndOfStreamException)
         {
@@ -73,11 +86,15 @@ public sealed class LevelFolder
 
     private static byte[] Read(ZipFile zip, ZipEntry entry)
     {
-        if (entry.Size is < 0 or > LargestEntry)
-            throw new ZipException($"The entry {entry.Name} is too large.");
         using var stream = zip.GetInputStream(entry);
         var content = new byte[entry.Size];
         stream.ReadExactly(content);
         return content;
     }
+
+    /// <summary>Zero for a name that is none of the picture's files.</summary>
+    private int LargestOf(string name) =>
+        name == DescriptionName ? LargestDescription
+        : name == $"{_uuid}_origin" || name == $"{_uuid}_region" || name == $"{_uuid}_colored" ? LargestLayer
+        : 0;
 }

@@ -4,4 +4,7 @@ namespace Vitrail.Game.Painting.Opening;
 internal sealed class LevelLoadException(string message, LevelLoadStatus status = LevelLoadStatus.FileFailed) : Exception(message)
 {
     public LevelLoadStatus Status => status;
+
+    /// <summary>The disk would not take the picture's files: it is full, or cannot be written to.</summary>
+    public bool IsDiskRefusal { get; init; }
 }

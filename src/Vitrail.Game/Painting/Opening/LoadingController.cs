@@ -185,6 +185,7 @@ public sealed class LoadingController : SlidingPage
     private void SetCanvasFailedShow()
     {
         (_loadingError, _isHandingOver, View.Failed.Active) = (true, false, true);
+        View.FailedHint.Value = Texts.Get(Model.LoadFailedOnDisk ? "loading/noRoomHint" : "loading/failedHint");
         View.Loading.KillTweens();
         View.Failed.KillTweens();
         View.Loading.FadeTo(0, FadeSeconds);

@@ -19,7 +19,7 @@ public static class LoadingLayout
             view.Failed
                 .With(
                     Text.Of("loading/failed", Theme.Heading, TextAlign.Centre),
-                    Text.Of("loading/failedHint", Theme.Message, TextAlign.Centre),
+                    view.FailedHint,
                     new Spacer(8),
                     new PrimaryButton("loading/retry", page.OnClickRetry, Icons.Restart).Wide(360))
                 .Wide(620).Pivoted(Anchor.Top).Offset(0, UnderPicture).WithAlpha(0).Inactive(),

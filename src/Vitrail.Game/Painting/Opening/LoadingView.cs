@@ -22,5 +22,8 @@ public sealed class LoadingView
 
     public Column Failed { get; } = new(spacing: 12);
 
+    /// <summary>What to do about the failure, which depends on its cause.</summary>
+    public Text FailedHint { get; } = Text.Of("loading/failedHint", Theme.Message, TextAlign.Centre);
+
     public RoundButton Close { get; } = new(Icons.Back) { Name = "Close" };
 }

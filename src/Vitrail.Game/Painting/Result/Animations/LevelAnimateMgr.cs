@@ -64,6 +64,7 @@ public sealed class LevelAnimateMgr : Singleton<LevelAnimateMgr>
             RetryTimes = 1,
             Timeout = TimeoutSeconds,
             ResumeKey = $"{uuid}video",
+            MaxBytes = ReplyLimits.Video,
         };
         try
         {
