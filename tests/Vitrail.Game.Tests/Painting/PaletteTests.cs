@@ -12,6 +12,9 @@ public class PaletteTests
         {
             await game.Launched();
             await game.OpenPicture();
+            // The banner lifts the palette when it comes; a tap must not race it.
+            await game.Until(() => game.All<BannerStrip>().Any());
+            await game.Seconds(0.5);
             await game.PaintAreas(2);
             var first = game.Painting.CurrentPlan!;
             await game.Tap("Colour 2");
