@@ -14,7 +14,9 @@ internal sealed class EmbeddedServer : IDisposable
     /// <summary>Completes when the server listens.</summary>
     public Task<Uri> Address { get; }
 
+#pragma warning disable RS0030 // Called once the game loop has ended, so that the process leaves with the server stopped.
     public void Dispose() => Task.Run(Stop).Wait();
+#pragma warning restore RS0030
 
     private async Task<Uri> Start(ContentServerOptions options)
     {

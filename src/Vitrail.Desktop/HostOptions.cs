@@ -15,7 +15,9 @@ public sealed record HostOptions(DataFolders Folders)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+#pragma warning disable RS0030 // The game's source of chance when the host gives none; a test gives a seeded one.
     public Random Random { get; init; } = new();
+#pragma warning restore RS0030
 
     public IDeviceFacts? Facts { get; init; }
 

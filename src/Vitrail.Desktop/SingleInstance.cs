@@ -66,7 +66,9 @@ internal sealed class SingleInstance : IDisposable
     public void Dispose()
     {
         _closing.Cancel();
+#pragma warning disable RS0030 // Called once the game loop has ended; the listener stops at the cancellation just made.
         _listening.Wait();
+#pragma warning restore RS0030
         _lock.Dispose();
     }
 
@@ -86,7 +88,9 @@ internal sealed class SingleInstance : IDisposable
             real = Path.Combine(real, part);
             if (links > 0 && new DirectoryInfo(real).LinkTarget is not null
                 && Directory.ResolveLinkTarget(real, returnFinalTarget: true) is { } target)
+            {
                 real = RealPath(target.FullName, links - 1);
+            }
         }
 
         return real;

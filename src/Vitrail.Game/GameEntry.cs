@@ -1,3 +1,5 @@
+using Vitrail.Game.Composition.Splash;
+
 namespace Vitrail.Game;
 
 /// <summary>Where the game begins.</summary>

@@ -2,6 +2,8 @@ namespace Vitrail.Pictures.Tests;
 
 public sealed class SceneTests
 {
+    private const int MinAreas = 50, MaxAreas = 2500, MinColours = 10, MaxColours = 40;
+
     public static TheoryData<string> Names => [.. PictureLibrary.Scenes.Select(scene => scene.Name)];
 
     [Theory]
@@ -25,8 +27,11 @@ public sealed class SceneTests
         var picture = UnpackedPicture.Of(scene);
 
         ArchiveRules.Check(picture);
-        Assert.InRange(picture.Areas.Length, 50, 2500);
-        Assert.InRange(picture.Groups.Length, 10, 40);
+        var (areas, colours) = (picture.Areas.Length, picture.Groups.Length);
+        Assert.True(areas is >= MinAreas and <= MaxAreas,
+            $"{scene.Name} packs to {areas} areas; a scene has {MinAreas} to {MaxAreas} (docs/drawings.md).");
+        Assert.True(colours is >= MinColours and <= MaxColours,
+            $"{scene.Name} packs to {colours} colours; a scene has {MinColours} to {MaxColours} (docs/drawings.md).");
         Assert.Equal(scene.IsColoured, picture.Colours is not null);
     }
 

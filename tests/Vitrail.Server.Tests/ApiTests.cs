@@ -5,7 +5,7 @@ namespace Vitrail.Server.Tests;
 public sealed class ApiTests : ServerTest
 {
     [Fact]
-    public async Task Launch_names_categories_that_all_have_pictures_and_the_players_country()
+    public async Task LaunchNamesCategoriesThatAllHavePicturesAndThePlayersCountry()
     {
         Client.DefaultRequestHeaders.Add("country", "TR");
 
@@ -28,7 +28,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task Pages_join_up_and_nothing_is_an_empty_list()
+    public async Task PagesJoinUpAndNothingIsAnEmptyList()
     {
         var pages = Uuids(await Category(NewId, count: 7)).Concat(Uuids(await Category(NewId, count: 13, offset: 7)));
 
@@ -42,7 +42,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task Daily_follows_the_players_wall_clock_and_a_day_keeps_its_picture()
+    public async Task DailyFollowsThePlayersWallClockAndADayKeepsItsPicture()
     {
         var tonight = await AskList(Daily, $"maxCount=50&startFrom=0&timeRecord={Stamp(Now)}");
         var tomorrow = await AskList(Daily, $"maxCount=51&startFrom=0&timeRecord={Stamp(Now) + 1}");
@@ -53,7 +53,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task Pictures_are_found_by_uuid_with_the_dates_and_texts_of_their_lists()
+    public async Task PicturesAreFoundByUuidWithTheDatesAndTextsOfTheirLists()
     {
         var daily = await AskList(Daily, $"maxCount=6&startFrom=0&timeRecord={Stamp(Now)}");
         var listed = daily.Concat(await Category(ForYouId, count: 3)).Concat(await Category(NewId, count: 3, offset: 900)).ToArray();
@@ -73,7 +73,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task Similar_pictures_share_a_category_and_recommendations_are_not_the_first_screen()
+    public async Task SimilarPicturesShareACategoryAndRecommendationsAreNotTheFirstScreen()
     {
         var showcase = await Category(ForYouId, count: 18);
         var target = (await Category(NewId))[1];
@@ -91,7 +91,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task Collections_hold_what_they_announce_and_the_collections_tab_holds_them_all()
+    public async Task CollectionsHoldWhatTheyAnnounceAndTheCollectionsTabHoldsThemAll()
     {
         var pictures = new List<string>();
         foreach (var collection in await AskList("shoucang925/", $"maxCount=48&startFrom=0&timeRecord={Stamp(Now)}"))
@@ -108,7 +108,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task A_journey_runs_on_the_day_asked_for_and_another_follows_it()
+    public async Task AJourneyRunsOnTheDayAskedForAndAnotherFollowsIt()
     {
         var journey = await JourneyAt(Now);
         var end = TimeOf(journey, "completion_timestamp");
@@ -124,7 +124,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task Prayer_cards_cover_the_range_by_their_day_eight_hours_east()
+    public async Task PrayerCardsCoverTheRangeByTheirDayEightHoursEast()
     {
         var cards = await AskList("QiDaoYouHuaXXz101/", $"endDate=2027-01-03&nationRegion=GB&startDate=2026-12-28");
 
@@ -137,7 +137,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task An_experiment_gives_its_values_and_an_unknown_one_none()
+    public async Task AnExperimentGivesItsValuesAndAnUnknownOneNone()
     {
         var known = await Ask("fenyong111", $"experimentLabelTag=TRUE&laboratoryDesignation=ad_by_user");
         var unknown = await Ask("fenyong111", $"experimentLabelTag=TRUE&laboratoryDesignation=other");

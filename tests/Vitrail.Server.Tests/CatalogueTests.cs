@@ -14,7 +14,7 @@ public sealed class CatalogueTests
 
     [Theory]
     [MemberData(nameof(Libraries))]
-    public void The_pool_opens_with_the_best_scenes_and_every_other_scene_is_in_it_or_in_New(int? sceneCount)
+    public void ThePoolOpensWithTheBestScenesAndEveryOtherSceneIsInItOrInNew(int? sceneCount)
     {
         var scenes = Scenes(sceneCount);
         var catalogue = new Catalogue(scenes, PictureLibrary.Families);
@@ -35,7 +35,7 @@ public sealed class CatalogueTests
 
     [Theory]
     [MemberData(nameof(Libraries))]
-    public void New_begins_today_and_dates_each_picture_as_every_other_list_does(int? sceneCount)
+    public void NewBeginsTodayAndDatesEachPictureAsEveryOtherListDoes(int? sceneCount)
     {
         var catalogue = new Catalogue(Scenes(sceneCount), PictureLibrary.Families);
         foreach (var today in Season)
@@ -55,7 +55,7 @@ public sealed class CatalogueTests
     [InlineData(3, 0)]
     [InlineData(3, 16)]
     [InlineData(3, 20)]
-    public void The_latest_collection_shares_its_day_with_a_picture_that_starts_a_lower_row_of_New(int columns, int mergedBefore)
+    public void TheLatestCollectionSharesItsDayWithAPictureThatStartsALowerRowOfNew(int columns, int mergedBefore)
     {
         foreach (var today in Season)
         {
@@ -69,7 +69,7 @@ public sealed class CatalogueTests
 
     [Theory]
     [MemberData(nameof(Libraries))]
-    public void No_picture_of_the_day_comes_twice_or_is_in_a_category(int? sceneCount)
+    public void NoPictureOfTheDayComesTwiceOrIsInACategory(int? sceneCount)
     {
         var catalogue = new Catalogue(Scenes(sceneCount), PictureLibrary.Families);
         var today = Season[0];
@@ -82,7 +82,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void Neighbours_differ_in_the_daily_list_and_in_New()
+    public void NeighboursDifferInTheDailyListAndInNew()
     {
         Assert.SkipWhen(PictureLibrary.Families.Count < 2, "One family has none to take turns with.");
         foreach (var shelf in new[] { Catalogue.Default.Daily(Season[0]), Catalogue.Default.InCategory(Category.New.Id, Season[0]) })
@@ -102,11 +102,11 @@ public sealed class CatalogueTests
     [InlineData("Psalm 2:3", null)]
     [InlineData("Psalm 23:6", null)]
     [InlineData("nonsense", null)]
-    public void A_reference_finds_the_passage_that_covers_it(string reference, string? found) =>
+    public void AReferenceFindsThePassageThatCoversIt(string reference, string? found) =>
         Assert.Equal(found, Passages.WithReference(reference)?.Reference);
 
     [Fact]
-    public void A_familys_pictures_share_out_several_passages()
+    public void AFamilysPicturesShareOutSeveralPassages()
     {
         Assert.All(PictureLibrary.Families, family =>
             Assert.True(Enumerable.Range(0, 30).Select(seed => Passages.For(family.Picture(seed))).Distinct().Count() >= 4));
@@ -116,14 +116,14 @@ public sealed class CatalogueTests
     [InlineData("Matthew 6:28-30", "lilies")]
     [InlineData("Isaiah 40:8", "poppies")]
     [InlineData("Isaiah 35:1", "caravan-at-dusk")]
-    public void A_devotion_about_a_flower_of_its_own_shows_the_picture_of_it(string reference, string picture)
+    public void ADevotionAboutAFlowerOfItsOwnShowsThePictureOfIt(string reference, string picture)
     {
         var year = Enumerable.Range(0, 366).Select(day => Catalogue.Default.PrayerCardOn(new DateOnly(2026, 1, 1).AddDays(day)));
         Assert.Equal([picture], year.Where(card => Passages.For(card).Reference == reference).Select(card => card.Name).Distinct());
     }
 
     [Fact]
-    public void Every_passage_is_complete_and_short_enough_for_a_card()
+    public void EveryPassageIsCompleteAndShortEnoughForACard()
     {
         Assert.Distinct(Passages.All.Select(passage => passage.Reference));
         Assert.All(Passages.All, passage =>

@@ -5,7 +5,7 @@ namespace Vitrail.Server.Tests;
 public sealed class FileCacheTests
 {
     [Fact]
-    public void Caches_that_share_a_folder_never_see_half_a_file()
+    public void CachesThatShareAFolderNeverSeeHalfAFile()
     {
         using var folder = new TempFolder();
         var bytes = new byte[256 * 1024];
@@ -22,7 +22,7 @@ public sealed class FileCacheTests
     }
 
     [Fact]
-    public void The_oldest_files_make_room()
+    public void TheOldestFilesMakeRoom()
     {
         using var folder = new TempFolder();
         foreach (var (name, year) in new[] { ("older", 2001), ("old", 2002) })
@@ -37,7 +37,7 @@ public sealed class FileCacheTests
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_caches_nothing()
+    public void AFolderThatCannotBeWrittenCachesNothing()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder["file"], "");

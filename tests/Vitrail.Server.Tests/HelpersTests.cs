@@ -8,7 +8,7 @@ public sealed class HelpersTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void A_free_helper_takes_a_part_beside_the_caller()
+    public void AFreeHelperTakesAPartBesideTheCaller()
     {
         using var helpers = new Helpers(threads: 1);
         using var both = new Barrier(2);
@@ -22,7 +22,7 @@ public sealed class HelpersTests
     }
 
     [Fact]
-    public async Task Parts_that_no_helper_is_free_for_are_done_by_the_caller()
+    public async Task PartsThatNoHelperIsFreeForAreDoneByTheCaller()
     {
         using var helpers = new Helpers(threads: 1);
         using var release = new ManualResetEventSlim();
@@ -50,7 +50,7 @@ public sealed class HelpersTests
     }
 
     [Fact]
-    public async Task A_helper_that_waits_for_more_keeps_nothing_of_what_it_did()
+    public async Task AHelperThatWaitsForMoreKeepsNothingOfWhatItDid()
     {
         using var helpers = new Helpers(threads: 1);
         using var done = new ManualResetEventSlim();

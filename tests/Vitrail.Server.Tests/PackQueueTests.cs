@@ -6,7 +6,7 @@ namespace Vitrail.Server.Tests;
 public sealed class PackQueueTests
 {
     [Fact]
-    public async Task Work_is_shared_and_the_urgent_goes_first()
+    public async Task WorkIsSharedAndTheUrgentGoesFirst()
     {
         await using var queue = new PackQueue(maxThreads: 1);
         var release = await Occupy(queue);
@@ -27,7 +27,7 @@ public sealed class PackQueueTests
     }
 
     [Fact]
-    public async Task Failed_work_is_tried_again()
+    public async Task FailedWorkIsTriedAgain()
     {
         await using var queue = new PackQueue(maxThreads: 1);
 
@@ -37,7 +37,7 @@ public sealed class PackQueueTests
     }
 
     [Fact]
-    public async Task Work_that_everyone_stopped_waiting_for_before_it_started_is_dropped()
+    public async Task WorkThatEveryoneStoppedWaitingForBeforeItStartedIsDropped()
     {
         await using var queue = new PackQueue(maxThreads: 1);
         var release = await Occupy(queue);
@@ -64,7 +64,7 @@ public sealed class PackQueueTests
     }
 
     [Fact]
-    public async Task Stopping_waits_for_the_work_under_way_and_drops_the_rest()
+    public async Task StoppingWaitsForTheWorkUnderWayAndDropsTheRest()
     {
         var queue = new PackQueue(maxThreads: 1);
         var release = await Occupy(queue);
@@ -79,7 +79,7 @@ public sealed class PackQueueTests
     }
 
     [Fact]
-    public async Task Only_work_that_starts_while_nothing_else_waits_has_helpers()
+    public async Task OnlyWorkThatStartsWhileNothingElseWaitsHasHelpers()
     {
         await using var queue = new PackQueue(maxThreads: 1, helpers: 2);
         var release = await Occupy(queue);

@@ -10,7 +10,7 @@ namespace Vitrail.Server.Tests;
 public sealed class PictureFileTests : ServerTest
 {
     [Fact]
-    public async Task A_scene_reissued_as_a_daily_picture_opens_under_its_own_uuid()
+    public async Task ASceneReissuedAsADailyPictureOpensUnderItsOwnUuid()
     {
         var daily = await AskList(Daily, $"maxCount=3&startFrom=0&timeRecord={Stamp(Now)}");
         var edition = daily.Single(picture => Text(picture, "paint_stamp").Contains("-on-"));
@@ -20,7 +20,7 @@ public sealed class PictureFileTests : ServerTest
     }
 
     [Fact]
-    public async Task An_archive_can_be_resumed_and_a_server_with_another_key_does_not_reuse_it()
+    public async Task AnArchiveCanBeResumedAndAServerWithAnotherKeyDoesNotReuseIt()
     {
         var picture = (await Category(ForYouId))[0];
         var path = Local(picture, "compressed_art_v2");
@@ -40,7 +40,7 @@ public sealed class PictureFileTests : ServerTest
     }
 
     [Fact]
-    public async Task A_cards_image_is_packed_once_and_then_read_from_the_cache()
+    public async Task ACardsImageIsPackedOnceAndThenReadFromTheCache()
     {
         var card = (await AskList("QiDaoYouHuaXXz101/", $"endDate=2027-01-02&startDate=2027-01-02"))[0];
         AssertWebp(await Client.GetByteArrayAsync(Local(card, "card_scripture_image")));
@@ -51,7 +51,7 @@ public sealed class PictureFileTests : ServerTest
     }
 
     [Fact]
-    public async Task A_collections_cover_is_its_first_picture_finished_at_a_thumbnails_size_and_its_popup_at_full_size()
+    public async Task ACollectionsCoverIsItsFirstPictureFinishedAtAThumbnailsSizeAndItsPopupAtFullSize()
     {
         var collection = (await AskList("shoucang925/", $"maxCount=48&startFrom=0&timeRecord={Stamp(Now)}"))[0];
 
@@ -63,7 +63,7 @@ public sealed class PictureFileTests : ServerTest
     }
 
     [Fact]
-    public async Task The_sample_video_is_offered_when_it_can_be_made()
+    public async Task TheSampleVideoIsOfferedWhenItCanBeMade()
     {
         var offered = (await Category(ForYouId)).Where(picture => Text(picture, "paint_dynamic_video") != "").ToArray();
 
@@ -76,7 +76,7 @@ public sealed class PictureFileTests : ServerTest
     }
 
     [Fact]
-    public async Task The_seed_holds_the_servers_own_first_pages_and_the_first_screens_thumbnails()
+    public async Task TheSeedHoldsTheServersOwnFirstPagesAndTheFirstScreensThumbnails()
     {
         var seed = Directory.CreateDirectory(Data["seed"]).FullName;
         File.WriteAllText(Path.Combine(seed, "stale"), "");

@@ -8,7 +8,7 @@ namespace Vitrail.Server.Tests;
 public sealed class ServiceTests : ServerTest
 {
     [Fact]
-    public async Task The_data_folders_configuration_lies_over_the_built_in_one_and_the_options_over_both()
+    public async Task TheDataFoldersConfigurationLiesOverTheBuiltInOneAndTheOptionsOverBoth()
     {
         File.WriteAllText(Data["config.json"], """{"launch": {"faith_config": 0, "bonus_config": 2}, "remote": {"wait": 45}}""");
         Options.LaunchOverrides["bonus_config"] = 3;
@@ -23,7 +23,7 @@ public sealed class ServiceTests : ServerTest
     }
 
     [Fact]
-    public async Task A_broken_configuration_file_is_reported_and_ignored()
+    public async Task ABrokenConfigurationFileIsReportedAndIgnored()
     {
         File.WriteAllText(Data["config.json"], """{"launch": {"faith_config": 0""");
 
@@ -32,7 +32,7 @@ public sealed class ServiceTests : ServerTest
     }
 
     [Fact]
-    public async Task The_survey_in_the_launch_dictionary_can_be_filled_in()
+    public async Task TheSurveyInTheLaunchDictionaryCanBeFilledIn()
     {
         var form = await Client.GetStringAsync(Local((await LaunchDictionary())["question_config"], "url"));
         var action = Regex.Match(form, "<form action=\"(.+?)\" method=\"post\"").Groups[1].Value;
@@ -45,7 +45,7 @@ public sealed class ServiceTests : ServerTest
     }
 
     [Fact]
-    public async Task The_collector_records_whole_batches_and_refuses_anything_else()
+    public async Task TheCollectorRecordsWholeBatchesAndRefusesAnythingElse()
     {
         Assert.Equal(HttpStatusCode.OK, await Collect("[{\"name\": \"a\"},\n {\"name\": \"b\"}]"));
         foreach (var body in new[] { "", "[{", "{}", """[{"name": "c"}, 1]""" })
@@ -57,7 +57,7 @@ public sealed class ServiceTests : ServerTest
     }
 
     [Fact]
-    public async Task A_batch_that_cannot_be_recorded_is_not_acknowledged()
+    public async Task ABatchThatCannotBeRecordedIsNotAcknowledged()
     {
         Directory.CreateDirectory(Data["events.jsonl"]);
 
@@ -66,7 +66,7 @@ public sealed class ServiceTests : ServerTest
     }
 
     [Fact]
-    public void A_journal_keeps_its_latest_records_within_its_bound()
+    public void AJournalKeepsItsLatestRecordsWithinItsBound()
     {
         var journal = new Journal(Data["log"], maxBytes: 12);
 
@@ -81,7 +81,7 @@ public sealed class ServiceTests : ServerTest
     [Theory]
     [InlineData("content.localhost", 0, "127.0.0.1")]
     [InlineData("example.org", 3, null)]
-    public async Task The_resolver_knows_only_this_machine(string name, int status, string? address)
+    public async Task TheResolverKnowsOnlyThisMachine(string name, int status, string? address)
     {
         var reply = JsonNode.Parse(await Client.GetStringAsync($"/resolve?name={name}"))!;
 
@@ -91,7 +91,7 @@ public sealed class ServiceTests : ServerTest
     [Theory]
     [InlineData("/terms_of_services.html", "<h1>Terms of use")]
     [InlineData("/privacy_policy.html", "<h1>Privacy")]
-    public async Task The_legal_pages_are_served(string path, string heading) =>
+    public async Task TheLegalPagesAreServed(string path, string heading) =>
         Assert.Contains(heading, await Client.GetStringAsync(path));
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class ServiceTests : ServerTest
     [InlineData("archives/%2E%2E%5Cconfig.json")]
     [InlineData("Pictures/secret.zip")]
     [InlineData("archives/secret.zip")]
-    public async Task No_file_is_served_by_its_name(string path)
+    public async Task NoFileIsServedByItsName(string path)
     {
         File.WriteAllText(Data["config.json"], "{}");
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Data["Pictures"]).FullName, "secret.zip"), "secret");
@@ -111,7 +111,7 @@ public sealed class ServiceTests : ServerTest
     }
 
     [Fact]
-    public async Task A_stalled_request_does_not_hold_up_stopping_and_a_taken_port_is_an_error()
+    public async Task AStalledRequestDoesNotHoldUpStoppingAndATakenPortIsAnError()
     {
         var arrived = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var server = await ContentServer.StartAsync(Options with

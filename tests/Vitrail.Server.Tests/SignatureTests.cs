@@ -20,7 +20,7 @@ public sealed class SignatureTests : ServerTest
     [InlineData(Several, "other=1", "other=1", 400)]
     [InlineData(OnePicture, "paint_stamp=nothing", "paint_stamp=nothing", 404)]
     [InlineData("unknown/", "a=1", "a=1", 404)]
-    public async Task The_signature_covers_the_decoded_query(string endpoint, string sent, string? signed, int status)
+    public async Task TheSignatureCoversTheDecodedQuery(string endpoint, string sent, string? signed, int status)
     {
         var address = $"{Client.BaseAddress}api/client/{endpoint}?{sent}" + (signed is null ? "" : $"&sign={Md5(SignKey + signed)}");
 
@@ -37,7 +37,7 @@ public sealed class SignatureTests : ServerTest
     [InlineData("maxCount=2147483647&startFrom=2147483647&timeRecord=1800000000", 200)]
     [InlineData("maxCount=48&startFrom=0&timeRecord=0", 200)]
     [InlineData("maxCount=48&startFrom=0&timeRecord=253402214400", 200)]
-    public async Task Numbers_are_checked_and_extreme_ones_break_nothing(string numbers, int status)
+    public async Task NumbersAreCheckedAndExtremeOnesBreakNothing(string numbers, int status)
     {
         foreach (var endpoint in new[] { CategoryPage, Daily, "shoucang925/", "lvxingsyste101/" })
         {

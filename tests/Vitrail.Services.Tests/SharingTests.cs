@@ -17,7 +17,7 @@ public sealed class SharingTests : ServiceTest
     public override Task<string?> AskWhereToSave(string suggestedPath) => _dialogAnswer;
 
     [Fact]
-    public void The_album_never_replaces_a_picture_and_never_leaves_its_folder()
+    public void TheAlbumNeverReplacesAPictureAndNeverLeavesItsFolder()
     {
         using var run = StartRun();
 
@@ -34,7 +34,7 @@ public sealed class SharingTests : ServiceTest
     }
 
     [Fact]
-    public void The_sheet_stays_until_the_image_is_really_saved()
+    public void TheSheetStaysUntilTheImageIsReallySaved()
     {
         using var run = StartRun();
         using var window = OpenWindow();
@@ -56,7 +56,7 @@ public sealed class SharingTests : ServiceTest
     }
 
     [Fact]
-    public void Without_a_save_dialog_the_image_goes_to_the_album()
+    public void WithoutASaveDialogTheImageGoesToTheAlbum()
     {
         using var run = StartRun();
         using var window = OpenWindow();
@@ -71,7 +71,7 @@ public sealed class SharingTests : ServiceTest
     }
 
     [Fact]
-    public void A_file_for_a_known_app_can_be_copied_and_any_other_app_is_refused()
+    public void AFileForAKnownAppCanBeCopiedAndAnyOtherAppIsRefused()
     {
         using var run = StartRun();
         using var window = OpenWindow();
@@ -93,7 +93,7 @@ public sealed class SharingTests : ServiceTest
     [InlineData("back key")]
     [InlineData("scrim")]
     [InlineData("destroyed")]
-    public void Every_way_out_reports_and_frees_the_sheet(string way)
+    public void EveryWayOutReportsAndFreesTheSheet(string way)
     {
         using var run = StartRun();
         using var window = OpenWindow();

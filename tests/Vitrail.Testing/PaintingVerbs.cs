@@ -25,6 +25,40 @@ public static class PaintingVerbs
             return game.Painting.Record.Level;
         }
 
+        /// <summary>
+        /// Taps the picture with this uuid in the list on the screen, scrolling the list down to its cell, and waits until it can be
+        /// painted, or until its result shows if it is finished.
+        /// </summary>
+        public async Task<LevelData> OpenPicture(string uuid)
+        {
+            var cell = await game.ScrollToPicture(uuid);
+            await game.Until(() => !GamingModel.Instance.LevelItemClickProtect);
+            await game.Tap(cell);
+            if (cell.Level!.Progress.IsCompleted)
+                await game.ResultReady();
+            else
+                await game.ReadyToPaint();
+            return cell.Level;
+        }
+
+        /// <summary>The cell of the picture with this uuid, once the lists on the screen have been scrolled down to it.</summary>
+        public async Task<LevelItemController> ScrollToPicture(string uuid)
+        {
+            LevelItemController? found = null;
+            await game.Until(() => (found = CellOrScroll()) is not null, seconds: 30, $"the picture {uuid} in a list");
+            return found!;
+
+            LevelItemController? CellOrScroll()
+            {
+                if (game.All<LevelItemController>().FirstOrDefault(cell => cell.Level?.LevelUuid == uuid && cell.Node.ActiveInHierarchy)
+                    is { } cell)
+                    return cell;
+                foreach (var grid in game.All<LevelGrid>().Where(grid => grid.ActiveInHierarchy && grid.WorldRect.Overlaps(Screen.SafeArea)))
+                    grid.Offset += grid.Height / 2;
+                return null;
+            }
+        }
+
         /// <summary>Opens a picture that the server does not list, from its archive, and waits until it can be painted.</summary>
         public async Task<LevelData> OpenArchive(string uuid, byte[] archive, LevelColorType colour = LevelColorType.Vodod)
         {

@@ -6,7 +6,9 @@ internal static class ServeCommand
     {
         WritableFolder.Ensure(folders.Root);
         var options = AppSettings.ServerOptions(AppSettings.Load(), folders) with { Port = port, LogError = Console.Error.WriteLine };
+#pragma warning disable RS0030 // The server alone, with no game loop: the process lives as long as it serves.
         Serve(options).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         return 0;
     }
 

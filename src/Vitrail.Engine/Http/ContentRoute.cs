@@ -15,7 +15,9 @@ public sealed class ContentRoute(Task<Uri> server)
         address.Host == Host ? Rebase(address, await server.WaitAsync(cancellation).ConfigureAwait(false)) : address;
 
     /// <summary>Where the address leads, as far as is known now.</summary>
+#pragma warning disable RS0030 // The task has completed: reading its result does not wait.
     public Uri ResolveNow(Uri address) => address.Host == Host && server.IsCompletedSuccessfully ? Rebase(address, server.Result) : address;
+#pragma warning restore RS0030
 
     private static Uri Rebase(Uri address, Uri server) =>
         new(server.GetLeftPart(UriPartial.Path).TrimEnd('/') + address.PathAndQuery + address.Fragment);

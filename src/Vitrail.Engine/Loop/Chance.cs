@@ -3,7 +3,9 @@ namespace Vitrail.Engine.Loop;
 /// <summary>The main loop's random source.</summary>
 public static class Chance
 {
+#pragma warning disable RS0030 // The loop's own source of chance, which a test replaces by a seeded one.
     private static Random _source = new();
+#pragma warning restore RS0030
 
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => _source.NextSingle();

@@ -31,7 +31,9 @@ public sealed class MainLoop : SynchronizationContext
     /// <summary>Raised on any thread when work is posted, so that a sleeping window loop can wake.</summary>
     public event Action? Posted;
 
+#pragma warning disable RS0030 // The loop that the game runs on by itself; a test gives its own clock and chance.
     public static new MainLoop Current => _current ?? new MainLoop(TimeProvider.System, new Random());
+#pragma warning restore RS0030
 
     /// <summary>The game's time, which stands still while the app is paused.</summary>
     public Timeline Game { get; } = new();

@@ -17,7 +17,9 @@ public static class Worker
         return true;
     });
 
+#pragma warning disable RS0030 // This is the one way onto a worker, and it counts the job.
     public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+#pragma warning restore RS0030
 
     /// <summary>Counts a task that runs off the loop as a job.</summary>
     public static Task<T> Track<T>(Task<T> task)

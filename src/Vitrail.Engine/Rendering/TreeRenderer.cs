@@ -25,7 +25,9 @@ internal readonly struct TreeRenderer(SKCanvas canvas, Framebuffer target)
             return;
         if (node.Clip is { } clip
             && !TryBeginClip(node.Rect.Shrink(clip.Insets).Transform(toPixels), clip.Radius * ScaleOf(toPixels), ref state))
+        {
             return;
+        }
 
         if (node is Graphic graphic)
             TryDrawGraphic(graphic, toPixels, state);

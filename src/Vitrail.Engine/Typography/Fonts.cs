@@ -28,12 +28,14 @@ internal static class Fonts
     /// Has the system's font catalogue read on a worker, which takes a while and is needed by the first text. The font manager
     /// guards itself, so the first text waits for the worker rather than reading it twice.
     /// </summary>
+#pragma warning disable RS0030 // Uncounted on purpose: nothing waits for the catalogue but the first text, which waits by itself.
     public static void Prefetch() => Task.Run(static () =>
     {
         // The face is not disposed: the first text may be holding the very same one by now.
         using var style = new SKFontStyle(SKFontStyleWeight.Normal, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
         _ = SKFontManager.Default.MatchFamily(SansFamilies[0], style);
     });
+#pragma warning restore RS0030
 
     public static FontChoice Choose(FontFamily family, FontWeight weight, bool italic)
     {

@@ -50,7 +50,9 @@ public sealed class Art(float width, float height)
         if (_rasters.Count > 0 || _prefetched is not null)
             return;
         var width = Math.Clamp((int)MathF.Ceiling(pixelWidth), 1, Widest);
+#pragma warning disable RS0030 // Uncounted on purpose: a raster made ahead is taken if it is ready when it is shown.
         _prefetched = Task.Run(() => Rasterise(width));
+#pragma warning restore RS0030
     }
 
     /// <summary>The drawing as pixels, at least as wide as asked for.</summary>
@@ -64,7 +66,9 @@ public sealed class Art(float width, float height)
         if (_prefetched is { } prefetched)
         {
             _prefetched = null;
+#pragma warning disable RS0030 // The frame would otherwise have to draw the raster itself; waiting for the worker is never longer.
             var made = prefetched.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             if (made.Width >= wanted && made.Width <= wanted * slack)
                 _rasters.Add(made);
             else

@@ -48,7 +48,9 @@ internal static unsafe class X11ButtonEchoes
         var head = cookie->Head;
         if (head.Type != GenericEvent || head.Extension != _inputOpcode || head.EventType is not (ButtonPress or ButtonRelease)
             || cookie->Data is null)
+        {
             return true;
+        }
 
         // The pointer's echo names the mouse as its source; the mouse's own event is both device and source. Buttons are not
         // compared, since the pointer's may be remapped.

@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads;
 
 public sealed partial class ADMgrPro

@@ -1,3 +1,7 @@
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Ads;
 
 // Showing interstitials and rewarded ads. A request is never queued, and lasts until its ad has closed or failed.

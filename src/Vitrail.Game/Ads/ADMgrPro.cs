@@ -1,4 +1,8 @@
 using Microsoft.Extensions.Configuration;
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Ads.Tracking;
+using Vitrail.Game.Ads.Units;
+using Vitrail.Game.Analytics;
 
 namespace Vitrail.Game.Ads;
 
@@ -104,7 +108,7 @@ public sealed partial class ADMgrPro : BaseModule<ADMgrPro>
 
     private static async Task LoadSingleUnit(AdType type, int delayMilliseconds)
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         if (delayMilliseconds > 0)
             await Wait.Milliseconds(delayMilliseconds);
         var config = Resolver.Activate(type);

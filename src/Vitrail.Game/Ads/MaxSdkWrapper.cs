@@ -140,7 +140,7 @@ public sealed class MaxSdkWrapper : Singleton<MaxSdkWrapper>
 
     private async Task Start()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         if (_config.ApsAppId != "")
         {
             Outside.HeaderBidding.Initialize(_config.ApsAppId, isLogging: AppModel.DebugMode);

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vitrail.Game.Home.Gallery;
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Painting.Opening;
 
 namespace Vitrail.Game.Ads;
 

@@ -1,3 +1,10 @@
+using Vitrail.Game.Ads.Units;
+using Vitrail.Game.Analytics.Adapters;
+using Vitrail.Game.Analytics.Links;
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.Composition;
+using Vitrail.Game.DevTools.Overlay;
+
 namespace Vitrail.Game.Analytics;
 
 /// <summary>

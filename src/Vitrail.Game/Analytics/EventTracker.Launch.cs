@@ -1,4 +1,5 @@
 using System.Text;
+using Vitrail.Game.Analytics.Links;
 
 namespace Vitrail.Game.Analytics;
 

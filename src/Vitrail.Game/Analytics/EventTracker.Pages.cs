@@ -1,3 +1,5 @@
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Analytics;
 
 // Home pages, settings and guides.

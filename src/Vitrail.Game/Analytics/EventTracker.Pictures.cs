@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics.Links;
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Analytics;
 
 // A picture's life, from its cell in a list to the result page. An attribute is "image" or "animation".

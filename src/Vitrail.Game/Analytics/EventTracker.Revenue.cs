@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Ads.Tracking;
+using Vitrail.Game.Analytics.Uploading;
 
 namespace Vitrail.Game.Analytics;
 

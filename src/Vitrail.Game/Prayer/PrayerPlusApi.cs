@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Discovery.ContentMatching;
+
 namespace Vitrail.Game.Prayer;
 
 public static class PrayerPlusApi

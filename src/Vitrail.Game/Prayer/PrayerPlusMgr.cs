@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Playing;
+
 namespace Vitrail.Game.Prayer;
 
 /// <summary>Keeps today's prayer card at hand, records devotions, and rewards finished pictures with faith points.</summary>

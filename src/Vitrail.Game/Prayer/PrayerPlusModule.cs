@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Prayer;
 
 /// <summary>The player's devotions and faith points, which are stored, and the cards fetched since the launch, which are not.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Prayer;
 
 /// <summary>Fetches prayer cards and keys them by their day.</summary>

@@ -56,7 +56,9 @@ internal sealed class SvgReader
             * Matrix3x2.CreateScale(Drawing.Side / Math.Max(size.Width, size.Height)) * Matrix3x2.CreateTranslation(new Vector2(Drawing.Side / 2));
         if (!SvgSceneCompiler.TryCompile(_document, Shim.SKRect.Create(0, 0, size.Width, size.Height), new SkiaSvgAssetLoader(Model),
             DrawAttributes.None, out var scene) || scene is null)
+        {
             throw new DrawingException("The drawing cannot be read as SVG.");
+        }
 
         var sheet = Paths.Rectangle(0, 0, Drawing.Side, Drawing.Side);
         _drawing.BareGround = new Shape(sheet, Recipes.RampAround(SKColors.White), _drawing.NewGroup())

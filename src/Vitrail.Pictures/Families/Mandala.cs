@@ -76,10 +76,14 @@ internal sealed class Mandala(Bench bench, int sectors)
             if (innerHalfWidth < 36 || (isFeathered && lining > 0))
                 return;
             if (emblem is not null)
+            {
                 bench.At(Up(place), () => emblem(bench, 0.62f * innerHalfWidth, jewel, _scheme.Ground));
+            }
             else
+            {
                 bench.Add(Petal(Tip.Pointed, place - 1.2f * innerHalfWidth, place + 0.55f * innerHalfWidth, 0.4f * innerHalfWidth), jewel,
                     0.67f);
+            }
         })));
     }
 

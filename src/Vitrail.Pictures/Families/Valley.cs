@@ -180,11 +180,15 @@ internal sealed class Valley(Bench bench)
             }
         }
         else if (kind == 1)
+        {
             bench.At(Up(0.65f * height), () => bench.Add(
                 Foil(9, 0.36f * height), _season.Crown, Tones.Linear(Up(100), Up(-100), 0.1f, 0.8f), 0.4f,
                 FieldCuts.Scales(new Vector2(66, 42))));
+        }
         else
+        {
             bench.At(Up(0.1f * height), () => Ornaments.Leaf(bench, 0.9f * height, 0.17f * height, Glass.Leaf, 0.83f));
+        }
     }));
 
     private void Boat() => bench.Object(Bench.StrongLead, () =>

@@ -20,8 +20,10 @@ internal static class Boundaries
             for (var y = top; y < end; y++)
             {
                 for (int x = 0, at = y * size; x < size; x++, at++)
+                {
                     edges[y * pitch + x] = (byte)((y > 0 && labels[at] != labels[at - size] ? Right : 0)
                         | (x > 0 && labels[at] != labels[at - 1] ? Down : 0));
+                }
             }
         });
 

@@ -77,8 +77,10 @@ internal static class Cutter
                 {
                     var (first, next, shape) = (runs.Starts[run], runs.Starts[run + 1], shapes[runs.Starts[run]]);
                     if (pieces[first] != OnCutLine)
+                    {
                         tones[run] = (next - first) * StepAt(drawing.Shapes[shape],
                             Vector2.Transform(new Vector2((first + next - 1) / 2 - y * size, y), toLocal[shape]));
+                    }
                 }
             }
         });

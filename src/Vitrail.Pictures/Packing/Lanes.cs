@@ -36,7 +36,9 @@ internal sealed class Lanes
                 body(index);
         }
         else
+        {
             Unwrapped(() => Parallel.For(0, count, _options, body));
+        }
     }
 
     /// <summary>Calls <paramref name="band"/> with the first and end row of bands that together cover each row once.</summary>

@@ -60,7 +60,10 @@ internal static class Likeness
                 if (seen.Alpha is > 0 and < byte.MaxValue || tinted[y * Size + x] > 0
                     || Packed(window, x * block + block / 2, y * block + block / 2) is not var (shape, shades)
                     || (seen.Alpha == 0 && shape == drawing.BareGround))
+                {
                     continue;
+                }
+
                 seenPixels++;
                 unlike += seen.Alpha == 0 || Array.TrueForAll(shades, shade => Palette.Difference(seen, shade) > FarApart) ? 1 : 0;
             }

@@ -31,7 +31,10 @@ internal static class NumberSizes
         // With fewer than three sizes no number would show at all, so the tightest areas take smaller ones.
         foreach (var index in Enumerable.Range(0, sizes.Length).OrderBy(i => spots[i].Room)
             .TakeWhile(_ => sizes.Distinct().Count() < FewestSizes))
+        {
             sizes[index] = sizes.Min() - 1;
+        }
+
         return sizes;
     }
 }

@@ -47,7 +47,9 @@ internal sealed class PaneMap
     {
         while (Merge((pane, isFree) => covered.Contains(pane)
             ? LongestEdge(pane, other => isFree(other) && !covered.Contains(Panes[other])) : null))
+        {
             FindEdges();
+        }
     }
 
     private int? SliverPartner(Pane pane, Func<int, bool> isFree)

@@ -9,7 +9,7 @@ public class DragEventTransferTests
     [InlineData(false, 2, -9, "begin move end")]
     [InlineData(false, 9, 2, "")]
     [InlineData(false, 0, 0, "begin move end")]
-    public void A_drag_that_begins_along_its_axis_is_passed_on_with_its_moves_and_end(
+    public void ADragThatBeginsAlongItsAxisIsPassedOnWithItsMovesAndEnd(
         bool horizontalFirst, float dx, float dy, string passed)
     {
         var target = new DragLog();
@@ -25,7 +25,7 @@ public class DragEventTransferTests
     }
 
     [Fact]
-    public void A_drag_is_left_to_the_control_when_nothing_above_takes_it()
+    public void ADragIsLeftToTheControlWhenNothingAboveTakesIt()
     {
         var transfer = new DragEventTransfer(() => null);
         Assert.False(transfer.OnDragBegin(new PointerEvent { Delta = new Vector2(9, 0) }));

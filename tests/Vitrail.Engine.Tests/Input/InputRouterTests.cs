@@ -10,7 +10,7 @@ public class InputRouterTests : EngineTest
     [InlineData(0, 1, "")]
     [InlineData(5, 1, "")]
     [InlineData(40, 0, "begin move move end")]
-    public void A_trembling_click_counts_and_a_drag_goes_to_the_parent(float distance, int clicks, string drags)
+    public void ATremblingClickCountsAndADragGoesToTheParent(float distance, int clicks, string drags)
     {
         var (log, button) = (new DragLog(), NewButton());
         Scene.Add(new Node { log, button });
@@ -19,7 +19,7 @@ public class InputRouterTests : EngineTest
     }
 
     [Fact]
-    public void Clips_covers_and_the_input_flag_decide_what_is_hit()
+    public void ClipsCoversAndTheInputFlagDecideWhatIsHit()
     {
         var cover = new Node().Fill().Blocking();
         Scene.Add(new Node { NewButton() }.Sized(100).Clipped());
@@ -34,7 +34,7 @@ public class InputRouterTests : EngineTest
     }
 
     [Fact]
-    public void Moves_merge_into_one_a_frame_and_a_third_finger_is_ignored()
+    public void MovesMergeIntoOneAFrameAndAThirdFingerIsIgnored()
     {
         var log = new DragLog();
         Scene.Add(new Node { log }.Fill().Blocking());
@@ -51,7 +51,7 @@ public class InputRouterTests : EngineTest
     }
 
     [Fact]
-    public void A_pause_ends_a_press_without_a_click()
+    public void APauseEndsAPressWithoutAClick()
     {
         Scene.Add(NewButton());
         MainLoop.Input.PointerDown(0, Middle);

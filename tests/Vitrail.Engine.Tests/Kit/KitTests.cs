@@ -11,7 +11,7 @@ public sealed class KitTests : GraphicsTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public void Every_component_draws_with_its_text_whole_and_on_the_screen(int width, int height)
+    public void EveryComponentDrawsWithItsTextWholeAndOnTheScreen(int width, int height)
     {
         Screen.Resize(width, height);
         foreach (var sheet in Sheets)
@@ -32,7 +32,7 @@ public sealed class KitTests : GraphicsTest
     }
 
     [Fact]
-    public void A_still_page_is_not_drawn_again_and_drawing_it_allocates_nothing()
+    public void AStillPageIsNotDrawnAgainAndDrawingItAllocatesNothing()
     {
         Scene.Load(new Canvas { KitSheets.Pictures(), KitSheets.Night(), KitSheets.Windows() });
         Step();
@@ -49,7 +49,7 @@ public sealed class KitTests : GraphicsTest
     }
 
     [Fact]
-    public void A_dialog_keeps_the_pointer_from_the_page_and_a_disabled_button_does_nothing()
+    public void ADialogKeepsThePointerFromThePageAndADisabledButtonDoesNothing()
     {
         List<string> clicks = [];
         var behind = new Button(() => clicks.Add("behind")).Fill();
@@ -65,7 +65,7 @@ public sealed class KitTests : GraphicsTest
     }
 
     [Fact]
-    public void A_click_anywhere_on_a_row_works_its_switch_once_unless_the_row_has_an_action_of_its_own()
+    public void AClickAnywhereOnARowWorksItsSwitchOnceUnlessTheRowHasAnActionOfItsOwn()
     {
         List<string> clicks = [];
         var quiet = new ListRow(Icons.Vibration, "Vibration", control: new Node { new Switch(() => clicks.Add("vibration")) });

@@ -3,7 +3,7 @@ namespace Vitrail.Engine.Tests.Loop;
 public class MainLoopTests : EngineTest
 {
     [Fact]
-    public void Waits_end_in_their_frame()
+    public void WaitsEndInTheirFrame()
     {
         var frames = new List<int>();
         Start(async () =>
@@ -22,7 +22,7 @@ public class MainLoopTests : EngineTest
     }
 
     [Fact]
-    public void Work_leaves_the_loop_and_its_failure_is_logged_on_return()
+    public void WorkLeavesTheLoopAndItsFailureIsLoggedOnReturn()
     {
         bool? workedOnLoop = null, resumedOnLoop = null;
         async Task Routine()
@@ -43,7 +43,7 @@ public class MainLoopTests : EngineTest
     }
 
     [Fact]
-    public void Overlapping_pauses_stop_the_game_once_but_not_the_overlay()
+    public void OverlappingPausesStopTheGameOnceButNotTheOverlay()
     {
         var (game, overlay) = (Scene.Add(new Node()), Scene.Overlay.AddChild(new Node()));
         var heard = new List<bool>();
@@ -62,7 +62,7 @@ public class MainLoopTests : EngineTest
     }
 
     [Fact]
-    public void Quitting_waits_for_a_save_that_needs_frames()
+    public void QuittingWaitsForASaveThatNeedsFrames()
     {
         App.PauseChanged += _ => App.FinishFirst(Wait.Frames(3));
         App.Quit();

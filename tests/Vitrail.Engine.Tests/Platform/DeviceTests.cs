@@ -3,7 +3,7 @@ namespace Vitrail.Engine.Tests.Platform;
 public sealed class DeviceTests : EngineTest
 {
     [Fact]
-    public void The_watchdog_reports_a_blocked_loop_once_and_a_running_one_never()
+    public void TheWatchdogReportsABlockedLoopOnceAndARunningOneNever()
     {
         List<TimeSpan> reports = [];
         using var watchdog = new Watchdog(TimeSpan.FromSeconds(1), Time, reports.Add);
@@ -17,7 +17,7 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
-    public void The_real_facts_are_plausible()
+    public void TheRealFactsArePlausible()
     {
         var facts = new DesktopFacts(Path.GetTempPath());
         Assert.InRange(facts.AvailableMemoryMegabytes, 1, facts.TotalMemoryMegabytes);

@@ -3,7 +3,7 @@ namespace Vitrail.Engine.Tests.Scenes;
 public class NodeTests : EngineTest
 {
     [Fact]
-    public void Hooks_run_in_order_and_only_in_the_scene()
+    public void HooksRunInOrderAndOnlyInTheScene()
     {
         var probe = new Probe();
         var node = new Node { probe };
@@ -22,7 +22,7 @@ public class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_node_that_deactivates_itself_at_creation_is_never_enabled()
+    public void ANodeThatDeactivatesItselfAtCreationIsNeverEnabled()
     {
         var child = new Probe();
         Scene.Add(new Node { new Probe { Creating = node => node.Active = false }, new Node { child } });
@@ -31,7 +31,7 @@ public class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_throwing_hook_is_logged_and_the_frame_goes_on()
+    public void AThrowingHookIsLoggedAndTheFrameGoesOn()
     {
         var later = new Probe();
         Scene.Add(new Node { new Probe { Creating = _ => throw new InvalidOperationException("broken") }, later });
@@ -42,7 +42,7 @@ public class NodeTests : EngineTest
     }
 
     [Fact]
-    public void A_scene_load_spares_only_survivors()
+    public void ASceneLoadSparesOnlySurvivors()
     {
         var (splash, other) = (Scene.Add(new Canvas(order: 10) { SurvivesSceneLoad = true }), Scene.Add(new Node()));
         var main = new Canvas();
@@ -55,7 +55,7 @@ public class NodeTests : EngineTest
     [InlineData(540, 960, 750, 750.4f, 1334, 750.4f)]
     [InlineData(1080, 2400, 750, 750, 1666.7f, 750)]
     [InlineData(768, 1024, 1640, 1640, 2186.7f, 1000.5f)]
-    public void The_canvas_expands_and_a_design_frame_keeps_phone_units(
+    public void TheCanvasExpandsAndADesignFrameKeepsPhoneUnits(
         int screenWidth, int screenHeight, float reference, float width, float height, float designWidth)
     {
         var frame = new DesignFrame();
@@ -70,7 +70,7 @@ public class NodeTests : EngineTest
     }
 
     [Fact]
-    public void Anchors_offsets_and_transforms_agree()
+    public void AnchorsOffsetsAndTransformsAgree()
     {
         var corner = new Node().Sized(40, 20).At(Anchor.TopRight, -10, -10);
         var panel = Scene.Add(new Node { corner }.Fill(new Insets(Left: 100, Top: 60)));
@@ -83,7 +83,7 @@ public class NodeTests : EngineTest
     }
 
     [Fact]
-    public void Layouts_fit_their_content_and_follow_every_change_at_once()
+    public void LayoutsFitTheirContentAndFollowEveryChangeAtOnce()
     {
         Node icon = new Node().Sized(40), label = new Node().High(20).Grow(), extra = new Node().High(30);
         var column = Scene.Add(
@@ -98,7 +98,7 @@ public class NodeTests : EngineTest
     }
 
     [Fact]
-    public void Only_a_visible_change_asks_for_a_redraw()
+    public void OnlyAVisibleChangeAsksForARedraw()
     {
         Node shown = Scene.Add(new Node()), hidden = Scene.Add(new Node().Inactive());
         Scene.MarkDrawn();

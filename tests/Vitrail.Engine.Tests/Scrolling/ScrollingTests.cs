@@ -8,7 +8,7 @@ public class ScrollingTests : EngineTest
     private int _clicks;
 
     [Fact]
-    public void A_fling_glides_a_press_catches_it_and_a_pull_springs_back()
+    public void AFlingGlidesAPressCatchesItAndAPullSpringsBack()
     {
         var view = Scene.Add(new ScrollView(ScrollAxes.Vertical, new Button(() => _clicks++).High(5000)).Fill());
         Drag(Middle, new Vector2(0, -300), rest: 30);
@@ -26,7 +26,7 @@ public class ScrollingTests : EngineTest
     }
 
     [Fact]
-    public void The_wheel_scrolls_up_to_the_ends_and_no_further()
+    public void TheWheelScrollsUpToTheEndsAndNoFurther()
     {
         var view = Scene.Add(new ScrollView(ScrollAxes.Vertical, new Node().High(1200)).Fill());
         foreach (var (notches, expected) in ((float, float)[])[(-1, 110), (-5, 240), (9, 0)])
@@ -38,7 +38,7 @@ public class ScrollingTests : EngineTest
     }
 
     [Fact]
-    public void The_fade_at_the_foot_shows_while_the_content_goes_on_below()
+    public void TheFadeAtTheFootShowsWhileTheContentGoesOnBelow()
     {
         var view = Scene.Add(new ScrollView(ScrollAxes.Vertical, new Node().High(1250)).Fill());
         var fade = view.AddChild(new ScrollFade(view, Colour.White));
@@ -54,7 +54,7 @@ public class ScrollingTests : EngineTest
     }
 
     [Fact]
-    public void One_drag_moves_the_header_away_and_then_the_child_and_back_in_reverse()
+    public void OneDragMovesTheHeaderAwayAndThenTheChildAndBackInReverse()
     {
         var child = new ScrollView(ScrollAxes.Vertical, new Node().High(5000)) { AcceptsInput = false }.DockBottom(960);
         var outer = Scene.Add(new ScrollView(ScrollAxes.Vertical, new Node { child }.High(1160)).Fill());
@@ -74,7 +74,7 @@ public class ScrollingTests : EngineTest
     }
 
     [Fact]
-    public void Ten_thousand_cells_keep_only_a_few_screenfuls_alive()
+    public void TenThousandCellsKeepOnlyAFewScreenfulsAlive()
     {
         var grid = NewGrid(10_000);
         for (var i = 0; i < 30; i++)
@@ -87,7 +87,7 @@ public class ScrollingTests : EngineTest
     }
 
     [Fact]
-    public void The_callback_may_end_the_list_early_and_change_the_count()
+    public void TheCallbackMayEndTheListEarlyAndChangeTheCount()
     {
         var available = 4;
         var grid = NewGrid(6, (grid, index) =>
@@ -109,7 +109,7 @@ public class ScrollingTests : EngineTest
     }
 
     [Fact]
-    public void The_pager_snaps_reports_its_pages_and_survives_a_resize()
+    public void ThePagerSnapsReportsItsPagesAndSurvivesAResize()
     {
         var pager = Scene.Add(new Pager { Leading = new(5, -1), Trailing = new(5, -1) }.Fill());
         var reported = new List<int>();

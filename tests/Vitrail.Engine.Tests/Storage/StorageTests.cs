@@ -13,7 +13,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void The_store_saves_itself_under_steady_changes_and_keeps_each_values_type()
+    public void TheStoreSavesItselfUnderSteadyChangesAndKeepsEachValuesType()
     {
         using var store = Open();
         store.SetFloat("whole", 3);
@@ -34,7 +34,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void A_refused_save_keeps_the_old_file_and_is_made_up_for()
+    public void ARefusedSaveKeepsTheOldFileAndIsMadeUpFor()
     {
         using var store = Open();
         store.SetInt("count", 1);
@@ -52,7 +52,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void Every_damaged_store_is_kept_aside()
+    public void EveryDamagedStoreIsKeptAside()
     {
         string[] damages = ["", "{\"a\": 1", "[1]", "{\"a\": 1.5}", "{\"a\": null}", "{\"a\": {\"float\": \"x\"}}", "{\"a\": \"\\ud800\"}"];
         foreach (var damage in damages)
@@ -64,7 +64,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void Writers_of_one_file_never_mix()
+    public void WritersOfOneFileNeverMix()
     {
         Parallel.For(0, 200, writer =>
         {
@@ -76,7 +76,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void A_rolling_file_keeps_the_latest_lines_within_its_bound()
+    public void ARollingFileKeepsTheLatestLinesWithinItsBound()
     {
         using (var file = new RollingFile(Path.Combine(_folder.FullName, "game.log"), maxBytes: 100))
         {
@@ -90,7 +90,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void No_resource_path_leaves_the_package()
+    public void NoResourcePathLeavesThePackage()
     {
         File.WriteAllText(StorePath, "outside");
         File.WriteAllText(Path.Combine(_folder.CreateSubdirectory("inner").FullName, "a.txt"), "inside");

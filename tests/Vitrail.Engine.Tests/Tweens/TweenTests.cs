@@ -7,7 +7,7 @@ public class TweenTests : EngineTest
     public TweenTests() => Scene.Add(_node);
 
     [Fact]
-    public void Every_curve_runs_from_0_to_1_without_a_jump()
+    public void EveryCurveRunsFrom0To1WithoutAJump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
@@ -17,7 +17,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_delayed_tween_starts_from_the_value_it_then_finds()
+    public void ADelayedTweenStartsFromTheValueItThenFinds()
     {
         var tween = _node.MoveXTo(200, 1).After(0.5f);
         _node.X = 100;
@@ -30,7 +30,7 @@ public class TweenTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Killing_or_destroying_releases_waiters_without_completing(bool destroy)
+    public void KillingOrDestroyingReleasesWaitersWithoutCompleting(bool destroy)
     {
         var completed = false;
         var waiter = Start(async () => await _node.MoveXTo(100, 1, Ease.Linear).OnComplete(() => completed = true));
@@ -45,7 +45,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_looping_sequence_replays_its_steps_and_calls()
+    public void ALoopingSequenceReplaysItsStepsAndCalls()
     {
         var calls = 0;
         var sequence = Tween.Sequence(_node)
@@ -63,7 +63,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_yoyo_comes_back()
+    public void AYoyoComesBack()
     {
         _node.MoveXTo(100, 1, Ease.Linear).Loop(yoyo: true);
         StepSeconds(1.75f);

@@ -12,7 +12,7 @@ public sealed class TextTests : EngineTest
     [InlineData("关卡信息展示", "关卡信息", "关卡信息|展示")]
     [InlineData("关卡信息。展示", "关卡信息", "关卡信|息。展示")]
     [InlineData("", "one", "")]
-    public void Lines_break_where_a_reader_expects(string text, string asWideAs, string lines) =>
+    public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string lines) =>
         Assert.Equal(lines, string.Join('|', LayOut(text, new TextFrame(WidthOf(asWideAs), 1000)).Lines));
 
     [Theory]
@@ -21,10 +21,10 @@ public sealed class TextTests : EngineTest
     [InlineData("1 < 2 <tag> </b>", "1 < 2 <tag> </b>")]
     [InlineData("<color=#12>x</color><size=0>", "<color=#12>x</color><size=0>")]
     [InlineData("<b>never closed", "never closed")]
-    public void Only_real_markup_is_taken_out(string markup, string plain) => Assert.Equal(plain, RichText.Parse(markup).Plain);
+    public void OnlyRealMarkupIsTakenOut(string markup, string plain) => Assert.Equal(plain, RichText.Parse(markup).Plain);
 
     [Fact]
-    public void Nested_markup_gives_way_to_the_outer_again()
+    public void NestedMarkupGivesWayToTheOuterAgain()
     {
         var shaped = new ShapedText(RichText.Parse("<color=#FF0000>a<color=blue><size=56>b</size></color>c</color>d"), Style);
 
@@ -34,7 +34,7 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
-    public void Characters_that_the_family_lacks_come_from_another_font()
+    public void CharactersThatTheFamilyLacksComeFromAnotherFont()
     {
         var glyphs = new ShapedText(RichText.Unmarked("a关b"), Theme.Verse).Glyphs;
 
@@ -43,7 +43,7 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
-    public void A_text_knows_its_size_at_once_and_moves_its_neighbours()
+    public void ATextKnowsItsSizeAtOnceAndMovesItsNeighbours()
     {
         var (text, below) = (new Text("one", Style), new Node().High(10));
         var column = new Column { text, below }.Wide(WidthOf("one two"));
@@ -56,7 +56,7 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
-    public void A_label_shrinks_as_far_as_it_may_and_is_then_cut_off()
+    public void ALabelShrinksAsFarAsItMayAndIsThenCutOff()
     {
         const string Label = "Continue painting";
         var shrunk = LayOut(Label, new TextFrame(WidthOf(Label) * 0.85f, 100, MaxLines: 1, MinScale: 0.7f));
@@ -69,7 +69,7 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
-    public void A_centred_text_does_not_end_in_a_lonely_word() => Assert.Equal(
+    public void ACentredTextDoesNotEndInALonelyWord() => Assert.Equal(
         ["00 00", "00 00"], LayOut("00 00 00 00", new TextFrame(WidthOf("00 00 00"), 1000, TextAlign.Centre)).Lines);
 
     private static float WidthOf(string text) => new Text(text, Style).PreferredWidth;

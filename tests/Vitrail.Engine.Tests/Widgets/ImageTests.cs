@@ -15,7 +15,7 @@ public sealed class ImageTests : GraphicsTest
     [InlineData(FillMethod.Clockwise, 0.25f, ".X ..")]
     [InlineData(FillMethod.Clockwise, 0.75f, ".X XX")]
     [InlineData(FillMethod.Clockwise, 0, ".. ..")]
-    public void A_fill_shows_its_share_of_the_drawing(FillMethod method, float amount, string corners)
+    public void AFillShowsItsShareOfTheDrawing(FillMethod method, float amount, string corners)
     {
         var shot = Capture(new Image(Tile) { FillMethod = method, FillAmount = amount });
 
@@ -25,7 +25,7 @@ public sealed class ImageTests : GraphicsTest
     }
 
     [Fact]
-    public void Slices_keep_their_width_while_the_middle_stretches()
+    public void SlicesKeepTheirWidthWhileTheMiddleStretches()
     {
         var shot = Capture(new Image(Tile) { Slices = 10 });
 
@@ -35,7 +35,7 @@ public sealed class ImageTests : GraphicsTest
     [Theory]
     [InlineData(100)]
     [InlineData(30)]
-    public void A_drawing_made_ahead_shows_as_one_made_in_the_frame(float madeAheadWidth)
+    public void ADrawingMadeAheadShowsAsOneMadeInTheFrame(float madeAheadWidth)
     {
         var drawnInTheFrame = Capture(new Image(NewTile()));
         var madeAhead = NewTile();

@@ -15,7 +15,7 @@ public sealed class TextInputTests : EngineTest
     [InlineData("abc|SelectAll|Left|x", "xabc")]
     [InlineData("a\nb\tc", "abc")]
     [InlineData("1234567😀|8|9", "12345678")]
-    public void Keys_edit_whole_characters(string keys, string result)
+    public void KeysEditWholeCharacters(string keys, string result)
     {
         _field.Input.MaxLength = 8;
         Click(_field.WorldRect.Centre);
@@ -26,7 +26,7 @@ public sealed class TextInputTests : EngineTest
     }
 
     [Fact]
-    public void Only_the_field_clicked_last_hears_the_keyboard()
+    public void OnlyTheFieldClickedLastHearsTheKeyboard()
     {
         List<string> submitted = [];
         _other.Input.Submitted += submitted.Add;

@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.Account;
 public class PromptTests
 {
     [Fact]
-    public async Task The_rating_prompt_follows_the_second_picture_and_without_a_rating_comes_once_more()
+    public async Task TheRatingPromptFollowsTheSecondPictureAndWithoutARatingComesOnceMore()
     {
         using var player = new Player { Invitations = Invitations.Rating };
         await player.Play(async game =>
@@ -36,7 +36,7 @@ public class PromptTests
     [InlineData(4, "click no 4", 0, true)]
     [InlineData(5, "click yes 5", 1, true)]
     [InlineData(5, "click no 5", 1, false)]
-    public async Task A_rating_ends_the_prompts_and_only_five_stars_open_the_store(int stars, string report, int storePages, bool hasBrowser)
+    public async Task ARatingEndsThePromptsAndOnlyFiveStarsOpenTheStore(int stars, string report, int storePages, bool hasBrowser)
     {
         using var player = new Player { Invitations = Invitations.Rating, WindowSize = stars == 4 ? Player.Phone : Player.Tablet };
         await player.Play(async game =>
@@ -62,7 +62,7 @@ public class PromptTests
     }
 
     [Fact]
-    public async Task An_upgrade_is_suggested_at_its_interval_and_a_critical_one_at_every_start()
+    public async Task AnUpgradeIsSuggestedAtItsIntervalAndACriticalOneAtEveryStart()
     {
         using var player = new Player();
         const string Ignored = """

@@ -5,7 +5,7 @@ public class SettingsTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task A_link_opens_the_settings_whose_legal_pages_the_browser_can_reach(int width, int height)
+    public async Task ALinkOpensTheSettingsWhoseLegalPagesTheBrowserCanReach(int width, int height)
     {
         using var player = new Player
         { WindowSize = (width, height), Link = "vitrail://com.velzorantic.vitrail/open?type=page&id=setting" };
@@ -30,7 +30,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public async Task The_switches_and_the_highlight_style_are_reported_and_remembered()
+    public async Task TheSwitchesAndTheHighlightStyleAreReportedAndRemembered()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -57,7 +57,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public async Task Switching_everything_off_changes_the_library_and_the_painting()
+    public async Task SwitchingEverythingOffChangesTheLibraryAndThePainting()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -88,7 +88,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public async Task The_keypad_needs_all_five_hidden_buttons_and_twelve_taps_on_the_version()
+    public async Task TheKeypadNeedsAllFiveHiddenButtonsAndTwelveTapsOnTheVersion()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -126,7 +126,7 @@ public class SettingsTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Where_no_browser_opens_a_toast_gives_the_address_of_the_page(int width, int height)
+    public async Task WhereNoBrowserOpensAToastGivesTheAddressOfThePage(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

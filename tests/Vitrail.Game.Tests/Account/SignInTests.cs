@@ -12,7 +12,7 @@ public class SignInTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_first_launch_invites_and_the_gift_comes_once_and_the_token_is_nowhere_in_the_clear(int width, int height)
+    public async Task TheFirstLaunchInvitesAndTheGiftComesOnceAndTheTokenIsNowhereInTheClear(int width, int height)
     {
         using var player = new Player { Invitations = Invitations.SignIn, WindowSize = (width, height) };
         var (token, hints) = ("", 0);
@@ -67,7 +67,7 @@ public class SignInTests
     }
 
     [Fact]
-    public async Task A_cancelled_or_failed_login_signs_nobody_in_even_while_the_network_holds_a_token()
+    public async Task ACancelledOrFailedLoginSignsNobodyInEvenWhileTheNetworkHoldsAToken()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -100,7 +100,7 @@ public class SignInTests
     }
 
     [Fact]
-    public async Task Stored_records_are_read_with_care_and_a_missing_address_gets_no_identity_token()
+    public async Task StoredRecordsAreReadWithCareAndAMissingAddressGetsNoIdentityToken()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -133,7 +133,7 @@ public class SignInTests
     [InlineData("name=Zo%C3%AB%20B+C", "name:Zoë B+C")]
     [InlineData("&&bare&=x&a=1=2&b=", "a:1=2|b:")]
     [InlineData("a=1&a=100%", "a:100%")]
-    public void A_payload_is_split_into_pairs(string? payload, string expected) =>
+    public void APayloadIsSplitIntoPairs(string? payload, string expected) =>
         Assert.Equal(expected, string.Join('|', LoginGoogle.ParseKvPayload(payload).Select(pair => $"{pair.Key}:{pair.Value}")));
 
     private static async Task SignOut(GameDriver game)

@@ -9,7 +9,7 @@ public class SurveyTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_second_closing_invites_and_sending_the_form_gives_the_reward_once(int width, int height)
+    public async Task TheSecondClosingInvitesAndSendingTheFormGivesTheRewardOnce(int width, int height)
     {
         using var player = Surveyed(Form);
         player.WindowSize = (width, height);
@@ -53,7 +53,7 @@ public class SurveyTests
     }
 
     [Fact]
-    public async Task A_form_that_did_not_load_can_be_reloaded_and_closing_it_gives_nothing()
+    public async Task AFormThatDidNotLoadCanBeReloadedAndClosingItGivesNothing()
     {
         using var player = Surveyed(Form);
         player.WindowSize = Player.Tablet;
@@ -81,7 +81,7 @@ public class SurveyTests
     }
 
     [Fact]
-    public async Task Links_in_the_form_lead_from_page_to_page_and_none_of_them_counts_as_sending()
+    public async Task LinksInTheFormLeadFromPageToPageAndNoneOfThemCountsAsSending()
     {
         using var player = Surveyed("https://content.localhost/terms_of_services.html");
         player.WindowSize = Player.Tablet;
@@ -107,7 +107,7 @@ public class SurveyTests
     [Theory]
     [InlineData("file:///etc/hostname", "Code=-2")]
     [InlineData("https://content.localhost/gone", "Code=404")]
-    public async Task The_reload_page_is_left_by_the_close_button(string address, string error)
+    public async Task TheReloadPageIsLeftByTheCloseButton(string address, string error)
     {
         using var player = Surveyed(address);
         await player.Play(async game =>

@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.Ads;
 public class AdRuleTests
 {
     [Fact]
-    public async Task New_players_are_protected_by_thresholds_or_by_the_first_days_rules()
+    public async Task NewPlayersAreProtectedByThresholdsOrByTheFirstDaysRules()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -33,7 +33,7 @@ public class AdRuleTests
     }
 
     [Fact]
-    public async Task A_revenue_rule_decides_which_impressions_are_sent_on()
+    public async Task ARevenueRuleDecidesWhichImpressionsAreSentOn()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -60,7 +60,7 @@ public class AdRuleTests
     }
 
     [Fact]
-    public async Task The_developers_switches_count_only_in_developer_mode_and_banner_counts_are_reported_in_twenties()
+    public async Task TheDevelopersSwitchesCountOnlyInDeveloperModeAndBannerCountsAreReportedInTwenties()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -85,7 +85,7 @@ public class AdRuleTests
     }
 
     [Fact]
-    public async Task Where_consent_is_needed_ads_wait_for_the_answer_which_is_asked_for_once()
+    public async Task WhereConsentIsNeededAdsWaitForTheAnswerWhichIsAskedForOnce()
     {
         using var player = new Player { Settings = { ["Services:Ads:Geography"] = "Gdpr" } };
         await player.Play(async game =>

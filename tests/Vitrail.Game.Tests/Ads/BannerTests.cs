@@ -7,7 +7,7 @@ public class BannerTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_banner_comes_after_a_second_lifts_the_palette_and_leaves_with_the_picture(int width, int height)
+    public async Task TheBannerComesAfterASecondLiftsThePaletteAndLeavesWithThePicture(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -30,7 +30,7 @@ public class BannerTests
     }
 
     [Fact]
-    public async Task Banner_revenue_adds_up_across_a_restart_and_is_reported_at_the_tenth_impression()
+    public async Task BannerRevenueAddsUpAcrossARestartAndIsReportedAtTheTenthImpression()
     {
         using var player = new Player
         {
@@ -53,7 +53,7 @@ public class BannerTests
     }
 
     [Fact]
-    public async Task A_banner_without_a_bid_or_a_fill_comes_at_a_retry_and_goes_while_memory_is_short()
+    public async Task ABannerWithoutABidOrAFillComesAtARetryAndGoesWhileMemoryIsShort()
     {
         using var player = new Player
         {

@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.Ads;
 public class HeaderBiddingTests
 {
     [Fact]
-    public async Task A_bid_that_never_answers_holds_up_no_ad()
+    public async Task ABidThatNeverAnswersHoldsUpNoAd()
     {
         using var player = new Player
         {

@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.Ads;
 public class InterstitialTests
 {
     [Fact]
-    public async Task A_new_player_is_protected_and_later_each_moment_shows_one_ad_but_never_within_the_wait()
+    public async Task ANewPlayerIsProtectedAndLaterEachMomentShowsOneAdButNeverWithinTheWait()
     {
         using var player = new Player { Launch = { ["InterstitialAdWaitTime"] = 10 } };
         await player.Play(async game =>
@@ -50,7 +50,7 @@ public class InterstitialTests
     }
 
     [Fact]
-    public async Task Leaving_a_result_for_the_home_page_shows_an_ad()
+    public async Task LeavingAResultForTheHomePageShowsAnAd()
     {
         using var player = Unprotected();
         (player.Launch["InterstitialAdOnEnterLevel"], player.WindowSize) = (false, Player.Tablet);
@@ -75,7 +75,7 @@ public class InterstitialTests
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public async Task The_ad_in_the_middle_of_a_picture_needs_both_switches_and_comes_once(bool launchSwitch, bool remoteSwitch)
+    public async Task TheAdInTheMiddleOfAPictureNeedsBothSwitchesAndComesOnce(bool launchSwitch, bool remoteSwitch)
     {
         using var player = Unprotected();
         (player.Launch["level_interstitial_ad_enable"], player.RemoteConfig["level_interstitial_ad_enable"]) = (launchSwitch, remoteSwitch);
@@ -106,7 +106,7 @@ public class InterstitialTests
     }
 
     [Fact]
-    public async Task Of_two_units_the_second_is_shown_while_the_first_fails_and_a_type_with_one_unit_still_loads()
+    public async Task OfTwoUnitsTheSecondIsShownWhileTheFirstFailsAndATypeWithOneUnitStillLoads()
     {
         using var player = new Player
         {
@@ -138,7 +138,7 @@ public class InterstitialTests
     }
 
     [Fact]
-    public async Task A_players_own_unit_is_given_up_after_twenty_failures_and_wiped_when_the_experiment_ends()
+    public async Task APlayersOwnUnitIsGivenUpAfterTwentyFailuresAndWipedWhenTheExperimentEnds()
     {
         const string Own = "5a3b1e00000000c1";
         using var player = new Player { Launch = { ["ad_by_user"] = 1 }, Settings = { [$"Services:Ads:Units:{Own}:Fill"] = "0" } };

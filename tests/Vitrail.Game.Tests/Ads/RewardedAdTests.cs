@@ -7,7 +7,7 @@ public class RewardedAdTests
     private static int Hints => PlayerModel.Instance.ItemTipsCount;
 
     [Fact]
-    public async Task An_ad_earns_one_hint_and_the_offer_two_while_no_fill_earns_only_a_toast()
+    public async Task AnAdEarnsOneHintAndTheOfferTwoWhileNoFillEarnsOnlyAToast()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -45,7 +45,7 @@ public class RewardedAdTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public async Task Closing_early_earns_only_if_rewards_are_always_granted_and_a_failed_show_never_does(int always, bool isEarned)
+    public async Task ClosingEarlyEarnsOnlyIfRewardsAreAlwaysGrantedAndAFailedShowNeverDoes(int always, bool isEarned)
     {
         using var player = new Player { Launch = { ["ad_reward_always_grant"] = always } };
         await player.Play(async game =>
@@ -86,7 +86,7 @@ public class RewardedAdTests
     [InlineData("chest", 0, 3, true)]
     [InlineData("result", 0, 0, false)]
     [InlineData("sheet", 0, 0, true)]
-    public async Task A_reward_survives_a_kill_during_its_ad_and_is_granted_once(
+    public async Task ARewardSurvivesAKillDuringItsAdAndIsGrantedOnce(
         string button, int atStart, int inItsPicture, bool isTablet)
     {
         using var player = new Player
@@ -140,7 +140,7 @@ public class RewardedAdTests
     [InlineData(2.0, false)]
     [InlineData(5.0, false)]
     [InlineData(0.1, true)]
-    public async Task A_hint_earned_by_an_ad_survives_a_kill_as_its_animation_plays(double killAfter, bool isShortOfMemory)
+    public async Task AHintEarnedByAnAdSurvivesAKillAsItsAnimationPlays(double killAfter, bool isShortOfMemory)
     {
         using var player = new Player { Launch = isShortOfMemory ? new() { ["low_memory_release_mb"] = 9000 } : [] };
         await player.Play(async game =>
@@ -172,7 +172,7 @@ public class RewardedAdTests
     }
 
     [Fact]
-    public async Task Short_of_memory_the_painting_is_put_away_for_the_ad_and_a_fault_in_that_blocks_no_later_ad()
+    public async Task ShortOfMemoryThePaintingIsPutAwayForTheAdAndAFaultInThatBlocksNoLaterAd()
     {
         using var player = new Player { Launch = { ["low_memory_release_mb"] = 9000 } };
         await player.Play(async game =>
@@ -199,7 +199,7 @@ public class RewardedAdTests
     [Theory]
     [InlineData("result")]
     [InlineData("sheet")]
-    public async Task An_ad_removes_the_watermark_for_good(string button)
+    public async Task AnAdRemovesTheWatermarkForGood(string button)
     {
         using var player = new Player();
         var uuid = "";

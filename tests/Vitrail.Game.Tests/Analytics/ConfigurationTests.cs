@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.Analytics;
 public sealed class ConfigurationTests
 {
     [Fact]
-    public async Task The_launch_dictionary_sets_what_is_of_the_right_kind_and_settings_only_on_the_first_run()
+    public async Task TheLaunchDictionarySetsWhatIsOfTheRightKindAndSettingsOnlyOnTheFirstRun()
     {
         using var player = new Player
         {
@@ -60,7 +60,7 @@ public sealed class ConfigurationTests
     }
 
     [Fact]
-    public async Task A_switch_is_read_by_its_number()
+    public async Task ASwitchIsReadByItsNumber()
     {
         using var player = new Player { RemoteConfig = { ["a"] = true, ["b"] = true, ["c"] = true, ["d"] = true, ["e"] = true } };
         player.Launch["a"] = 2.5;
@@ -80,7 +80,7 @@ public sealed class ConfigurationTests
     }
 
     [Fact]
-    public async Task An_experiment_value_follows_a_run_late_holds_out_of_reach_and_is_forgotten_when_it_ends()
+    public async Task AnExperimentValueFollowsARunLateHoldsOutOfReachAndIsForgottenWhenItEnds()
     {
         using var player = new Player { Launch = { ["trial"] = 2 }, RemoteConfig = { ["trial"] = true, ["InterstitialAdWaitTime"] = 45 } };
         await Expect(isOn: true, wait: 45, status: "success");
@@ -117,7 +117,7 @@ public sealed class ConfigurationTests
     [Theory]
     [InlineData("Fail", "set to fail")]
     [InlineData("Empty", "No Google Play Service found!")]
-    public async Task Nobody_waits_for_remote_configuration_when_analytics_cannot_start(string mode, string error)
+    public async Task NobodyWaitsForRemoteConfigurationWhenAnalyticsCannotStart(string mode, string error)
     {
         using var player = new Player { Settings = { ["Services:Analytics:Mode"] = mode } };
         await player.Play(async game =>
@@ -131,7 +131,7 @@ public sealed class ConfigurationTests
     }
 
     [Fact]
-    public async Task Presets_take_in_a_new_player_and_respect_a_later_choice()
+    public async Task PresetsTakeInANewPlayerAndRespectALaterChoice()
     {
         using var player = new Player { Launch = { ["highlightarea_color_config"] = 1, ["progress_incentive_config"] = 1 } };
         await player.Play(async game =>
@@ -159,7 +159,7 @@ public sealed class ConfigurationTests
     }
 
     [Fact]
-    public async Task A_server_experiment_is_asked_for_with_the_identifiers_and_answered_only_when_well_formed()
+    public async Task AServerExperimentIsAskedForWithTheIdentifiersAndAnsweredOnlyWhenWellFormed()
     {
         using var player = new Player();
         await player.Play(async game =>

@@ -9,7 +9,7 @@ public sealed class DeepLinkTests
     private static string? ShownCategory(GameDriver game) => game.Find<LibraryController>().CurrentCategory?.Uuid;
 
     [Fact]
-    public async Task A_link_at_start_is_reported_as_pending_and_followed_once()
+    public async Task ALinkAtStartIsReportedAsPendingAndFollowedOnce()
     {
         using var player = new Player { Link = Link + "type=page&id=myArt" };
         await player.Play(async game =>
@@ -24,7 +24,7 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
-    public async Task A_picture_link_opens_its_picture_but_never_interrupts_painting()
+    public async Task APictureLinkOpensItsPictureButNeverInterruptsPainting()
     {
         var (first, second) = (PictureLibrary.Scenes[3].Uuid, PictureLibrary.Scenes[4].Uuid);
         using var player = new Player { Link = Link + $"type=color&id={first}" };
@@ -44,7 +44,7 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
-    public async Task Links_into_the_running_game_reach_their_place()
+    public async Task LinksIntoTheRunningGameReachTheirPlace()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -66,7 +66,7 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
-    public async Task Foreign_unsafe_repeated_and_untimely_links_open_nothing()
+    public async Task ForeignUnsafeRepeatedAndUntimelyLinksOpenNothing()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -92,7 +92,7 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
-    public async Task A_link_shaped_like_a_path_is_refused_in_one_line_and_the_game_still_launches()
+    public async Task ALinkShapedLikeAPathIsRefusedInOneLineAndTheGameStillLaunches()
     {
         const string PathLink = "/com.velzorantic?type=page&id=myArt";
         using var player = new Player { Link = PathLink };
@@ -115,7 +115,7 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
-    public async Task A_picture_link_asks_for_the_picture_and_says_so_when_there_is_none()
+    public async Task APictureLinkAsksForThePictureAndSaysSoWhenThereIsNone()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -138,7 +138,7 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
-    public async Task A_category_link_of_the_first_run_is_replayed_for_three_days_but_never_over_a_painting()
+    public async Task ACategoryLinkOfTheFirstRunIsReplayedForThreeDaysButNeverOverAPainting()
     {
         var category = "";
         using var player = new Player();
@@ -180,7 +180,7 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
-    public async Task A_deferred_link_a_push_message_and_the_developer_hook_are_routed_too()
+    public async Task ADeferredLinkAPushMessageAndTheDeveloperHookAreRoutedToo()
     {
         using var player = new Player { Settings = { ["Services:Social:DeferredLink"] = Link + "type=daily" } };
         await player.Play(async game =>

@@ -14,7 +14,7 @@ public sealed class PictureFunnelTests
     private static readonly string[] Finishing = ["completion_img_life_1", "img_completion_success", "img_finish", "day1_finish_1img"];
 
     [Fact]
-    public async Task A_pictures_life_is_reported_in_order_and_each_visit_counts_only_its_own_gain()
+    public async Task APicturesLifeIsReportedInOrderAndEachVisitCountsOnlyItsOwnGain()
     {
         using var player = new Player();
         await player.Play(async game =>

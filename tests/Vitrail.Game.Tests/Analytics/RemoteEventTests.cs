@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.Analytics;
 public sealed class RemoteEventTests
 {
     [Fact]
-    public async Task Custom_events_fire_as_often_as_defined_and_malformed_ones_are_skipped()
+    public async Task CustomEventsFireAsOftenAsDefinedAndMalformedOnesAreSkipped()
     {
         using var player = new Player();
         player.Launch["custom_event"] = JsonNode.Parse("""
@@ -48,7 +48,7 @@ public sealed class RemoteEventTests
     }
 
     [Fact]
-    public async Task Revenue_is_summed_across_a_restart_and_sent_when_the_conditions_hold()
+    public async Task RevenueIsSummedAcrossARestartAndSentWhenTheConditionsHold()
     {
         using var player = new Player();
         player.Launch["custom_revenue"] = JsonNode.Parse("""

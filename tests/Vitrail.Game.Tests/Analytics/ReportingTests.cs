@@ -7,7 +7,7 @@ public sealed class ReportingTests
     private const int UploadSeconds = 11;
 
     [Fact]
-    public async Task Launches_reach_the_collector_once_even_when_it_is_down_for_a_run()
+    public async Task LaunchesReachTheCollectorOnceEvenWhenItIsDownForARun()
     {
         using var player = new Player { Settings = { ["Services:Attribution:Conversion:campaign"] = "spring" } };
         await player.Play(async game =>
@@ -48,7 +48,7 @@ public sealed class ReportingTests
     [InlineData(1, false, "")]
     [InlineData(2.9, true, null)]
     [InlineData(3, true, " _-flag-_=1")]
-    public async Task Each_service_gets_an_event_in_its_own_form_as_the_channel_mask_allows(double mask, bool uploads, string? marker)
+    public async Task EachServiceGetsAnEventInItsOwnFormAsTheChannelMaskAllows(double mask, bool uploads, string? marker)
     {
         using var player = new Player { Launch = { ["event_channel"] = mask }, Culture = "de-DE" };
         await player.Play(async game =>
@@ -72,7 +72,7 @@ public sealed class ReportingTests
     }
 
     [Fact]
-    public async Task Milestones_are_sent_under_the_names_that_receivers_know()
+    public async Task MilestonesAreSentUnderTheNamesThatReceiversKnow()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -99,7 +99,7 @@ public sealed class ReportingTests
     }
 
     [Fact]
-    public async Task A_failed_ad_load_and_a_paid_impression_are_reported_in_full()
+    public async Task AFailedAdLoadAndAPaidImpressionAreReportedInFull()
     {
         using var player = new Player();
         await player.Play(async game =>

@@ -23,7 +23,7 @@ public sealed class ReleaseTimeTests : IDisposable
     [InlineData(1_747_216_800_000L, "9999-12-31")]
     [InlineData(long.MaxValue, "9999-12-31")]
     [InlineData(long.MinValue, "0001-01-01")]
-    public void Any_number_of_seconds_is_a_day(long seconds, string day)
+    public void AnyNumberOfSecondsIsADay(long seconds, string day)
     {
         Assert.Equal(day, UtilTime.GetDateTime(seconds).ToDayKey());
         Assert.Equal(day, new LevelData { LevelOnlineDate = seconds }.OnlineDate.ToDayKey());
@@ -33,7 +33,7 @@ public sealed class ReleaseTimeTests : IDisposable
     }
 
     [Fact]
-    public async Task One_record_in_milliseconds_leaves_every_list_whole()
+    public async Task OneRecordInMillisecondsLeavesEveryListWhole()
     {
         await _player.Play(async game =>
         {

@@ -74,7 +74,7 @@ public sealed class LaunchTests : IDisposable
             game.Server.Delay(Launch, seconds: 2);
             await game.Until(() => game.Server.RequestsTo(Launch).Count > 0);
             var asked = GameTime.Now;
-            await MainBus.FrameworkReady;
+            await AppGlobals.FrameworkReady;
             Assert.InRange(GameTime.Now - asked, 1.45f, 1.8f);
             Assert.Equal(7d, CachedHints);
             await game.Seconds(1);
@@ -194,7 +194,7 @@ public sealed class LaunchTests : IDisposable
                 "late garbage" => game.Server.Delay(Launch, seconds: 2, body: "garbage"),
                 _ => game.Server.Reply(Launch, "", status: 500),
             };
-            await game.Until(() => MainBus.FrameworkReady.IsCompleted, seconds: 2.5);
+            await game.Until(() => AppGlobals.FrameworkReady.IsCompleted, seconds: 2.5);
             await game.Seconds(31);
 
             Assert.Equal((7, 7d), (HintsInUse, CachedHints));
@@ -263,7 +263,7 @@ public sealed class LaunchTests : IDisposable
         {
             await game.Seconds(1);
             await game.StayAway(TimeSpan.FromMinutes(1));
-            await MainBus.FrameworkReady;
+            await AppGlobals.FrameworkReady;
             Assert.InRange(GameTime.Now, 5, 6);
         });
     }
@@ -297,7 +297,7 @@ public sealed class LaunchTests : IDisposable
             {"kite_flying":[{"mold_form":5},{"mold_form":7,"spider_web":"doves"}],"pigeon_hole":[],
              "mosaic_art":[{"footprint_marker":3,"mosaic_art_language_name":"Advent"}]}
             """);
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
 
         var (banner, theme) = (LibraryModel.Instance.BannerData[^1], Assert.Single(ThemeModel.Instance.ThemeData));
         Assert.Equal((2, BannerData.ActionType.OpenCategory, "doves"), (banner.Index, banner.Type, banner.ActionParam));
@@ -336,6 +336,6 @@ public sealed class LaunchTests : IDisposable
         var splash = await game.WaitFor<SplashController>();
         await game.Until(() => splash.FailedGroup.Alpha == 1);
         await game.Seconds(2);
-        Assert.Equal((1, 0, false), (splash.FailedGroup.Alpha, splash.LoadingGroup.Alpha, MainBus.FrameworkReady.IsCompleted));
+        Assert.Equal((1, 0, false), (splash.FailedGroup.Alpha, splash.LoadingGroup.Alpha, AppGlobals.FrameworkReady.IsCompleted));
     }
 }

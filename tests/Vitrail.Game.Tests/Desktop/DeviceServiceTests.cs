@@ -13,7 +13,7 @@ public sealed class DeviceServiceTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public Task A_streamed_range_arrives_whole_through_a_small_buffer() => _player.Play(async game =>
+    public Task AStreamedRangeArrivesWholeThroughASmallBuffer() => _player.Play(async game =>
     {
         var file = new byte[1_000_000];
         new Random(1).NextBytes(file);
@@ -39,7 +39,7 @@ public sealed class DeviceServiceTests : IDisposable
     });
 
     [Fact]
-    public Task Every_failure_of_a_call_is_an_outcome() => _player.Play(async game =>
+    public Task EveryFailureOfACallIsAnOutcome() => _player.Play(async game =>
     {
         foreach (var address in new[] { "", "file:///etc/hosts", "http://127.0.0.1:1/" })
             Assert.Equal(HttpCallState.Error, (await Device.Http.Send(new HttpCall(address))).State);
@@ -64,7 +64,7 @@ public sealed class DeviceServiceTests : IDisposable
     });
 
     [Fact]
-    public Task An_address_put_in_the_DNS_table_is_used_until_it_expires() => _player.Play(async game =>
+    public Task AnAddressPutInTheDNSTableIsUsedUntilItExpires() => _player.Play(async game =>
     {
         HttpClient.DefaultProxy = new WebProxy();
         var port = (await Worker.Track(Device.Http.Route.Resolve(new Uri(Terms), default).AsTask())).Port;
@@ -80,7 +80,7 @@ public sealed class DeviceServiceTests : IDisposable
     });
 
     [Fact]
-    public Task Only_web_addresses_reach_the_browser_and_it_can_load_the_store_page() => _player.Play(async game =>
+    public Task OnlyWebAddressesReachTheBrowserAndItCanLoadTheStorePage() => _player.Play(async game =>
     {
         await Device.Http.Send(new HttpCall(Terms));
         Assert.DoesNotContain(["file:///etc/hosts", "/etc/hosts", "javascript:alert(1)", "--help", ""], Device.Shell.OpenAddress);
@@ -92,7 +92,7 @@ public sealed class DeviceServiceTests : IDisposable
     });
 
     [Fact]
-    public Task Each_shortage_of_memory_is_announced_once() => _player.Play(async game =>
+    public Task EachShortageOfMemoryIsAnnouncedOnce() => _player.Play(async game =>
     {
         var warnings = 0;
         App.LowMemory += () => warnings++;
@@ -105,7 +105,7 @@ public sealed class DeviceServiceTests : IDisposable
     });
 
     [Fact]
-    public async Task A_language_is_chosen_only_if_complete_and_otherwise_falls_back_on_English()
+    public async Task ALanguageIsChosenOnlyIfCompleteAndOtherwiseFallsBackOnEnglish()
     {
         var folder = Path.Combine(_player.Folders.Root, "texts");
         AtomicFile.WriteText(Path.Combine(folder, "en", "a.json"), """{"yes": "Yes"}""");

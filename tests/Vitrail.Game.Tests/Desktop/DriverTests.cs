@@ -4,7 +4,7 @@ namespace Vitrail.Game.Tests.Desktop;
 public sealed class DriverTests
 {
     [Fact]
-    public async Task Captured_values_and_the_clock_go_from_run_to_run()
+    public async Task CapturedValuesAndTheClockGoFromRunToRun()
     {
         using var player = new Player { StartsGame = false, TimeZone = "Pacific/Auckland", Now = new DateTime(2026, 1, 31, 23, 59, 30) };
         var (greeting, seen) = ("hello", new List<string>());
@@ -25,7 +25,7 @@ public sealed class DriverTests
     }
 
     [Fact]
-    public async Task A_run_fails_on_a_logged_error_a_missing_text_and_a_covered_button()
+    public async Task ARunFailsOnALoggedErrorAMissingTextAndACoveredButton()
     {
         using var player = new Player { StartsGame = false };
         var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
@@ -45,7 +45,7 @@ public sealed class DriverTests
     }
 
     [Fact]
-    public async Task Work_and_faults_take_the_same_frames_however_slow_the_machine_is()
+    public async Task WorkAndFaultsTakeTheSameFramesHoweverSlowTheMachineIs()
     {
         using var player = new Player { StartsGame = false };
         await player.Play(async game =>
@@ -73,7 +73,7 @@ public sealed class DriverTests
     }
 
     [Fact]
-    public async Task Closing_flushes_the_store_and_a_kill_does_not()
+    public async Task ClosingFlushesTheStoreAndAKillDoesNot()
     {
         using var player = new Player { StartsGame = false };
         foreach (var ending in new[] { "closed", "killed" })

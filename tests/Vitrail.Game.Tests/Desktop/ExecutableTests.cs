@@ -21,7 +21,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--data DATA/file/below", "Cannot write to the data folder")]
     [InlineData("--data DATA", "no display")]
     [InlineData("--data DATA --link LONG", "--link needs")]
-    public async Task What_cannot_start_says_why_in_one_line(string arguments, string reason)
+    public async Task WhatCannotStartSaysWhyInOneLine(string arguments, string reason)
     {
         File.WriteAllText(Path.Combine(Folders.Root, "file"), "");
         var longLink = "vitrail://com.velzorantic.vitrail/open?type=page&id=" + new string('x', 16 * 1024);
@@ -45,7 +45,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public async Task An_old_graphics_driver_is_named_in_one_line()
+    public async Task AnOldGraphicsDriverIsNamedInOneLine()
     {
         using var display = new VirtualDisplay();
         using var game = new GameProcess(["--data", Folders.Root], ("DISPLAY", display.Name), ("MESA_GL_VERSION_OVERRIDE", "2.1"));
@@ -53,7 +53,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public async Task A_second_start_hands_over_its_link_and_SIGTERM_saves_everything()
+    public async Task ASecondStartHandsOverItsLinkAndSIGTERMSavesEverything()
     {
         using var first = Start();
         await first.Writes(Events, "show_librarypage");
@@ -89,7 +89,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public async Task A_damaged_store_is_moved_aside_and_a_killed_game_leaves_its_folder_free()
+    public async Task ADamagedStoreIsMovedAsideAndAKilledGameLeavesItsFolderFree()
     {
         var store = Path.Combine(Folders.UserData, "Settings.json");
         AtomicFile.WriteText(store, "{\"Count\": 1");
@@ -105,7 +105,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public async Task The_game_plays_against_a_server_that_runs_alone()
+    public async Task TheGamePlaysAgainstAServerThatRunsAlone()
     {
         using var elsewhere = new Player();
         using var server = new GameProcess(["serve", "--data", elsewhere.Folders.Root]);

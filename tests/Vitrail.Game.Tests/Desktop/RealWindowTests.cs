@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.Desktop;
 public sealed class RealWindowTests
 {
     [Fact]
-    public async Task The_real_mouse_clicks_a_button_turns_the_wheel_and_flings_a_long_list()
+    public async Task TheRealMouseClicksAButtonTurnsTheWheelAndFlingsALongList()
     {
         using var display = new VirtualDisplay();
         using var player = new Player { RealDisplay = display.Name, StartsGame = false, WindowSize = (300, 600) };
@@ -41,7 +41,7 @@ public sealed class RealWindowTests
     }
 
     [Fact]
-    public async Task Under_a_window_manager_quick_and_slow_clicks_each_arrive_once()
+    public async Task UnderAWindowManagerQuickAndSlowClicksEachArriveOnce()
     {
         // The manager holds back its copy of each press until it has focused the window: a quick click is over by then.
         using var display = new VirtualDisplay(windowManager: true);
@@ -73,7 +73,7 @@ public sealed class RealWindowTests
     }
 
     [Fact]
-    public async Task The_click_that_brings_the_window_back_changes_the_page()
+    public async Task TheClickThatBringsTheWindowBackChangesThePage()
     {
         using var display = new VirtualDisplay(windowManager: true);
         using var player = new Player { RealDisplay = display.Name };

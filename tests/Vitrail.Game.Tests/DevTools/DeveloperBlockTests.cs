@@ -6,7 +6,7 @@ namespace Vitrail.Game.Tests.DevTools;
 public class DeveloperBlockTests
 {
     [Fact]
-    public async Task Forced_counters_end_the_protection_and_bad_input_stops_the_form_there()
+    public async Task ForcedCountersEndTheProtectionAndBadInputStopsTheFormThere()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -35,7 +35,7 @@ public class DeveloperBlockTests
     }
 
     [Fact]
-    public async Task The_ad_switches_make_both_kinds_of_ad_refuse()
+    public async Task TheAdSwitchesMakeBothKindsOfAdRefuse()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -65,7 +65,7 @@ public class DeveloperBlockTests
     }
 
     [Fact]
-    public async Task The_ad_manager_window_shows_every_units_state_and_reloads_them_all()
+    public async Task TheAdManagerWindowShowsEveryUnitsStateAndReloadsThemAll()
     {
         using var player = new Player
         {
@@ -95,7 +95,7 @@ public class DeveloperBlockTests
     }
 
     [Fact]
-    public async Task The_missions_can_be_completed_and_redrawn_and_a_raised_achievement_brings_its_bubble()
+    public async Task TheMissionsCanBeCompletedAndRedrawnAndARaisedAchievementBringsItsBubble()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -146,7 +146,7 @@ public class DeveloperBlockTests
     [InlineData(0, "  无符合条件的任务\n")]
     [InlineData(2, "\n筛选后任务数量不足3个，无法生成每日任务\n")]
     [InlineData(3, "最终生成的任务列表 (共1个):\n  1. same (ShareCount) - 目标: 5\n\n=== 筛选过程结束 ===")]
-    public void The_mission_report_ends_where_the_draw_would(int kinds, string ending)
+    public void TheMissionReportEndsWhereTheDrawWould(int kinds, string ending)
     {
         var kind = new MissionTypeConfig
         {
@@ -159,7 +159,7 @@ public class DeveloperBlockTests
     }
 
     [Fact]
-    public async Task The_cache_is_cleaned_the_launch_data_aged_and_a_push_link_routed()
+    public async Task TheCacheIsCleanedTheLaunchDataAgedAndAPushLinkRouted()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -199,7 +199,7 @@ public class DeveloperBlockTests
     }
 
     [Fact]
-    public async Task The_account_block_follows_a_sign_in_and_its_dialog_lies_above_it()
+    public async Task TheAccountBlockFollowsASignInAndItsDialogLiesAboveIt()
     {
         using var player = new Player();
         await player.Play(async game =>

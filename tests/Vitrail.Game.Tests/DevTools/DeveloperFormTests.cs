@@ -6,7 +6,7 @@ namespace Vitrail.Game.Tests.DevTools;
 public class DeveloperFormTests
 {
     [Fact]
-    public async Task Test_revenue_passes_the_real_filter_and_feeds_the_value_events()
+    public async Task TestRevenuePassesTheRealFilterAndFeedsTheValueEvents()
     {
         using var player = new Player { Launch = { ["aro_gg_policy"] = "TL:BAN,RV" } };
         await player.Play(async game =>
@@ -36,7 +36,7 @@ public class DeveloperFormTests
     }
 
     [Fact]
-    public async Task The_recommendation_buttons_change_the_next_draw_and_the_next_fetch()
+    public async Task TheRecommendationButtonsChangeTheNextDrawAndTheNextFetch()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -74,7 +74,7 @@ public class DeveloperFormTests
     }
 
     [Fact]
-    public async Task Forced_countries_are_asked_for_at_once_and_an_empty_one_is_cleared()
+    public async Task ForcedCountriesAreAskedForAtOnceAndAnEmptyOneIsCleared()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -101,7 +101,7 @@ public class DeveloperFormTests
     [Theory]
     [InlineData("https://content.localhost/survey", true)]
     [InlineData("file:///etc/hostname", false)]
-    public async Task The_questionnaire_block_resets_the_invitation_and_opens_only_a_web_form(string address, bool opens)
+    public async Task TheQuestionnaireBlockResetsTheInvitationAndOpensOnlyAWebForm(string address, bool opens)
     {
         using var player = new Player
         {

@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.DevTools;
 public class DeveloperModeTests
 {
     [Fact]
-    public async Task Only_the_configured_code_unlocks_the_panel_and_only_for_one_run_unless_it_is_set_to_stay()
+    public async Task OnlyTheConfiguredCodeUnlocksThePanelAndOnlyForOneRunUnlessItIsSetToStay()
     {
         using var player = new Player { Settings = { ["DevTools:AccessCode"] = "9071" } };
         await player.Play(async game =>
@@ -49,7 +49,7 @@ public class DeveloperModeTests
     }
 
     [Fact]
-    public async Task The_overlay_follows_events_memory_and_errors_and_keeps_only_the_latest()
+    public async Task TheOverlayFollowsEventsMemoryAndErrorsAndKeepsOnlyTheLatest()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -85,7 +85,7 @@ public class DeveloperModeTests
     }
 
     [Fact]
-    public async Task What_a_link_carries_shows_in_the_event_log_as_it_stands()
+    public async Task WhatALinkCarriesShowsInTheEventLogAsItStands()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -106,7 +106,7 @@ public class DeveloperModeTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Every_block_and_window_opens_with_all_its_texts_in_full(int width, int height)
+    public async Task EveryBlockAndWindowOpensWithAllItsTextsInFull(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

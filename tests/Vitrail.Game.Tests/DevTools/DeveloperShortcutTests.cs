@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.DevTools;
 public class DeveloperShortcutTests
 {
     [Fact]
-    public async Task The_shortcuts_open_what_they_name_and_clearing_the_store_keeps_the_preference_file()
+    public async Task TheShortcutsOpenWhatTheyNameAndClearingTheStoreKeepsThePreferenceFile()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -44,7 +44,7 @@ public class DeveloperShortcutTests
     }
 
     [Fact]
-    public async Task The_rows_of_the_general_block_reach_the_store_the_sign_ins_the_consent_form_and_the_collector()
+    public async Task TheRowsOfTheGeneralBlockReachTheStoreTheSignInsTheConsentFormAndTheCollector()
     {
         using var player = new Player();
         await player.Play(async game =>

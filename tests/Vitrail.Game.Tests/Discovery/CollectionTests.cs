@@ -11,7 +11,7 @@ public sealed class CollectionTests : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public Task The_entry_in_New_leads_to_the_second_tab(int width, int height)
+    public Task TheEntryInNewLeadsToTheSecondTab(int width, int height)
     {
         _player.WindowSize = (width, height);
         return _player.Play(async game =>
@@ -42,7 +42,7 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
-    public Task The_collection_tab_keeps_the_default_tab_where_it_was() => _player.Play(async game =>
+    public Task TheCollectionTabKeepsTheDefaultTabWhereItWas() => _player.Play(async game =>
     {
         await game.Launched();
         var library = LibraryModel.Instance;
@@ -56,7 +56,7 @@ public sealed class CollectionTests : IDisposable
     });
 
     [Fact]
-    public Task The_last_picture_completes_its_collection() => _player.Play(async game =>
+    public Task TheLastPictureCompletesItsCollection() => _player.Play(async game =>
     {
         await game.Launched();
         await game.Until(() => Collections.Count > 0 && Collections.All(collection => collection.LevelList.DataList.Count > 0));
@@ -76,7 +76,7 @@ public sealed class CollectionTests : IDisposable
     });
 
     [Fact]
-    public Task A_picture_finished_after_the_loading_ran_again_is_reported_once() => _player.Play(async game =>
+    public Task APictureFinishedAfterTheLoadingRanAgainIsReportedOnce() => _player.Play(async game =>
     {
         await game.Launched();
 
@@ -93,7 +93,7 @@ public sealed class CollectionTests : IDisposable
     });
 
     [Fact]
-    public async Task A_garbled_reply_leaves_the_cached_collections_alone()
+    public async Task AGarbledReplyLeavesTheCachedCollectionsAlone()
     {
         await _player.Play(async game =>
         {
@@ -113,7 +113,7 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
-    public Task Both_added_tabs_are_there_once_after_a_refresh_and_a_second_start_up() => _player.Play(async game =>
+    public Task BothAddedTabsAreThereOnceAfterARefreshAndASecondStartUp() => _player.Play(async game =>
     {
         await game.Launched();
         var before = LibraryModel.Instance.CategoryData;

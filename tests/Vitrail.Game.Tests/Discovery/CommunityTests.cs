@@ -11,11 +11,11 @@ public sealed class CommunityTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public void A_link_names_each_picture_once_and_the_last_first() =>
+    public void ALinkNamesEachPictureOnceAndTheLastFirst() =>
         Assert.Equal(["c", "a", "b"], CommunityUtility.ParseLink("a, b, ,a, c,"));
 
     [Fact]
-    public async Task A_claimed_bonus_is_in_its_tab_for_good()
+    public async Task AClaimedBonusIsInItsTabForGood()
     {
         await _player.Play(async game =>
         {
@@ -53,7 +53,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public async Task A_claimed_bonus_is_fetched_once_and_its_tab_needs_no_server_afterwards()
+    public async Task AClaimedBonusIsFetchedOnceAndItsTabNeedsNoServerAfterwards()
     {
         string[] gift = [];
         await _player.Play(async game =>
@@ -91,7 +91,7 @@ public sealed class CommunityTests : IDisposable
     [InlineData(2, false, "community/join")]
     [InlineData(2, true, null)]
     [InlineData(1, false, null)]
-    public async Task The_invitation_opens_once_for_a_player_who_has_not_been_to_the_page(int finished, bool visits, string? answer)
+    public async Task TheInvitationOpensOnceForAPlayerWhoHasNotBeenToThePage(int finished, bool visits, string? answer)
     {
         await _player.Play(async game =>
         {
@@ -136,7 +136,7 @@ public sealed class CommunityTests : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public Task The_share_options_give_a_JPEG_of_the_picture(int width, int height)
+    public Task TheShareOptionsGiveAJPEGOfThePicture(int width, int height)
     {
         _player.WindowSize = (width, height);
         return _player.Play(async game =>

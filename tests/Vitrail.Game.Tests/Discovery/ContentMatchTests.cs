@@ -13,7 +13,7 @@ public sealed class ContentMatchTests : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public Task The_settings_row_and_the_question_follow_the_country_of_the_install(int width, int height)
+    public Task TheSettingsRowAndTheQuestionFollowTheCountryOfTheInstall(int width, int height)
     {
         _player.WindowSize = (width, height);
         return _player.Play(async game =>

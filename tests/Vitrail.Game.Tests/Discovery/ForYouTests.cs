@@ -11,7 +11,7 @@ public sealed class ForYouTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public async Task Each_day_adds_its_share_to_the_head_of_New_and_a_restart_changes_nothing()
+    public async Task EachDayAddsItsShareToTheHeadOfNewAndARestartChangesNothing()
     {
         for (var run = 0; run < 2; run++)
         {
@@ -40,7 +40,7 @@ public sealed class ForYouTests : IDisposable
     }
 
     [Fact]
-    public async Task An_older_install_keeps_the_days_that_it_had_given_pictures()
+    public async Task AnOlderInstallKeepsTheDaysThatItHadGivenPictures()
     {
         var began = UtilTime.GetTotalSeconds(new DateTime(2027, 5, 12, 8, 0, 0)).ToString(CultureInfo.InvariantCulture);
         const string Migrated = "20270512:5,20270513:6,20270514:7";
@@ -70,7 +70,7 @@ public sealed class ForYouTests : IDisposable
     }
 
     [Fact]
-    public Task Switched_off_the_tab_stays_and_is_still_the_first_one_shown()
+    public Task SwitchedOffTheTabStaysAndIsStillTheFirstOneShown()
     {
         _player.Launch["new_foryou_merge"] = 0.4;
         return _player.Play(async game =>
@@ -85,7 +85,7 @@ public sealed class ForYouTests : IDisposable
     }
 
     [Fact]
-    public Task Damaged_day_quantities_and_a_garbled_pool_do_no_harm()
+    public Task DamagedDayQuantitiesAndAGarbledPoolDoNoHarm()
     {
         _player.Launch["foryou_daily_update_quantity"] = "5,,x,-3,4";
         return _player.Play(async game =>
@@ -99,7 +99,7 @@ public sealed class ForYouTests : IDisposable
     }
 
     [Fact]
-    public void Unusable_history_records_are_dropped() =>
+    public void UnusableHistoryRecordsAreDropped() =>
         Assert.Equal("20250302:16", FyMergeModule.FormatHistory(FyMergeUtil.ParseHistory("20250301:0,,x:3,20250302:16,20250303:1:2")));
 
     private static int DayOf(FyMergeModule module, LevelData level) => UtilTime.GetDateTime(module.GetForYouCacheTime(level.LevelUuid)).Day;

@@ -9,7 +9,7 @@ public sealed class RecommendationTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public async Task The_list_is_fetched_once_and_the_second_launch_names_the_matched_country()
+    public async Task TheListIsFetchedOnceAndTheSecondLaunchNamesTheMatchedCountry()
     {
         await _player.Play(async game =>
         {
@@ -37,7 +37,27 @@ public sealed class RecommendationTests : IDisposable
     }
 
     [Fact]
-    public Task The_country_dialogs_ignore_the_back_key_and_wait_no_longer_than_their_limit() => _player.Play(async game =>
+    public async Task TheShuffleOfTheListRepeatsWithTheSeed() =>
+        Assert.Equal(await ShuffledList(seed: 7), await ShuffledList(seed: 7));
+
+    private static async Task<byte[]?> ShuffledList(int seed)
+    {
+        using var player = new Player { Seed = seed };
+        byte[]? list = null;
+        await player.Play(async game =>
+        {
+            game.Server.Rewrite(ApiModel.PathLaunchMultiCountry, reply =>
+                Encoding.UTF8.GetBytes(
+                    Encoding.UTF8.GetString(reply).Replace("_country\":\"US", "_country\":\"DE", StringComparison.Ordinal)));
+            await game.Launched();
+            await game.Until(() => new RecommendModel().TodayIndex == "0,1");
+            list = new RecommendModel().RecommendListByte;
+        });
+        return list;
+    }
+
+    [Fact]
+    public Task TheCountryDialogsIgnoreTheBackKeyAndWaitNoLongerThanTheirLimit() => _player.Play(async game =>
     {
         await game.Launched();
         game.AllowErrors(ApiModel.PathLaunchMultiCountry);
@@ -56,7 +76,7 @@ public sealed class RecommendationTests : IDisposable
     });
 
     [Fact]
-    public Task The_similar_panel_slides_up_with_pictures_and_reports_them() => _player.Play(async game =>
+    public Task TheSimilarPanelSlidesUpWithPicturesAndReportsThem() => _player.Play(async game =>
     {
         await game.Launched();
         await game.Until(() => game.Pictures.Count > 0);

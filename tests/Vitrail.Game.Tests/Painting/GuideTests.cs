@@ -7,7 +7,7 @@ public class GuideTests
     [InlineData(540, 960, false, "fit")]
     [InlineData(960, 1280, true, "fit")]
     [InlineData(960, 1280, false, "wheel")]
-    public async Task The_hand_taps_on_the_number_of_its_pane_until_the_view_is_changed(int width, int height, bool banner, string change)
+    public async Task TheHandTapsOnTheNumberOfItsPaneUntilTheViewIsChanged(int width, int height, bool banner, string change)
     {
         using var player = new Player { WindowSize = (width, height) };
         if (!banner)

@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.Painting;
 public class HintTests
 {
     [Fact]
-    public async Task A_hint_is_spent_once_for_a_place_and_a_long_press_takes_a_colour()
+    public async Task AHintIsSpentOnceForAPlaceAndALongPressTakesAColour()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -41,7 +41,7 @@ public class HintTests
     }
 
     [Fact]
-    public async Task A_hint_for_a_place_in_the_middle_of_the_view_at_another_zoom_is_spent_and_zooms_there()
+    public async Task AHintForAPlaceInTheMiddleOfTheViewAtAnotherZoomIsSpentAndZoomsThere()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -65,7 +65,7 @@ public class HintTests
     }
 
     [Fact]
-    public async Task Every_grant_arrives_once_even_if_its_page_is_closed_or_the_game_quits()
+    public async Task EveryGrantArrivesOnceEvenIfItsPageIsClosedOrTheGameQuits()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -90,7 +90,7 @@ public class HintTests
     }
 
     [Fact]
-    public async Task A_page_put_away_for_memory_is_saved_first_and_comes_back()
+    public async Task APagePutAwayForMemoryIsSavedFirstAndComesBack()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -112,7 +112,7 @@ public class HintTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task The_hint_tip_leaves_the_offer_of_two_hints_in_sight(bool tablet)
+    public async Task TheHintTipLeavesTheOfferOfTwoHintsInSight(bool tablet)
     {
         using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
         await player.Play(async game =>
@@ -141,7 +141,7 @@ public class HintTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 1280)]
-    public async Task Every_pane_can_be_tapped_at_any_zoom_while_the_offer_of_two_hints_shows(int width, int height)
+    public async Task EveryPaneCanBeTappedAtAnyZoomWhileTheOfferOfTwoHintsShows(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -180,7 +180,7 @@ public class HintTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 1280)]
-    public async Task A_hinted_pane_glows_apart_from_its_like_and_one_tip_shows_at_a_time(int width, int height)
+    public async Task AHintedPaneGlowsApartFromItsLikeAndOneTipShowsAtATime(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

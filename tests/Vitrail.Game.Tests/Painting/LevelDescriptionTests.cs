@@ -5,7 +5,7 @@ public class LevelDescriptionTests
     private const string ThreeAreas = "r:0:10,80,40,52:12.8:25,66;r:1:50,90,70,60:9:60,75;r:2:5,30,20,10:7.5:12,20";
 
     [Fact]
-    public void Groups_land_in_order_and_an_area_belongs_to_exactly_one_or_is_left_out()
+    public void GroupsLandInOrderAndAnAreaBelongsToExactlyOneOrIsLeftOut()
     {
         var description = LevelDescription.Parse(new LevelDataStruct { indices = "2:00a0ff:0;1:ff0000:0,2", regions = ThreeAreas });
         Assert.Equal([[2], [0]], description.Groups.Select(group => group.Regions.Keys.ToArray()));
@@ -21,6 +21,6 @@ public class LevelDescriptionTests
     [InlineData("1:ff0000:0", "r:0:1,2,3:9:1,1")]
     [InlineData("1:ff0000:0", "r:0:1,2,3,4:NaN:1,1")]
     [InlineData(null, null)]
-    public void A_malformed_description_is_refused(string? indices, string? regions) =>
+    public void AMalformedDescriptionIsRefused(string? indices, string? regions) =>
         Assert.Throws<FormatException>(() => LevelDescription.Parse(new LevelDataStruct { indices = indices, regions = regions }));
 }

@@ -18,7 +18,7 @@ public class LoadingTests
     [InlineData("layer of another size", "A layer is 4096x4096")]
     [InlineData("stall", "")]
     [InlineData("no room", "unzip ")]
-    public async Task A_bad_archive_ends_in_the_failure_panel_and_costs_no_progress(string fault, string error)
+    public async Task ABadArchiveEndsInTheFailurePanelAndCostsNoProgress(string fault, string error)
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -63,7 +63,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public async Task A_uuid_that_is_not_a_plain_name_is_neither_loaded_nor_deleted_nor_given_a_video()
+    public async Task AUuidThatIsNotAPlainNameIsNeitherLoadedNorDeletedNorGivenAVideo()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -105,7 +105,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public async Task A_saved_fill_of_an_unknown_pane_ends_in_the_failure_panel_and_the_saved_fills_are_kept()
+    public async Task ASavedFillOfAnUnknownPaneEndsInTheFailurePanelAndTheSavedFillsAreKept()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -128,7 +128,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public async Task A_cached_colour_picture_without_its_colour_layer_is_downloaded_again_and_keeps_its_fills()
+    public async Task ACachedColourPictureWithoutItsColourLayerIsDownloadedAgainAndKeepsItsFills()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -151,7 +151,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public async Task A_damaged_cached_file_is_downloaded_again_and_a_slow_picture_gives_way_to_the_next()
+    public async Task ADamagedCachedFileIsDownloadedAgainAndASlowPictureGivesWayToTheNext()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -178,7 +178,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public async Task Leaving_a_picture_gives_back_its_layers_textures_and_mesh()
+    public async Task LeavingAPictureGivesBackItsLayersTexturesAndMesh()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -200,7 +200,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public async Task A_picture_chosen_in_a_dialog_over_the_painting_page_takes_its_place()
+    public async Task APictureChosenInADialogOverThePaintingPageTakesItsPlace()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -231,7 +231,7 @@ public class LoadingTests
     [InlineData(PageType.Result)]
     [InlineData(PageType.Continue)]
     [InlineData(PageType.Loading)]
-    public async Task A_linked_picture_is_painted_whole_while_a_page_for_a_picture_comes_or_goes(PageType meanwhile)
+    public async Task ALinkedPictureIsPaintedWholeWhileAPageForAPictureComesOrGoes(PageType meanwhile)
     {
         using var player = new Player();
         await player.Play(async game =>

@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.Painting;
 public class PaintingPageTests
 {
     [Fact]
-    public async Task A_tap_on_the_top_row_of_a_pane_fills_that_pane_and_not_the_one_of_its_colour_above()
+    public async Task ATapOnTheTopRowOfAPaneFillsThatPaneAndNotTheOneOfItsColourAbove()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -24,7 +24,7 @@ public class PaintingPageTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_picture_left_at_once_after_its_last_fill_is_finished_once(bool forAnother)
+    public async Task APictureLeftAtOnceAfterItsLastFillIsFinishedOnce(bool forAnother)
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -52,7 +52,7 @@ public class PaintingPageTests
     }
 
     [Fact]
-    public async Task Esc_at_once_after_a_tap_on_the_last_pane_leads_through_the_result()
+    public async Task EscAtOnceAfterATapOnTheLastPaneLeadsThroughTheResult()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -68,7 +68,7 @@ public class PaintingPageTests
     }
 
     [Fact]
-    public async Task A_finished_picture_is_drawn_from_its_own_canvas_after_another_page_used_the_copier()
+    public async Task AFinishedPictureIsDrawnFromItsOwnCanvasAfterAnotherPageUsedTheCopier()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -89,7 +89,7 @@ public class PaintingPageTests
     }
 
     [Fact]
-    public async Task A_finished_picture_whose_memory_is_taken_before_its_result_is_drawn_is_kept_and_the_library_returns()
+    public async Task AFinishedPictureWhoseMemoryIsTakenBeforeItsResultIsDrawnIsKeptAndTheLibraryReturns()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -111,7 +111,7 @@ public class PaintingPageTests
     }
 
     [Fact]
-    public async Task Esc_on_a_finished_picture_that_has_not_left_yet_leads_through_its_result()
+    public async Task EscOnAFinishedPictureThatHasNotLeftYetLeadsThroughItsResult()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -130,7 +130,7 @@ public class PaintingPageTests
     }
 
     [Fact]
-    public async Task A_painted_area_total_beyond_the_whole_numbers_counts_on_and_reads_as_the_largest_of_them()
+    public async Task APaintedAreaTotalBeyondTheWholeNumbersCountsOnAndReadsAsTheLargestOfThem()
     {
         const long beyond = int.MaxValue + 1L;
         using var player = new Player();
@@ -154,7 +154,7 @@ public class PaintingPageTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Three_fills_survive_closing_the_window_at_once(int width, int height)
+    public async Task ThreeFillsSurviveClosingTheWindowAtOnce(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -190,7 +190,7 @@ public class PaintingPageTests
     [InlineData(540, 960, false)]
     [InlineData(960, 1280, true)]
     [InlineData(960, 1280, false)]
-    public async Task Every_pane_in_view_takes_its_tap_while_the_fit_button_shows_and_the_button_still_fits_the_view(
+    public async Task EveryPaneInViewTakesItsTapWhileTheFitButtonShowsAndTheButtonStillFitsTheView(
         int width, int height, bool banner)
     {
         using var player = new Player { WindowSize = (width, height) };

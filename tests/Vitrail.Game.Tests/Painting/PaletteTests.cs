@@ -5,7 +5,7 @@ public class PaletteTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 1280)]
-    public async Task A_swatch_shows_how_much_of_its_colour_is_filled_when_another_is_selected(int width, int height)
+    public async Task ASwatchShowsHowMuchOfItsColourIsFilledWhenAnotherIsSelected(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

@@ -5,7 +5,7 @@ public class PictureAnimationTests
     private const string Address = "https://content.localhost/videos/clip.mp4";
 
     [Fact]
-    public async Task A_video_is_fetched_once_from_ninety_per_cent_and_only_behind_its_switch()
+    public async Task AVideoIsFetchedOnceFromNinetyPerCentAndOnlyBehindItsSwitch()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -36,7 +36,7 @@ public class PictureAnimationTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task The_video_follows_the_replay_and_a_broken_one_leaves_the_still_picture(bool sound)
+    public async Task TheVideoFollowsTheReplayAndABrokenOneLeavesTheStillPicture(bool sound)
     {
         var folders = Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator) ?? [];
         Assert.SkipWhen(sound && !folders.Any(folder => File.Exists(Path.Combine(folder, "ffmpeg"))), "There is no ffmpeg.");

@@ -5,7 +5,7 @@ public class ResultTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task A_finished_picture_is_replayed_shared_and_opened_again(int width, int height)
+    public async Task AFinishedPictureIsReplayedSharedAndOpenedAgain(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -58,7 +58,7 @@ public class ResultTests
     }
 
     [Fact]
-    public async Task A_link_that_closes_the_result_behind_the_faith_animation_brings_the_library_back()
+    public async Task ALinkThatClosesTheResultBehindTheFaithAnimationBringsTheLibraryBack()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -75,7 +75,7 @@ public class ResultTests
     }
 
     [Fact]
-    public async Task The_result_screen_restarts_deletes_and_can_always_be_left()
+    public async Task TheResultScreenRestartsDeletesAndCanAlwaysBeLeft()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -127,7 +127,7 @@ public class ResultTests
     }
 
     [Fact]
-    public async Task A_picture_from_a_collection_or_a_journey_ends_on_the_ordinary_result_screen()
+    public async Task APictureFromACollectionOrAJourneyEndsOnTheOrdinaryResultScreen()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -146,7 +146,7 @@ public class ResultTests
     }
 
     [Fact]
-    public async Task Until_the_picture_has_loaded_neither_result_screen_saves_shares_or_offers_to_remove_the_watermark()
+    public async Task UntilThePictureHasLoadedNeitherResultScreenSavesSharesOrOffersToRemoveTheWatermark()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -199,7 +199,7 @@ public class ResultTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task A_started_picture_in_the_gallery_is_continued_restarted_or_deleted(int width, int height)
+    public async Task AStartedPictureInTheGalleryIsContinuedRestartedOrDeleted(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

@@ -5,7 +5,7 @@ public class SavedPictureTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task A_foreign_archive_is_upright_from_the_canvas_to_the_album_and_has_one_watermark_until_that_is_removed(
+    public async Task AForeignArchiveIsUprightFromTheCanvasToTheAlbumAndHasOneWatermarkUntilThatIsRemoved(
         int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
@@ -44,7 +44,7 @@ public class SavedPictureTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_prayer_result_scrolls_to_its_prayer_takes_an_amen_and_saves_through_its_sheet(int width, int height)
+    public async Task ThePrayerResultScrollsToItsPrayerTakesAnAmenAndSavesThroughItsSheet(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.Prayer;
 public class DevotionTests
 {
     [Fact]
-    public async Task The_devotion_of_a_bouquet_speaks_of_no_lilies()
+    public async Task TheDevotionOfABouquetSpeaksOfNoLilies()
     {
         using var player = new Player { Now = new DateTime(2026, 12, 15, 10, 0, 0) };
         await player.Play(async game =>
@@ -24,7 +24,7 @@ public class DevotionTests
     [InlineData("stays")]
     [InlineData("leaves")]
     [InlineData("quits")]
-    public async Task An_amen_marks_the_day_and_earns_five_points_once(string then)
+    public async Task AnAmenMarksTheDayAndEarnsFivePointsOnce(string then)
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -63,7 +63,7 @@ public class DevotionTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_banner_keeps_clear_of_an_amen_and_the_share_page_and_leaving_may_bring_one_ad(int width, int height)
+    public async Task TheBannerKeepsClearOfAnAmenAndTheSharePageAndLeavingMayBringOneAd(int width, int height)
     {
         using var player = new Player
         {
@@ -117,7 +117,7 @@ public class DevotionTests
     }
 
     [Fact]
-    public async Task Go_paint_opens_the_picture_in_progress_or_else_the_first_new_one()
+    public async Task GoPaintOpensThePictureInProgressOrElseTheFirstNewOne()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -142,7 +142,7 @@ public class DevotionTests
     }
 
     [Fact]
-    public async Task Quick_taps_stay_within_the_calendars_months_and_future_days_stay_shut()
+    public async Task QuickTapsStayWithinTheCalendarsMonthsAndFutureDaysStayShut()
     {
         using var player = new Player { Now = new DateTime(2026, 2, 10, 10, 0, 0) };
         await player.Play(async game =>
@@ -167,7 +167,7 @@ public class DevotionTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_second_calendar_counts_daily_amens_and_leads_to_the_daily_picture(int width, int height)
+    public async Task TheSecondCalendarCountsDailyAmensAndLeadsToTheDailyPicture(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

@@ -7,7 +7,7 @@ public class PrayerTabTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_tab_explains_itself_and_shares_its_three_cards(int width, int height)
+    public async Task TheTabExplainsItselfAndSharesItsThreeCards(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -65,7 +65,7 @@ public class PrayerTabTests
     [Theory]
     [InlineData("Pacific/Auckland")]
     [InlineData("America/Los_Angeles")]
-    public async Task Each_local_day_has_its_own_card_and_without_the_server_the_default_one(string zone)
+    public async Task EachLocalDayHasItsOwnCardAndWithoutTheServerTheDefaultOne(string zone)
     {
         using var player = new Player { TimeZone = zone, Now = new DateTime(2027, 5, 14, 23, 30, 0) };
         await player.Play(async game =>
@@ -93,7 +93,7 @@ public class PrayerTabTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task A_card_whose_picture_cannot_be_had_shows_plain_glass(int width, int height)
+    public async Task ACardWhosePictureCannotBeHadShowsPlainGlass(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -111,7 +111,7 @@ public class PrayerTabTests
     }
 
     [Fact]
-    public async Task Finishing_a_picture_counts_up_ten_points_before_the_replay()
+    public async Task FinishingAPictureCountsUpTenPointsBeforeTheReplay()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -134,7 +134,7 @@ public class PrayerTabTests
     }
 
     [Fact]
-    public async Task Switched_off_there_is_no_tab_and_no_request()
+    public async Task SwitchedOffThereIsNoTabAndNoRequest()
     {
         using var player = new Player { Launch = { ["faith_config"] = 0 } };
         await player.Play(async game =>
@@ -148,6 +148,6 @@ public class PrayerTabTests
     [Theory]
     [InlineData(1714579199, "2024-05-01")]
     [InlineData(1714579200, "2024-05-02")]
-    public void A_cards_day_turns_at_midnight_in_the_servers_zone(long seconds, string day) =>
+    public void ACardsDayTurnsAtMidnightInTheServersZone(long seconds, string day) =>
         Assert.Equal(day, PrayerPlusUtility.GetGlobalDateKeyFromUnix(seconds));
 }

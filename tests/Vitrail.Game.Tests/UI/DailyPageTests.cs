@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.UI;
 public class DailyPageTests
 {
     [Fact]
-    public async Task Today_leads_the_months_across_a_years_end_and_the_dot_clears_for_the_day()
+    public async Task TodayLeadsTheMonthsAcrossAYearsEndAndTheDotClearsForTheDay()
     {
         using var player = new Player { Now = new DateTime(2028, 1, 3, 9, 0, 0) };
         await player.Play(async game =>

@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.UI;
 public class GalleryPageTests
 {
     [Fact]
-    public async Task Pictures_are_listed_as_in_progress_or_completed()
+    public async Task PicturesAreListedAsInProgressOrCompleted()
     {
         using var player = new Player();
         await player.Play(async game =>

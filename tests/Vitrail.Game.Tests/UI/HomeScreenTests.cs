@@ -2,10 +2,28 @@ namespace Vitrail.Game.Tests.UI;
 
 public class HomeScreenTests
 {
+    [Fact]
+    public async Task APictureFarDownTheLibraryOpensByItsUuid()
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var list = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
+            await game.Until(() => list.GetLevelDataListCount() > 30);
+            var far = list.GetLevelData(30)!;
+            Assert.DoesNotContain(game.Pictures, cell => cell.Level?.LevelUuid == far.LevelUuid);
+
+            var opened = await game.OpenPicture(far.LevelUuid);
+            Assert.Equal(far.LevelUuid, opened.LevelUuid);
+            Assert.Equal(far.LevelUuid, game.Painting.Record.Level.LevelUuid);
+        });
+    }
+
     [Theory]
     [InlineData(540, 960, 2)]
     [InlineData(768, 1024, 3)]
-    public async Task Every_home_page_opens_in_both_shapes(int width, int height, int columns)
+    public async Task EveryHomePageOpensInBothShapes(int width, int height, int columns)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

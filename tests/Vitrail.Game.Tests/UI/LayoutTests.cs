@@ -6,7 +6,7 @@ public class LayoutTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Every_layout_builds_with_all_its_texts_and_every_page_has_its_controller(int width, int height)
+    public async Task EveryLayoutBuildsWithAllItsTextsAndEveryPageHasItsController(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>

@@ -5,7 +5,7 @@ public class LibraryTests
     private static readonly Vector2 OnGrid = new(270, 200);
 
     [Fact]
-    public async Task Scrolling_moves_the_header_then_the_grid_pages_on_and_each_category_keeps_its_place()
+    public async Task ScrollingMovesTheHeaderThenTheGridPagesOnAndEachCategoryKeepsItsPlace()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -39,7 +39,7 @@ public class LibraryTests
     }
 
     [Fact]
-    public async Task A_cell_in_view_is_reported_once_and_a_failed_thumbnail_shows_its_mark()
+    public async Task ACellInViewIsReportedOnceAndAFailedThumbnailShowsItsMark()
     {
         using var player = new Player();
         await player.Play(async game =>

@@ -5,7 +5,7 @@ namespace Vitrail.Game.Tests.UI;
 public class PageFrameworkTests
 {
     [Fact]
-    public async Task Esc_closes_the_topmost_dialog_leads_home_and_quits_on_the_second_press()
+    public async Task EscClosesTheTopmostDialogLeadsHomeAndQuitsOnTheSecondPress()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -35,7 +35,7 @@ public class PageFrameworkTests
     }
 
     [Fact]
-    public async Task The_home_area_survives_a_show_during_its_hide_and_a_page_that_does_not_exist()
+    public async Task TheHomeAreaSurvivesAShowDuringItsHideAndAPageThatDoesNotExist()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -59,7 +59,7 @@ public class PageFrameworkTests
     }
 
     [Fact]
-    public async Task A_hide_that_a_show_overrides_neither_calls_back_nor_tells_that_the_page_is_hidden()
+    public async Task AHideThatAShowOverridesNeitherCallsBackNorTellsThatThePageIsHidden()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -85,7 +85,7 @@ public class PageFrameworkTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task The_new_function_guide_stays_on_a_back_and_only_next_accepts_it(int width, int height)
+    public async Task TheNewFunctionGuideStaysOnABackAndOnlyNextAcceptsIt(int width, int height)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -113,7 +113,7 @@ public class PageFrameworkTests
     [Theory]
     [InlineData(540, 960, 1, 1)]
     [InlineData(768, 1024, 1.3f, 1.5f)]
-    public async Task Toasts_and_the_account_dialogs_stand_larger_in_tablet_shape(int width, int height, float toast, float dialog)
+    public async Task ToastsAndTheAccountDialogsStandLargerInTabletShape(int width, int height, float toast, float dialog)
     {
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
@@ -148,7 +148,7 @@ public class PageFrameworkTests
     }
 
     [Fact]
-    public void The_safe_area_becomes_the_offsets_of_a_stretched_node()
+    public void TheSafeAreaBecomesTheOffsetsOfAStretchedNode()
     {
         var offset = ScreenSystem.SafeOffset(new Vector2(1080, 2400), new Rect(0, 60, 1080, 2250), new Vector2(750, 1334));
         Assert.Equal(0, Vector4.Distance(new Vector4(0, 41.67f, 0, -104.17f), new Vector4(offset.Min, offset.Width, offset.Height)), 0.01f);

@@ -20,16 +20,22 @@ public class PageSweepTests
     ];
 
     [Fact]
-    public void Every_page_with_a_layout_has_a_road()
+    public void EveryPageWithALayoutHasARoad()
     {
-        var pages = Enum.GetValues<PageType>().Where(page => UILayoutLoader.Exists(page.ToString()));
-        Assert.Equal(pages.Order(), PageSweep.Roads.Select(road => road.Page).Distinct().Order());
+        var pages = Enum.GetValues<PageType>().Where(page => UILayoutLoader.Exists(page.ToString())).ToList();
+        var roads = PageSweep.Roads.Select(road => road.Page).Distinct().ToList();
+        var roadless = pages.Except(roads).Order().Select(page => $"new(PageType.{page}, game => Show(PageType.{page})),");
+        var layoutless = roads.Except(pages).Order().Select(page => $"PageType.{page}");
+        Assert.True(!roadless.Any(), "These pages have a layout but no road in PageSweep.Roads (tests/Vitrail.Game.Tests/UI/PageSweep.cs); "
+            + "add a line for each that opens it as a player would, such as:\n" + string.Join("\n", roadless));
+        Assert.True(!layoutless.Any(), "These roads of PageSweep.Roads lead to a page without a layout; take them out:\n"
+            + string.Join("\n", layoutless));
     }
 
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Every_page_opens_on_the_screen_and_closes_by_Esc_and_by_its_close_control(int width, int height)
+    public async Task EveryPageOpensOnTheScreenAndClosesByEscAndByItsCloseControl(int width, int height)
     {
         var failures = new List<string>();
         using var player = new Player { WindowSize = (width, height) };
@@ -56,7 +62,7 @@ public class PageSweepTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
-    public async Task Every_button_on_every_page_does_something(int width, int height)
+    public async Task EveryButtonOnEveryPageDoesSomething(int width, int height)
     {
         var failures = new List<string>();
         using var player = new Player { WindowSize = (width, height) };

@@ -3,7 +3,7 @@ namespace Vitrail.Game.Tests.UI;
 public class SharedComponentTests
 {
     [Fact]
-    public async Task Toasts_and_the_bubble_hide_on_time_and_fill_their_numbers_in()
+    public async Task ToastsAndTheBubbleHideOnTimeAndFillTheirNumbersIn()
     {
         using var player = new Player();
         await player.Play(async game =>
@@ -44,7 +44,7 @@ public class SharedComponentTests
     }
 
     [Fact]
-    public async Task The_tabs_above_the_library_and_the_gallery_mark_the_page_in_view()
+    public async Task TheTabsAboveTheLibraryAndTheGalleryMarkThePageInView()
     {
         using var player = new Player();
         await player.Play(async game =>

@@ -7,18 +7,18 @@ namespace Vitrail.Game.Tests.Whole;
 public class FaultTests
 {
     [Fact]
-    public Task A_kill_loses_no_more_than_the_last_save_interval() => KillTrial.Run(kills: 4, seed: 1);
+    public Task AKillLosesNoMoreThanTheLastSaveInterval() => KillTrial.Run(kills: 4, seed: 1);
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public Task Random_hands_meet_no_exception_and_no_dead_end(int seed) => Monkey.Trial(actions: 450, seed);
+    public Task RandomHandsMeetNoExceptionAndNoDeadEnd(int seed) => Monkey.Trial(actions: 450, seed);
 
     [Fact]
-    public Task Spoilt_input_is_taken_or_refused_cleanly() => MutationTrial.Run(mutations: 100, seed: 1);
+    public Task SpoiltInputIsTakenOrRefusedCleanly() => MutationTrial.Run(mutations: 100, seed: 1);
 
     [Fact]
-    public void A_spoilt_reply_depends_on_the_seed_and_its_turn_alone()
+    public void ASpoiltReplyDependsOnTheSeedAndItsTurnAlone()
     {
         var reply = Encoding.UTF8.GetBytes("""{"id": 12, "name": "dove", "tags": ["a", "b"], "free": true, "price": 0.5}""");
         string[] turns = [.. Enumerable.Range(1, 40).Select(n => $"/api/client/{n % 3}#{n}")];
@@ -36,7 +36,7 @@ public class FaultTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_save_that_the_disk_refuses_is_reported_keeps_the_old_file_and_is_made_up_for(bool isFull)
+    public async Task ASaveThatTheDiskRefusesIsReportedKeepsTheOldFileAndIsMadeUpFor(bool isFull)
     {
         using var player = new Player();
         await player.Play(async game =>

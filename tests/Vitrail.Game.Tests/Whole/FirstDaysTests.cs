@@ -9,7 +9,7 @@ public class FirstDaysTests
     private static int Hints => PlayerModel.Instance.ItemTipsCount;
 
     [Fact]
-    public async Task A_new_player_plays_three_days()
+    public async Task ANewPlayerPlaysThreeDays()
     {
         using var player = new Player { Invitations = Invitations.All };
         foreach (var day in (Func<GameDriver, Task>[])[game => FirstDay(game), game => SecondDay(game), game => ThirdDay(game)])

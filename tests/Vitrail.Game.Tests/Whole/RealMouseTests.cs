@@ -6,7 +6,7 @@ namespace Vitrail.Game.Tests.Whole;
 public class RealMouseTests
 {
     [Fact]
-    public async Task A_picture_is_picked_painted_replayed_and_saved_with_the_real_mouse()
+    public async Task APictureIsPickedPaintedReplayedAndSavedWithTheRealMouse()
     {
         using var display = new VirtualDisplay();
         using var player = new Player { RealDisplay = display.Name, Patience = TimeSpan.FromMinutes(10) };

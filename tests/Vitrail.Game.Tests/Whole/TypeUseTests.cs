@@ -16,7 +16,7 @@ public class TypeUseTests
     private static readonly Type[] Kept = [typeof(Base64Custom)];
 
     [Fact]
-    public void Every_type_of_the_program_is_used_by_another()
+    public void EveryTypeOfTheProgramIsUsedByAnother()
     {
         var sources = Sources();
         var unused = TypeReferences.UsersOf(Program)

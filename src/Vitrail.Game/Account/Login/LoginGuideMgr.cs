@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Hints;
+
 namespace Vitrail.Game.Account.Login;
 
 /// <summary>Invites the player to sign in, and gives the gift for doing so.</summary>

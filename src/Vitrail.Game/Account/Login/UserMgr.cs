@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Vitrail.Game.Analytics;
 
 namespace Vitrail.Game.Account.Login;
 

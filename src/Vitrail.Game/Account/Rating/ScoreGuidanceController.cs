@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Account.Rating;
 
 /// <summary>Asks for one to five stars. The first callback that it is shown with runs however it closes.</summary>

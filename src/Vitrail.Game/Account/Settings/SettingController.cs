@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.DevTools;
+
 namespace Vitrail.Game.Account.Settings;
 
 /// <summary>The settings page. It is built anew for every opening.</summary>

@@ -1,3 +1,8 @@
+using Vitrail.Game.DevTools;
+using Vitrail.Game.DevTools.Panel;
+using Vitrail.Game.Discovery.ContentMatching;
+using Vitrail.Game.Progression.Reminder;
+
 namespace Vitrail.Game.Account.Settings;
 
 public static class SettingLayout

@@ -1,3 +1,5 @@
+using Vitrail.Game.Account.Login;
+
 namespace Vitrail.Game.Account.Settings;
 
 /// <summary>The account row of the settings: who is signed in, or the way to sign in.</summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.Painting.Hints;
+
 namespace Vitrail.Game.Account.Survey;
 
 /// <summary>Invites the player to the survey, once for each form address, at the second page closing after its conditions hold.</summary>

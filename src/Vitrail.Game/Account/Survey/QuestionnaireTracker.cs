@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Account.Survey;
 
 public static class QuestionnaireTracker

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.Experiments;
+
 namespace Vitrail.Game.Ads.Policies;
 
 /// <summary>Keeps interstitials from new players: by two thresholds, or on the first day by the launch configuration's rules.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads.Policies;
 
 /// <summary>A policy that tells analytics of each refusal.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads.Tracking;
 
 /// <summary>Passes what happens to ads on to listeners and to analytics, which hears nothing of banners but their revenue.</summary>

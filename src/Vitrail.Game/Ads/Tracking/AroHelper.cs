@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads.Tracking;
 
 /// <summary>Thins out the "ad_impression" events by a rule of the launch configuration, such as "TL:BAN,RV".</summary>

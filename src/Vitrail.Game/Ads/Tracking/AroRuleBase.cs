@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads.Tracking;
 
 /// <summary>Decides which revenue records are sent on. This one sends them all.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads.Tracking;
 
 /// <summary>Sends the paying records of the listed ad types.</summary>

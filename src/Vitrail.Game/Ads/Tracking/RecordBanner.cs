@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads.Tracking;
 
 /// <summary>Four stored banner counters, reported together and then started afresh.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Experiments;
+
 namespace Vitrail.Game.Ads.Units;
 
 /// <summary>Fetches and keeps the ad units that an experiment assigns to this player.</summary>
@@ -75,7 +78,7 @@ public sealed class ADByUserMgr : Singleton<ADByUserMgr>
 
     private async Task DelayInit()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await Wait.Milliseconds(AppModel.Instance.IsFirstRun ? FirstRunDelayMilliseconds : DelayMilliseconds);
         IsInited = true;
         UpdateConfig();

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Ads.Units;
 
 /// <summary>Applies the launch configuration's unit ids, and those for weak devices, before the mediation service starts.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Ads.Tracking;
+
 namespace Vitrail.Game.Ads.Units;
 
 /// <summary>Keeps several units of a full-screen type loaded, and prefers them in the order in which they are listed.</summary>

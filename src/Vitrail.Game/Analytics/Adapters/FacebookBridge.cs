@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Analytics.Links;
 
 namespace Vitrail.Game.Analytics.Adapters;
 

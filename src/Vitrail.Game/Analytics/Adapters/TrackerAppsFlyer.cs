@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.DevTools.Overlay;
+
 namespace Vitrail.Game.Analytics.Adapters;
 
 /// <summary>Reports to the attribution service, and passes on what it knows about the installation.</summary>
@@ -59,7 +62,7 @@ internal sealed class TrackerAppsFlyer : IConversionListener
     // The hand-over happens once for an installation, so it waits until the launch data has said whether it is wanted.
     private static async Task HandOver(IReadOnlyDictionary<string, string>? conversion, string conversionData)
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         TrackDataMgr.Instance.HandleVexaConversionData(conversion, conversionData);
     }
 }

@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Analytics.Links;
+
 namespace Vitrail.Game.Analytics.Adapters;
 
 /// <summary>General analytics and push messages. Finding out whether they can be used also starts remote configuration.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics.Adapters;
+using Vitrail.Game.Discovery.Recommendations;
+
 namespace Vitrail.Game.Analytics.Configuration;
 
 /// <summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Vitrail.Game.Account.Survey;
+using Vitrail.Game.Account.Upgrade;
+using Vitrail.Game.Analytics.RemoteEvents;
+using Vitrail.Game.Composition.Launch;
+using Vitrail.Game.Discovery.Recommendations;
 
 namespace Vitrail.Game.Analytics.Configuration;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Composition;
 
 namespace Vitrail.Game.Analytics.Experiments;
 

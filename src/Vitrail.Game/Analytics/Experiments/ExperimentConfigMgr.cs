@@ -1,3 +1,9 @@
+using Vitrail.Game.Analytics.Identifiers;
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Analytics.Experiments;
 
 /// <summary>Asks the content server for the settings of one of its own experiments.</summary>

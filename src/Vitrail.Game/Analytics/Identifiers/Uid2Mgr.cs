@@ -1,3 +1,6 @@
+using Vitrail.Game.Account.Login;
+using Vitrail.Game.Ads;
+
 namespace Vitrail.Game.Analytics.Identifiers;
 
 /// <summary>Gets an identity token for a signed-in player and gives it to the ad service. The token is never stored or logged.</summary>

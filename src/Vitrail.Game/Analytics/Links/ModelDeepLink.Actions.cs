@@ -1,4 +1,12 @@
 using System.Globalization;
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Discovery.Community;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Library;
+using Vitrail.Game.Painting.Opening;
 
 namespace Vitrail.Game.Analytics.Links;
 
@@ -50,7 +58,7 @@ public sealed partial class ModelDeepLink
     // Before the library has started, nobody hears the events that a link sends.
     private static async Task HomeStarted()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await LibraryController.Started;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
     }
 
     /// <summary>Until then a link stays pending: the launch reports it, and handles it when it succeeds.</summary>
-    private static bool HasLaunched => MainBus.FrameworkReady.IsCompleted;
+    private static bool HasLaunched => AppGlobals.FrameworkReady.IsCompleted;
 
     /// <summary>Answers false for a link that was refused, which has then been logged.</summary>
     public bool ReceivedUrl(string url)

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.RemoteEvents.Conditions;
+
 namespace Vitrail.Game.Analytics.RemoteEvents;
 
 /// <summary>Milestones that the launch dictionary defines. They are read once a run, and checked whenever a statistic changes.</summary>

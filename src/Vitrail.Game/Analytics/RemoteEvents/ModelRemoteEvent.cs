@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.RemoteEvents.Conditions;
+
 namespace Vitrail.Game.Analytics.RemoteEvents;
 
 /// <summary>The value events, built in and remotely defined, and the revenue that each has summed.</summary>

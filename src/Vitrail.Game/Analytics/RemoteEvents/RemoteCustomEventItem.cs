@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.RemoteEvents.Conditions;
+
 namespace Vitrail.Game.Analytics.RemoteEvents;
 
 /// <summary>An event without parameters that is sent when all its conditions hold.</summary>

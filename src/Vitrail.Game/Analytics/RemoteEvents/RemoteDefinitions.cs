@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.RemoteEvents.Conditions;
+
 namespace Vitrail.Game.Analytics.RemoteEvents;
 
 /// <summary>Reads the lists of event definitions in the launch dictionary.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.RemoteEvents.Conditions;
+
 namespace Vitrail.Game.Analytics.RemoteEvents;
 
 /// <summary>An event that reports ad revenue in portions, once the player has reached its milestones.</summary>

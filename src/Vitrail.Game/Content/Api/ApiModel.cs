@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Discovery.ContentMatching;
 
 namespace Vitrail.Game.Content.Api;
 

@@ -1,3 +1,5 @@
+using Vitrail.Game.Account.Settings;
+
 namespace Vitrail.Game.Content.Api;
 
 /// <summary>Chooses between the production content server and the test one.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Content.Cache;
 
 public sealed partial class CacheSystem

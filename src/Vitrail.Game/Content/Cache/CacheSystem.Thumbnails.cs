@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Vitrail.Game.Content.Thumbnails;
 
 namespace Vitrail.Game.Content.Cache;
 

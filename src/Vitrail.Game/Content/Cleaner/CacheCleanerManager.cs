@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Home.Gallery;
 using static System.FormattableString;
 
 namespace Vitrail.Game.Content.Cleaner;

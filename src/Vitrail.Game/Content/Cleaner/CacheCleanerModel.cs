@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Content.Cleaner;
 
 /// <summary>One scan of the cache folder: what is there, what the gallery protects, and what is to go. It is run on a worker.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Net;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Api;
 
 namespace Vitrail.Game.Content.Network;
 

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Content.Network;
 
 /// <summary>Gives the system's resolver a moment to find the host.</summary>

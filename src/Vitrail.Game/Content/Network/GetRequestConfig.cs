@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Tuning;
+
 namespace Vitrail.Game.Content.Network;
 
 /// <summary>One GET: filled in by the caller before the request, and read for its outcome afterwards.</summary>

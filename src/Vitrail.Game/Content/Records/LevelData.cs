@@ -1,5 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using MessagePack;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Thumbnails;
 
 namespace Vitrail.Game.Content.Records;
 

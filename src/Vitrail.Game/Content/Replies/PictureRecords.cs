@@ -1,3 +1,8 @@
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Gallery;
+
 namespace Vitrail.Game.Content.Replies;
 
 /// <summary>Turns the server's picture records into <see cref="LevelData"/>.</summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
 
 namespace Vitrail.Game.Content.Thumbnails;
 

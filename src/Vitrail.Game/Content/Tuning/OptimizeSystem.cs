@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Network;
+
 namespace Vitrail.Game.Content.Tuning;
 
 /// <summary>Sorts the device into one of three tiers by its memory, and sets texture sizes and request limits to match.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.Experiments;
+
 namespace Vitrail.Game.Core.Container;
 
 /// <summary>A feature behind a remote switch.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Composition;
+
 namespace Vitrail.Game.Core.Container;
 
 /// <summary>The container's events and commands, from anywhere.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Composition;
+
 namespace Vitrail.Game.Core.Container;
 
 /// <summary>Something that the container has taken in: a model, a system or a command.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Composition;
+
 namespace Vitrail.Game.Core.Container;
 
 /// <summary>When the modules may decide their switches again.</summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Thumbnails;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Core.Profile;
 
 /// <summary>The device's memory class and what follows from it. Every threshold comes from the remote configuration.</summary>

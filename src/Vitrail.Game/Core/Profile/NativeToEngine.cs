@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Links;
+
 namespace Vitrail.Game.Core.Profile;
 
 /// <summary>Receives what the system has to tell the game: short JSON objects, each with a "type".</summary>

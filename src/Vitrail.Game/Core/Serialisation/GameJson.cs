@@ -1,4 +1,8 @@
 using System.Text.Json.Serialization;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Progression.Achievements;
+using Vitrail.Game.Progression.Journeys;
+using Vitrail.Game.Progression.Missions;
 
 namespace Vitrail.Game.Core.Serialisation;
 

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.Uploading;
+
 namespace Vitrail.Game.Core.State;
 
 /// <summary>The app-wide state: the player's counters, the first-run and day arithmetic, developer mode and the canvas layout.</summary>

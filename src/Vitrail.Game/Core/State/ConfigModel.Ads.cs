@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Analytics.Experiments;
+
 namespace Vitrail.Game.Core.State;
 
 // When an interstitial is due.
@@ -29,7 +32,7 @@ public sealed partial class ConfigModel
 
     private async Task DelayInit()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         ScheduleTask.Every(1, AdTimerCounter);
     }
 

@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.Content.Tuning;
+
 namespace Vitrail.Game.Core.State;
 
 /// <summary>The game's folders, the player's display settings, and the parameters that the launch reply may overwrite.</summary>

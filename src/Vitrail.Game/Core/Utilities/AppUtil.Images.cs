@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Pools;
+using Vitrail.Game.Content.Tuning;
+
 namespace Vitrail.Game.Core.Utilities;
 
 public static partial class AppUtil

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Content.Records;
 
 namespace Vitrail.Game.Core.Utilities;
 

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Core.Utilities;
 
 public static partial class UtilEngine

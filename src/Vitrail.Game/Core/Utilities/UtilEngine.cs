@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Vitrail.Game.Composition;
 
 namespace Vitrail.Game.Core.Utilities;
 

@@ -1,3 +1,7 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Ads.Units;
+using Vitrail.Game.DevTools.Overlay;
+
 namespace Vitrail.Game.DevTools.Ads;
 
 /// <summary>Switches rewarded ads and interstitials off for testing.</summary>

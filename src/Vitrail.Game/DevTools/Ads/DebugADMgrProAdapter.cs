@@ -1,3 +1,8 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Ads.Units;
+using Vitrail.Game.DevTools.Overlay;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Ads;
 
 /// <summary>What the ad manager is doing: what is ready or showing, and the load state of every unit.</summary>

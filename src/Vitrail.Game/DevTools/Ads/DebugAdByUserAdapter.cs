@@ -1,3 +1,8 @@
+using Vitrail.Game.Ads.Units;
+using Vitrail.Game.Analytics.Identifiers;
+using Vitrail.Game.DevTools.Overlay;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Ads;
 
 /// <summary>The ad units in use: the default ones, and those that the experiment server gave this player.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads.Tracking;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Ads;
 
 /// <summary>Sends made-up revenue through the filter that real impressions pass.</summary>

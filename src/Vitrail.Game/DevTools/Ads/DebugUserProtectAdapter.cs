@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Ads;
 
 /// <summary>The rules that keep interstitials from new players, and how this player measures against them.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.DevTools.Panel;
+using Vitrail.Game.Progression.Achievements;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 public sealed class DebugAchievementItem : Column

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Content.Cleaner;
+using Vitrail.Game.DevTools.Panel;
 
 namespace Vitrail.Game.DevTools.Blocks;
 

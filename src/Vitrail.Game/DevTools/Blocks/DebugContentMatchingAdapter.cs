@@ -1,3 +1,6 @@
+using Vitrail.Game.DevTools.Panel;
+using Vitrail.Game.Discovery.ContentMatching;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 /// <summary>The countries that content is matched by. Those from attribution and from the IP address can be overwritten.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Account.Settings;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 /// <summary>The two switches that outlast a run: developer mode itself, and the test server.</summary>

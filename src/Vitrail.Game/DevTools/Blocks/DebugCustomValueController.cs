@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vitrail.Game.Analytics.RemoteEvents;
+using Vitrail.Game.Analytics.RemoteEvents.Conditions;
+using Vitrail.Game.DevTools.Panel;
 
 namespace Vitrail.Game.DevTools.Blocks;
 

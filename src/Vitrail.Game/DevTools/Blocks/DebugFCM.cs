@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 /// <summary>Shows the push token, and routes a link as if a push message had brought it.</summary>

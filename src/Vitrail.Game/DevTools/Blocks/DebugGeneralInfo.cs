@@ -1,4 +1,11 @@
 using System.Globalization;
+using Vitrail.Game.Account.Login;
+using Vitrail.Game.Account.Upgrade;
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.DevTools.Panel;
+using Vitrail.Game.Painting.Opening;
 
 namespace Vitrail.Game.DevTools.Blocks;
 

@@ -1,3 +1,7 @@
+using Vitrail.Game.Account.Login;
+using Vitrail.Game.Analytics.Identifiers;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 /// <summary>Who is signed in, kept up to date.</summary>

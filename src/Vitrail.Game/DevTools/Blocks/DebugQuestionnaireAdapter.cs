@@ -1,3 +1,7 @@
+using Vitrail.Game.Account.Survey;
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 /// <summary>The questionnaire's configuration, how the player measures against it, and the state of the invitation.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.DevTools.Panel;
+using Vitrail.Game.Discovery.Recommendations;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 public sealed class DebugRecommendAdapter : DebugBlock

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.DevTools.Panel;
 
 namespace Vitrail.Game.DevTools.Blocks;
 

@@ -1,4 +1,7 @@
 using System.Collections;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.DevTools.Panel;
 
 namespace Vitrail.Game.DevTools.Blocks;
 

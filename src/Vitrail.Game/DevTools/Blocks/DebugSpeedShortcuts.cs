@@ -1,3 +1,8 @@
+using Vitrail.Game.Account.Settings;
+using Vitrail.Game.Ads;
+using Vitrail.Game.DevTools.Overlay;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 public sealed class DebugSpeedShortcuts : DebugBlock

@@ -1,3 +1,8 @@
+using Vitrail.Game.DevTools.Ads;
+using Vitrail.Game.DevTools.Missions;
+using Vitrail.Game.DevTools.Overlay;
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Blocks;
 
 /// <summary>The way to every block that opens in the information window, and to the floating windows.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Progression.Missions;
+
 namespace Vitrail.Game.DevTools.Missions;
 
 /// <summary>Drives today's missions by hand.</summary>

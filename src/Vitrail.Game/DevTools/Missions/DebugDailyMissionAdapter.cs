@@ -1,3 +1,6 @@
+using Vitrail.Game.DevTools.Panel;
+using Vitrail.Game.Progression.Missions;
+
 namespace Vitrail.Game.DevTools.Missions;
 
 public sealed class DebugDailyMissionAdapter : DebugBlock

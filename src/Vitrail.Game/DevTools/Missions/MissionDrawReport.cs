@@ -1,4 +1,5 @@
 using System.Text;
+using Vitrail.Game.Progression.Missions;
 
 namespace Vitrail.Game.DevTools.Missions;
 

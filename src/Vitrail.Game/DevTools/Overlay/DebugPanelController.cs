@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads.Tracking;
+using Vitrail.Game.Discovery.ForYou;
+
 namespace Vitrail.Game.DevTools.Overlay;
 
 /// <summary>The developer overlay above every page: what the game reports, its errors, live counters and the two monitors.</summary>

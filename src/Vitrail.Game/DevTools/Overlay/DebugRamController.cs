@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.DevTools.Overlay;
 
 /// <summary>The estimated size of the thumbnail pool and of the open picture's textures, once a second.</summary>
@@ -7,7 +10,7 @@ public sealed class DebugRamController() : Text("", DevStyle.Readout)
 
     protected override void OnUpdate()
     {
-        if (!MainBus.FrameworkReady.IsCompleted || (_timer += GameTime.Delta) <= 1)
+        if (!AppGlobals.FrameworkReady.IsCompleted || (_timer += GameTime.Delta) <= 1)
             return;
 
         var (thumbs, gaming) = (CacheSystem.Instance.DebugGetUsageRam(), GamingModel.Instance.DebugGetUsageRam());

@@ -1,3 +1,5 @@
+using Vitrail.Game.DevTools.Panel;
+
 namespace Vitrail.Game.DevTools.Overlay;
 
 /// <summary>A monitor above every page that can be dragged about by any part of it. It refreshes once a second.</summary>

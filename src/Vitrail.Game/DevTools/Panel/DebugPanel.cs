@@ -1,3 +1,5 @@
+using Vitrail.Game.DevTools.Blocks;
+
 namespace Vitrail.Game.DevTools.Panel;
 
 /// <summary>The developer panel at the foot of the settings page. Nothing of it is built until it is shown.</summary>

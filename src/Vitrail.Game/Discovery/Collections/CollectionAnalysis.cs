@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Analytics;
 
 namespace Vitrail.Game.Discovery.Collections;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Discovery.ContentMatching;
 
 namespace Vitrail.Game.Discovery.Collections;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Home.Gallery;
 
 namespace Vitrail.Game.Discovery.Collections;
 

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Thumbnails;
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Discovery.Collections;
 
 /// <summary>A collection's cover and name across two cells of the "New" grid. It leads to the collections' tab.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Discovery.Collections;
 
 /// <summary>All collections, in the server's order. Each loads its own pictures a frame after it has arrived.</summary>

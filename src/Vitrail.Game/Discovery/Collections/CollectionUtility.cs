@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Library;
 
 namespace Vitrail.Game.Discovery.Collections;
 

@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Library;
+using Vitrail.Game.Painting.Playing;
+
 namespace Vitrail.Game.Discovery.Collections;
 
 /// <summary>The collections feature: loads them, shows them in the library and follows the player's progress in them.</summary>

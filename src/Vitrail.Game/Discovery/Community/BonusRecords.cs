@@ -1,4 +1,6 @@
 using System.Text;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
 
 namespace Vitrail.Game.Discovery.Community;
 

@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Home.Library;
+
 namespace Vitrail.Game.Discovery.Community;
 
 public sealed class CommunityAnalysis

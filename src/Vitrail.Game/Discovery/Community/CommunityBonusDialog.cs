@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Thumbnails;
+
 namespace Vitrail.Game.Discovery.Community;
 
 /// <summary>Shows the pictures of a bonus link, and lets the player claim them.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Home.Library;
+
 namespace Vitrail.Game.Discovery.Community;
 
 /// <summary>The library's page of claimed bonus pictures.</summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Painting.Result;
+
 namespace Vitrail.Game.Discovery.Community;
 
 /// <summary>The ways out to the community: its page, and sharing the finished picture.</summary>
@@ -26,8 +30,10 @@ public sealed class CommunityEntrance : Component
     public void OnClickShare()
     {
         if (PictureToShare() is { } result)
+        {
             Follow(Outside.Sharing.Share(result.ReadPixels(), ResultPage.FileName, ConfigModel.Instance.SaveImageFolderName), "more")
                 .Forget();
+        }
     }
 
     protected override void OnStart() => BecomeReady().Forget();

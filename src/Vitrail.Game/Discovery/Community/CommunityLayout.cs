@@ -1,3 +1,7 @@
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Library;
+using Vitrail.Game.Home.Navigation;
+
 namespace Vitrail.Game.Discovery.Community;
 
 public static class CommunityLayout

@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Library;
+using Vitrail.Game.Home.Navigation;
+
 namespace Vitrail.Game.Discovery.Community;
 
 /// <summary>Bonus pictures, which arrive by link and get a tab of their own, and the invitation to the community's page.</summary>
@@ -117,7 +121,9 @@ public sealed class CommunityMgr : BaseModule<CommunityMgr>
     {
         if (AppModel.Instance.CurrentFinishLevelCount < PicturesBeforeInvitation || IsClickedCommunityButton
             || Device.Store.GetInt(InvitedKey) != 0)
+        {
             return;
+        }
 
         UtilUI.Show(PageType.CommunityGuidance);
         Device.Store.SetInt(InvitedKey, 1);

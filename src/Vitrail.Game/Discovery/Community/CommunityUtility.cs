@@ -1,3 +1,10 @@
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Discovery.Collections;
+using Vitrail.Game.Home.Gallery;
+using Vitrail.Game.Home.Library;
+
 namespace Vitrail.Game.Discovery.Community;
 
 /// <summary>The list of claimed bonus pictures, and the fetching of pictures that are known only by their uuids.</summary>

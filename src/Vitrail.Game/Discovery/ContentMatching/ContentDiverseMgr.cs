@@ -1,3 +1,5 @@
+using Vitrail.Game.Composition.Launch;
+
 namespace Vitrail.Game.Discovery.ContentMatching;
 
 /// <summary>Whether the player is in the test in which the server varies the mix of pictures.</summary>

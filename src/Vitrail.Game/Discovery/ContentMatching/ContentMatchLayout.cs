@@ -1,3 +1,5 @@
+using Vitrail.Game.Account.Settings;
+
 namespace Vitrail.Game.Discovery.ContentMatching;
 
 public static class ContentMatchLayout

@@ -1,3 +1,5 @@
+using Vitrail.Game.Account.Settings;
+
 namespace Vitrail.Game.Discovery.ContentMatching;
 
 /// <summary>The settings row of the content-match switch, with the divider above it. It hides itself when the settings start.</summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.Composition.Launch;
+
 namespace Vitrail.Game.Discovery.ContentMatching;
 
 /// <summary>

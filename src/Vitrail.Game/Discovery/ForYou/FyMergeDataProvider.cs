@@ -1,3 +1,9 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Discovery.ForYou;
 
 /// <summary>The pool: the head of the "For You" category, from the cache, or fetched at most once in a run.</summary>
@@ -47,7 +53,10 @@ public sealed class FyMergeDataProvider
     {
         if (GetDailyUpdateQuantity() == ""
             && UtilEngine.GetConfigValueByRemoteHome(FyMergeModule.RemotePlanKey, "") is { Length: > 0 } remote)
+        {
             CacheMgr.Instance.SetString(QuantityKey, remote);
+        }
+
         DayNumbers = FyMergeModule.ParseCounts(GetDailyUpdateQuantity());
     }
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Library;
 
 namespace Vitrail.Game.Discovery.ForYou;
 

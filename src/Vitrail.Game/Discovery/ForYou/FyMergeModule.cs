@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Content.Records;
 
 namespace Vitrail.Game.Discovery.ForYou;
 
@@ -40,10 +41,15 @@ public sealed class FyMergeModule
         {
             var app = AppModel.Instance;
             if (!FastPref.HasKey(NewInstallKey))
+            {
                 FastPref.SetBool(NewInstallKey, app.IsFirstRun);
+            }
             else if (FastPref.GetBool(NewInstallKey) && app.IsFirstRunAfterUpdate && !app.IsFirstRun
                 && FastPref.GetString(MaxReachedKey) == "")
+            {
                 FastPref.SetBool(NewInstallKey, false);
+            }
+
             return FastPref.GetBool(NewInstallKey);
         }
     }
@@ -77,8 +83,10 @@ public sealed class FyMergeModule
     public void FlushForYouCacheTime()
     {
         if (Times.Count > 0)
+        {
             FastPref.SetString(
                 TimesKey, string.Join(',', Times.Select(entry => FormattableString.Invariant($"{entry.Key}:{entry.Value}"))));
+        }
     }
 
     /// <summary>The positive numbers of a comma-separated text; anything else in it is skipped.</summary>
@@ -96,7 +104,9 @@ public sealed class FyMergeModule
         {
             if (entry.Split(':') is [{ Length: > 0 } uuid, var seconds]
                 && long.TryParse(seconds, CultureInfo.InvariantCulture, out var time))
+            {
                 times[uuid] = time;
+            }
         }
 
         return times;

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Discovery.ForYou;
 
 /// <summary>Deals the pool's pictures into the pages of "New", which run from the newest to the oldest.</summary>

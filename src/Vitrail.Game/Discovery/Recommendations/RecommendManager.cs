@@ -1,4 +1,12 @@
 using System.Globalization;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Composition.Launch;
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Home.Gallery;
 
 namespace Vitrail.Game.Discovery.Recommendations;
 
@@ -63,7 +71,7 @@ public sealed class RecommendManager
 
     private static async Task Report(bool isOn)
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         EventTracker.RecommendEnable(isOn);
     }
 
@@ -103,8 +111,10 @@ public sealed class RecommendManager
 
         var shuffled = await RandomList(reply);
         if (await ParseList(shuffled) is { } list)
+        {
             (_model.RecommendList, _model.RecommendListByte, _model.LastIndex, _model.TodayIndex, _model.Token) =
                 (list, shuffled, 0, "", token);
+        }
     }
 
     private async Task<byte[]?> RandomList(byte[] data)
@@ -115,9 +125,9 @@ public sealed class RecommendManager
             return null;
         }
 
+        var random = Chance.Fork();
         return await Worker.Run(() =>
         {
-            var random = new Random();
             for (var index = 0; index < records.Length; index++)
             {
                 var other = random.Next(records.Length - 1);

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Discovery.Recommendations;
 
 /// <summary>The recommendations' settings, their shuffled list, and how far it has been walked.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Discovery.Similar;
 
 /// <summary>Offers the similar pictures' guide, in the one version that introduced them, until it has been completed.</summary>
@@ -31,7 +33,7 @@ public sealed class SimilarGuideToggle : Component
 
     private static async Task OfferGuide()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await Wait.Milliseconds(DelayMilliseconds);
         SimilarHelper.Instance.IsFunctionActive();
     }

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics.Experiments;
+
 namespace Vitrail.Game.Discovery.Similar;
 
 /// <summary>The switch of the similar-pictures feature.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Discovery.Similar;
 
 public static class SimilarLayout

@@ -1,3 +1,9 @@
+using Vitrail.Game.Content.Api;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Home.Gallery;
+
 namespace Vitrail.Game.Discovery.Similar;
 
 /// <summary>The pictures that resemble one, page by page, without those that the player has painted in.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Discovery.Similar;
 
 /// <summary>The grid of the similar-pictures panel. It follows the list that was current when it was set up.</summary>

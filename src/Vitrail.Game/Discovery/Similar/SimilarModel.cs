@@ -1,3 +1,5 @@
+using Vitrail.Game.Home.Cells;
+
 namespace Vitrail.Game.Discovery.Similar;
 
 /// <summary>The picture that others should resemble, and the list of those.</summary>

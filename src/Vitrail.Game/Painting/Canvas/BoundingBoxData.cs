@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>An area's box in stencil pixels, rows counted from the top. The corners lie a little outside it.</summary>

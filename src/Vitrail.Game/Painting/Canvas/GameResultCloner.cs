@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Pools;
+
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>A copy of the canvas off the screen, from which the thumbnail and the finished picture are taken.</summary>

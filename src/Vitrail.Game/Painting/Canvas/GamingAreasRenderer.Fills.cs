@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Painting.Canvas;
 
 public sealed partial class GamingAreasRenderer

@@ -1,3 +1,7 @@
+using Vitrail.Game.Content.Pools;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>

@@ -7,7 +7,7 @@ public sealed class HighlightConfigController : Component
 
     private static async Task Supply()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         ConfigModel.Instance.TextureHighlights = HighlightPatterns.Create();
     }
 }

@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Canvas.Gestures;
+
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>The view in which a picture is painted: its layers and numbers, with pan, zoom and taps. Place it like any node.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Pools;
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Guiding;
 
 /// <summary>Teaches the painting page: a hand on the first area, and tips on picking a colour, long presses and hints.</summary>

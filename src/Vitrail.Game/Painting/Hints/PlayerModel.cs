@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Analytics;
 
 namespace Vitrail.Game.Painting.Hints;
 
@@ -100,7 +101,7 @@ public sealed class PlayerModel : BaseModel
     private async Task ShowGrants()
     {
         _isShowingGrants = true;
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         while (_grantsToShow.TryPeek(out var count))
         {
             var isDelivered = false;

@@ -1,3 +1,5 @@
+using Vitrail.Game.Ads;
+
 namespace Vitrail.Game.Painting.Hints;
 
 /// <summary>Keeps a hint button's counter up to date. With no hints left it shows that an ad gives one.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Cache;
+
 namespace Vitrail.Game.Painting.Opening;
 
 /// <summary>A given name for each picture, the same on every run.</summary>

@@ -1,3 +1,8 @@
+using Vitrail.Game.Content.Pools;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Painting.Opening;
 
 /// <summary>The state of the one picture that is open: its load, its layers and areas, and the counters of the current visit.</summary>

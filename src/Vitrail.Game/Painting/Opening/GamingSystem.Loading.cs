@@ -1,3 +1,10 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Cache;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Painting.Opening;
 
 // A load works on its own and writes the model in one step at its end, and only if no newer load has begun.

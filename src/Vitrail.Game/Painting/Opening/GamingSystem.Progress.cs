@@ -1,3 +1,10 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Pools;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Gallery;
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Painting.Opening;
 
 // Saving, restarting and deleting a picture, and giving back what it holds in memory.

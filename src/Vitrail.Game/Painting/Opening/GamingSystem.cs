@@ -1,3 +1,8 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Gallery;
+using Vitrail.Game.Painting.Playing;
+
 namespace Vitrail.Game.Painting.Opening;
 
 /// <summary>Opens pictures: chooses the page for each, loads it, and writes its progress back.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
 
 namespace Vitrail.Game.Painting.Opening;
 

@@ -1,5 +1,6 @@
 using ICSharpCode.SharpZipLib;
 using ICSharpCode.SharpZipLib.Zip;
+using Vitrail.Game.Content.Records;
 
 namespace Vitrail.Game.Painting.Opening;
 
@@ -54,7 +55,9 @@ public sealed class LevelFolder
             var files = zip.Cast<ZipEntry>().Where(entry => entry.IsFile).ToList();
             if (files.Find(entry => !Path.GetFullPath(entry.Name.Replace('\\', '/'), root).StartsWith(root, StringComparison.Ordinal))
                 is { } outside)
+            {
                 throw new InvalidDataException($"The entry {outside.Name} leaves the picture's folder.");
+            }
 
             // Every size is checked before anything is written, so that a bomb writes nothing at all.
             var wanted = files.Where(entry => LargestOf(entry.Name) > 0).DistinctBy(entry => entry.Name).ToList();

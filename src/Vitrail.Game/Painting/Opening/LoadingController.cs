@@ -1,4 +1,12 @@
 using System.Globalization;
+using Vitrail.Game.Ads;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Thumbnails;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Painting.Canvas;
+using Vitrail.Game.Progression.Journeys;
 
 namespace Vitrail.Game.Painting.Opening;
 

@@ -1,3 +1,9 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Pools;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Painting.Opening;
 
 /// <summary>The painting page as the rest of the game sees it: entering it, saving it, and putting it away while memory is short.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Gallery;
+
 namespace Vitrail.Game.Painting.Opening;
 
 /// <summary>Which picture the loading page is for.</summary>

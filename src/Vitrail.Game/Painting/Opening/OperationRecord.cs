@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Painting.Opening;
 
 /// <summary>The order in which a picture's areas were filled, from which its progress follows.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Painting.Playing;
 
 /// <summary>Finds the empty area that a touch means: the nearest one within a finger's reach, searched in square rings.</summary>

@@ -1,3 +1,8 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Progression.Treasure;
+
 namespace Vitrail.Game.Painting.Playing;
 
 /// <summary>The painting page's clocks, and its decisions that hang on counters.</summary>

@@ -1,3 +1,8 @@
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Progression.Treasure;
+
 namespace Vitrail.Game.Painting.Playing;
 
 // The banner under the palette, the ad in the middle of a picture, and the treasure chest.

@@ -1,3 +1,11 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Canvas.Gestures;
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Painting.Result.Animations;
+using Vitrail.Game.Painting.Swatches;
+
 namespace Vitrail.Game.Painting.Playing;
 
 // Taps and long presses on the canvas, the selected colour, and what follows a fill.

@@ -1,3 +1,9 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Guiding;
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Playing;
 
 // The hint button, the idle offer of two hints, and the guide's hand, which all lead to the next area.

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Painting.Playing;
 
 // The counters and analytics of entering, leaving and finishing a picture.

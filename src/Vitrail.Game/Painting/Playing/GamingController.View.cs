@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Canvas.Gestures;
+
 namespace Vitrail.Game.Painting.Playing;
 
 // What follows the zoom: which numbers show, how sharp the lines are, and the button that resets the view.

@@ -1,3 +1,9 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Canvas;
+using Vitrail.Game.Painting.Canvas.Gestures;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Playing;
 
 /// <summary>

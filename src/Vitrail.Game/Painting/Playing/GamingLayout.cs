@@ -1,3 +1,7 @@
+using Vitrail.Game.Painting.Guiding;
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Painting.Swatches;
+
 namespace Vitrail.Game.Painting.Playing;
 
 public static class GamingLayout

@@ -1,3 +1,8 @@
+using Vitrail.Game.Painting.Canvas;
+using Vitrail.Game.Painting.Guiding;
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Painting.Swatches;
+
 namespace Vitrail.Game.Painting.Playing;
 
 /// <summary>The parts of the painting page.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Thumbnails;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Result;
 
 /// <summary>Offers to go on with a started picture, to start it again or to delete it. The first callback goes on.</summary>

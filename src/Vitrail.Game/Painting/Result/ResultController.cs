@@ -1,4 +1,8 @@
 using System.Globalization;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Canvas;
+using Vitrail.Game.Painting.Result.Animations;
+using Vitrail.Game.Prayer;
 
 namespace Vitrail.Game.Painting.Result;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Opening;
 
 namespace Vitrail.Game.Painting.Result;
 

@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Painting.Result;
 
 // Filling the areas again, in the order in which the player did.

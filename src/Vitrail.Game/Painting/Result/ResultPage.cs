@@ -1,3 +1,9 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Thumbnails;
+using Vitrail.Game.Painting.Canvas;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Result;
 
 /// <summary>

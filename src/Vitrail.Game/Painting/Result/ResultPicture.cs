@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Painting.Result;
 
 /// <summary>A finished picture in its gilt frame. Under the still image lies a canvas, on which the painting is replayed.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Ads;
+
 namespace Vitrail.Game.Painting.Result;
 
 /// <summary>Offers to remove the watermark for an ad. The callback that it is shown with runs only when the reward is earned.</summary>

@@ -1,3 +1,7 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Result;
 
 /// <summary>The rewarded ad for which a picture loses its watermark.</summary>

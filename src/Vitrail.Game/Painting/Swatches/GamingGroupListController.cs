@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Painting.Swatches;
 
 /// <summary>The palette: a strip with a swatch for each colour that is not finished.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Calendar;
 
 public static class PrayerCalendarLayout

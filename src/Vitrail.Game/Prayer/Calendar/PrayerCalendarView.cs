@@ -1,3 +1,7 @@
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Daily;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Prayer.Calendar;
 
 /// <summary>The calendar that counts the Amens over daily pictures, and leads to today's picture.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Painting.Result.Devotional;
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Devotional;
 
 public static class PrayerDevotionalLayout

@@ -1,3 +1,5 @@
+using Vitrail.Game.Ads;
+
 namespace Vitrail.Game.Prayer.Devotional;
 
 // The banner below the buttons, and the interstitial on leaving.

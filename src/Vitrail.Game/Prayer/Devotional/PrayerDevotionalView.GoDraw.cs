@@ -1,3 +1,10 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Gallery;
+using Vitrail.Game.Home.Library;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Prayer.Devotional;
 
 // Leaving for a picture to paint: the first one in progress, or else the first unfinished new one.

@@ -1,3 +1,8 @@
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Painting.Result.Devotional;
+using Vitrail.Game.Prayer.Sharing;
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Devotional;
 
 /// <summary>One date's prayer card, to read, to say Amen to once, to save and to share.</summary>

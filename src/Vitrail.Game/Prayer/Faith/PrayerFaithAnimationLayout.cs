@@ -1,3 +1,5 @@
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Faith;
 
 public static class PrayerFaithAnimationLayout

@@ -1,3 +1,5 @@
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Faith;
 
 /// <summary>Celebrates points that have just been added: it counts up to the new total and closes itself.</summary>

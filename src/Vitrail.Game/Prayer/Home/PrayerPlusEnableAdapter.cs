@@ -22,7 +22,7 @@ public sealed class PrayerPlusEnableAdapter(Node redDot) : Component
 
     private async Task UpdateState()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         Node.Active = Manager.IsFunctionActive;
         redDot.Active = AppModel.Instance.ComebackAppDays != Manager.Model.LastComebackDays;
     }

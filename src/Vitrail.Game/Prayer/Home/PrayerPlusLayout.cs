@@ -1,3 +1,6 @@
+using Vitrail.Game.Prayer.Calendar;
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Home;
 
 public static class PrayerPlusLayout

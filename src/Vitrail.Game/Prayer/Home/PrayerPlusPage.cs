@@ -1,3 +1,6 @@
+using Vitrail.Game.Prayer.Calendar;
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Home;
 
 /// <summary>The prayer tab: this week's devotions, today's card and the faith points.</summary>

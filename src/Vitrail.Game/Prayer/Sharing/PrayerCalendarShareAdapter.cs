@@ -1,3 +1,5 @@
+using Vitrail.Game.Prayer.Calendar;
+
 namespace Vitrail.Game.Prayer.Sharing;
 
 /// <summary>The calendar card: one month, and the days of devotion so far.</summary>

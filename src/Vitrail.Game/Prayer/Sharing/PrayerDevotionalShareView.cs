@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Thumbnails;
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Sharing;
 
 public sealed class PrayerDevotionalShareView() : ZoomingDialog(tabletScale: 1.7f)

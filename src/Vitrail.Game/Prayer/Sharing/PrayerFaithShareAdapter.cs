@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Prayer.Views;
 
 namespace Vitrail.Game.Prayer.Sharing;
 

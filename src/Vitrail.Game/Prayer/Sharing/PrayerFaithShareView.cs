@@ -1,3 +1,5 @@
+using Vitrail.Game.Prayer.Views;
+
 namespace Vitrail.Game.Prayer.Sharing;
 
 public sealed class PrayerFaithShareView() : ZoomingDialog(tabletScale: 1.3f)

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Content.Thumbnails;
+
 namespace Vitrail.Game.Prayer.Views;
 
 /// <summary>A prayer card's picture in a gilt arch. Plain glass stands in for a picture that could not be had.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Playing;
+
 namespace Vitrail.Game.Progression.Achievements;
 
 /// <summary>Counts finished pictures of one category.</summary>

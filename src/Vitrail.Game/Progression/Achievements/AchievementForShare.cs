@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Result;
+
 namespace Vitrail.Game.Progression.Achievements;
 
 /// <summary>Counts shared pictures, starting from the shares and saves made before the first one.</summary>

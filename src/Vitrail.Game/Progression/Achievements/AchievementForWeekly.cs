@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vitrail.Game.Painting.Playing;
 
 namespace Vitrail.Game.Progression.Achievements;
 

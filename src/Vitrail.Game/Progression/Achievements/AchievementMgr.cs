@@ -1,3 +1,8 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.Painting.Hints;
+
 namespace Vitrail.Game.Progression.Achievements;
 
 /// <summary>Owns the chains, finds the levels that the player has newly reached, and grants their rewards.</summary>
@@ -126,7 +131,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
     private async Task StartDelayed()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         await Wait.Milliseconds(AppModel.Instance.IsFirstRun ? FirstRunDelayMilliseconds : StartDelayMilliseconds);
         _inited = true;
         Log.Info("[Achievement] Init Completed");

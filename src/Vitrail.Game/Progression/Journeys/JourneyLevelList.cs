@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Progression.Journeys;
 
 /// <summary>A journey's pictures, in stage order.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Playing;
+
 namespace Vitrail.Game.Progression.Journeys;
 
 /// <summary>Starts the journey for a player who qualified before this run, and feeds it finished pictures.</summary>

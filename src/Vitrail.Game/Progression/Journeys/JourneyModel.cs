@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
 using static Vitrail.Game.Progression.Journeys.JourneyStruct;
 
 namespace Vitrail.Game.Progression.Journeys;

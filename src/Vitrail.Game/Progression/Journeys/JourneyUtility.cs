@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Playing;
+
 namespace Vitrail.Game.Progression.Journeys;
 
 public static class JourneyUtility

@@ -1,3 +1,6 @@
+using Vitrail.Game.Composition;
+using Vitrail.Game.Painting.Hints;
+
 namespace Vitrail.Game.Progression.Missions;
 
 /// <summary>Draws a day's missions from the configuration.</summary>

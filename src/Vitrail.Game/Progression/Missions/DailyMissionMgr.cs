@@ -1,4 +1,5 @@
 using System.Text;
+using Vitrail.Game.Analytics;
 
 namespace Vitrail.Game.Progression.Missions;
 

@@ -1,3 +1,7 @@
+using Vitrail.Game.Painting.Hints;
+using Vitrail.Game.Painting.Playing;
+using Vitrail.Game.Painting.Result;
+
 namespace Vitrail.Game.Progression.Missions;
 
 public sealed partial class DailyMissionUtils

@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Playing;
+
 namespace Vitrail.Game.Progression.Missions;
 
 public sealed partial class DailyMissionUtils

@@ -1,3 +1,5 @@
+using Vitrail.Game.Composition;
+
 namespace Vitrail.Game.Progression.Missions;
 
 /// <summary>Keeps today's count of every mission.</summary>

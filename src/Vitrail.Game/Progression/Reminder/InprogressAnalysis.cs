@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Progression.Reminder;
 
 public sealed class InprogressAnalysis

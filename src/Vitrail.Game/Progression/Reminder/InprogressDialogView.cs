@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Thumbnails;
+
 namespace Vitrail.Game.Progression.Reminder;
 
 /// <summary>Offers one picture in progress. It goes by itself after a moment, or as soon as the library is left.</summary>

@@ -1,3 +1,5 @@
+using Vitrail.Game.Account.Settings;
+
 namespace Vitrail.Game.Progression.Reminder;
 
 public static class InprogressLayout

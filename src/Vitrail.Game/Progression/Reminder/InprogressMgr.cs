@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Gallery;
+
 namespace Vitrail.Game.Progression.Reminder;
 
 /// <summary>Once a run, reminds a player who lingers in the library of a picture in progress.</summary>
@@ -32,7 +35,7 @@ public sealed class InprogressMgr : BaseModule<InprogressMgr>
 
     private async Task WatchIdle()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         if (!IsResumeRemindersEnabled)
             return;
 

@@ -1,3 +1,6 @@
+using Vitrail.Game.Account.Settings;
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Progression.Reminder;
 
 /// <summary>The settings row that switches the reminder on and off. It is there only while the feature is.</summary>
@@ -12,7 +15,7 @@ public sealed class InprogressSettingAdapter(SettingSwitchController switchResum
 
     public async Task RefreshAsync()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         if (!IsAlive)
             return;
 

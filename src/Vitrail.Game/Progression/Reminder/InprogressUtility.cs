@@ -1,3 +1,9 @@
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Cells;
+using Vitrail.Game.Home.Gallery;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Progression.Reminder;
 
 /// <summary>Chooses the picture to remind of, and opens it.</summary>

@@ -1,3 +1,6 @@
+using Vitrail.Game.Ads;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Progression.Treasure;
 
 /// <summary>

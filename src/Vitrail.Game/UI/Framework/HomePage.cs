@@ -37,7 +37,7 @@ public abstract class HomePage : CompUIBase
 
     private async Task WhenReady()
     {
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         OnReady();
     }
 

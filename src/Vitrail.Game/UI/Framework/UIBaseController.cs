@@ -1,3 +1,5 @@
+using Vitrail.Game.Composition;
+
 namespace Vitrail.Game.UI.Framework;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Vitrail.Game.Account.Rating;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.Composition;
+using Vitrail.Game.Home.Navigation;
+
 namespace Vitrail.Game.UI.Framework;
 
 // The home area: the navigation bar, the current home page, and the back key that leads to it and out of the app.
@@ -99,7 +105,7 @@ public sealed partial class UILayerController : IBackHandler
         await Wait.NextFrame();
         LoadNavigationUI();
         await LoadFirstPage();
-        await MainBus.FrameworkReady;
+        await AppGlobals.FrameworkReady;
         NavigationController?.SelectButton(FirstPage);
         CurrentPage = FirstPage;
         EventTracker.ShowMainPage();

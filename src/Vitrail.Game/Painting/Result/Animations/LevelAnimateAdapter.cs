@@ -1,3 +1,5 @@
+using Vitrail.Game.Analytics;
+
 namespace Vitrail.Game.Painting.Result.Animations;
 
 /// <summary>A picture's video, with a button that pauses it. It shows nothing until the video plays.</summary>

@@ -1,3 +1,9 @@
+using Vitrail.Game.Analytics.Configuration;
+using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Result.Animations;
 
 /// <summary>Fetches the videos of animated pictures into their folders, ahead of time when a picture is nearly finished.</summary>

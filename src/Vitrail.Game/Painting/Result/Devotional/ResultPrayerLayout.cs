@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Canvas;
+
 namespace Vitrail.Game.Painting.Result.Devotional;
 
 public static class ResultPrayerLayout

@@ -1,3 +1,5 @@
+using Vitrail.Game.Painting.Opening;
+
 namespace Vitrail.Game.Painting.Result.Devotional;
 
 /// <summary>Previews a picture before it is saved or shared, and offers to remove its watermark for an ad.</summary>

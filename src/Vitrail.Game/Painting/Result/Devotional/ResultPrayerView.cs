@@ -1,3 +1,7 @@
+using Vitrail.Game.Painting.Canvas;
+using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Prayer;
+
 namespace Vitrail.Game.Painting.Result.Devotional;
 
 /// <summary>A finished picture with its verse and prayer. The watermark is put only on the copies that leave the game.</summary>

@@ -1,4 +1,0 @@
-namespace Vitrail.Game.Content.Lists;
-
-/// <summary>A page has been added to the daily list, or has replaced it.</summary>
-public readonly record struct ComEventDailyDataUpdated;

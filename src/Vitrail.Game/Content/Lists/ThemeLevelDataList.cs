@@ -1,7 +1,0 @@
-namespace Vitrail.Game.Content.Lists;
-
-/// <summary>Names the pictures of a theme. No screen shows them, so the list offers no paging.</summary>
-public sealed record ThemeLevelDataList(int Id, string? Uuid, int FetchCount = ThemeLevelDataList.PageSize)
-{
-    public const int PageSize = 100;
-}

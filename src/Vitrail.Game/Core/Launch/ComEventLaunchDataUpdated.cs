@@ -1,4 +1,0 @@
-namespace Vitrail.Game.Core.Launch;
-
-/// <summary>The banners, categories, themes or remote configuration have been replaced.</summary>
-public readonly record struct ComEventLaunchDataUpdated(bool Success);

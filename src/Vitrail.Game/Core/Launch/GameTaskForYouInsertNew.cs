@@ -1,9 +1,0 @@
-namespace Vitrail.Game.Core.Launch;
-
-/// <summary>Starts the daily merge of "For You" pictures into the library.</summary>
-internal sealed class GameTaskForYouInsertNew : ITask
-{
-    protected override Task RunAsync() => FyMergeMgr.Instance.Init();
-
-    protected override void OnError(Exception error) => UtilLog.LogError($"ForYou Insert New Init Error: {error.Message}");
-}

@@ -1,4 +1,0 @@
-namespace Vitrail.Game.Core.Notifications;
-
-/// <summary>A picture or a card was shared.</summary>
-public readonly record struct ComEventSharePic(LevelData Level);

@@ -1,4 +1,0 @@
-namespace Vitrail.Game.UI.Library;
-
-/// <summary>Pictures were inserted into the category of this name, whose grid should redraw.</summary>
-public readonly record struct ComEventInsertRecommend(string Category, IReadOnlyList<LevelData> Levels, int Position);

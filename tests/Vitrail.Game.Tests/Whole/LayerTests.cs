@@ -1,0 +1,114 @@
+namespace Vitrail.Game.Tests.Whole;
+
+/// <summary>
+/// The game's folders are layers: `Core` leans on nothing else of the game, the interface's floor (`UI`) on `Core` alone, the features
+/// on both floors and on each other, and `Composition`, which puts them together, on everything.
+/// </summary>
+public class LayerTests
+{
+    private const string Game = "Vitrail.Game.";
+
+    /// <summary>
+    /// Uses of the floors that are still to be moved to where they belong. The list only shrinks: a new use fails, and so does one
+    /// that has gone without its line going too.
+    /// </summary>
+    private static readonly string[] StillToMove =
+    [
+        "Core.Container.BaseModule`1 -> Analytics.Experiments.AbMgr",
+        "Core.Container.Bus -> Composition.MainBus",
+        "Core.Container.BusMember -> Composition.MainBus",
+        "Core.Container.ModelAccess -> Composition.MainBus",
+        "Core.Container.ModuleSwitch -> Composition.MainBus",
+        "Core.Container.SystemAccess -> Composition.MainBus",
+        "Core.Profile.ModelLowPhone -> Analytics.EventTracker",
+        "Core.Profile.ModelLowPhone -> Content.Records.LevelData",
+        "Core.Profile.ModelLowPhone -> Content.Thumbnails.ModelThumbnail",
+        "Core.Profile.ModelLowPhone -> Painting.Opening.ModelGaming",
+        "Core.Profile.NativeToEngine -> Analytics.EventTracker",
+        "Core.Profile.NativeToEngine -> Analytics.Links.ModelDeepLink",
+        "Core.Profile.NativeToEngine -> UI.Framework.UILayerController",
+        "Core.Serialisation.GameJson -> Content.Replies.ApiLaunchStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.ApiLibraryStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.CollectionStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.ExperimentJson",
+        "Core.Serialisation.GameJson -> Content.Replies.LaunchBannerStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.LaunchCategoryStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.LaunchThemeStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.LevelDataStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.LibraryLevelStruct",
+        "Core.Serialisation.GameJson -> Content.Replies.PrayerCardStruct",
+        "Core.Serialisation.GameJson -> Progression.Achievements.AchievementConfig",
+        "Core.Serialisation.GameJson -> Progression.Achievements.AchievementRewardType",
+        "Core.Serialisation.GameJson -> Progression.Journeys.JourneyStruct",
+        "Core.Serialisation.GameJson -> Progression.Missions.ComparisonOperator",
+        "Core.Serialisation.GameJson -> Progression.Missions.ConditionType",
+        "Core.Serialisation.GameJson -> Progression.Missions.DailyMissionConfig",
+        "Core.Serialisation.GameJson -> Progression.Missions.DailyMissionMgr",
+        "Core.Serialisation.GameJson -> Progression.Missions.MissionType",
+        "Core.Serialisation.GameJson -> Progression.Missions.MissionTypeConfig",
+        "Core.Serialisation.GameJson -> Progression.Missions.MissionVariant",
+        "Core.Serialisation.GameJson -> Progression.Missions.UnlockCondition",
+        "Core.State.AppModel -> Analytics.Uploading.TrackDataMgr",
+        "Core.State.AppModel -> UI.Framework.PageType",
+        "Core.State.AppModel -> UI.Framework.ScreenSystem",
+        "Core.State.ConfigModel -> Ads.Policies.ADProtectMgr",
+        "Core.State.ConfigModel -> Analytics.Experiments.AbMgr",
+        "Core.State.ConfigModel -> Content.Tuning.RTConfig",
+        "Core.Utilities.AppUtil -> Content.Pools.AssetStation",
+        "Core.Utilities.AppUtil -> Content.Pools.DataEngineObject`1",
+        "Core.Utilities.AppUtil -> Content.Pools.MaterialMgr",
+        "Core.Utilities.AppUtil -> Content.Pools.RenderTextureMgr",
+        "Core.Utilities.AppUtil -> Content.Pools.TextureMgr",
+        "Core.Utilities.AppUtil -> Content.Pools.TrackingPool`2",
+        "Core.Utilities.AppUtil -> Content.Records.FillColor",
+        "Core.Utilities.AppUtil -> Content.Records.LevelColorType",
+        "Core.Utilities.AppUtil -> Content.Records.LevelLockType",
+        "Core.Utilities.AppUtil -> Content.Records.LevelSizeType",
+        "Core.Utilities.AppUtil -> Content.Records.LevelTagType",
+        "Core.Utilities.AppUtil -> Content.Tuning.RTConfig",
+        "Core.Utilities.AppUtil -> UI.Framework.Events.ComEventShowToast",
+        "Core.Utilities.AppUtil -> UI.Framework.UtilUI",
+        "Core.Utilities.UtilEngine -> Composition.MainBus",
+        "Core.Utilities.UtilEngine -> Content.Records.LevelData",
+        "Core.Utilities.UtilEngine -> Content.Replies.LibraryLevelStruct",
+        "Core.Utilities.UtilEngine -> Content.Replies.PictureRecords",
+        "Core.Utilities.UtilEngine -> UI.Framework.UILayerController",
+        "UI.Framework.UIBaseController -> Composition.MainBus",
+        "UI.Framework.UILayerController -> Account.Rating.CommandTryTriggerScoreGuidance",
+        "UI.Framework.UILayerController -> Analytics.EventTracker",
+        "UI.Framework.UILayerController -> Analytics.Uploading.TrackDataMgr",
+        "UI.Framework.UILayerController -> Composition.Starter",
+        "UI.Framework.UILayerController -> Home.Navigation.NavigationController",
+    ];
+
+    [Fact]
+    public void NoFloorLeansOnWhatStandsOnIt()
+    {
+        var breaches = Breaches();
+        var added = breaches.Except(StillToMove).ToList();
+        var gone = StillToMove.Except(breaches).ToList();
+        Assert.True(added.Count == 0, "A floor leans on what stands on it; move the type to its feature, or let the floor declare an "
+            + "event or interface that the feature fills in:\n" + string.Join("\n", added));
+        Assert.True(gone.Count == 0, "No longer used; take these lines out of the list:\n" + string.Join("\n", gone));
+    }
+
+    private static List<string> Breaches() => [.. TypeReferences.UsersOf([typeof(GameEntry).Assembly])
+        .Where(entry => entry.Key.Namespace?.StartsWith(Game, StringComparison.Ordinal) == true)
+        .SelectMany(entry => entry.Value.Select(user => (User: user, Used: entry.Key)))
+        .Where(use => !MayLean(Layer(use.User), Layer(use.Used)))
+        .Select(use => $"{Name(use.User)} -> {Name(use.Used)}")
+        .Order()];
+
+    /// <summary>The top folder of the game that holds the type, or nothing for the game's entry and generated types.</summary>
+    private static string Layer(Type type) =>
+        type.Namespace?.StartsWith(Game, StringComparison.Ordinal) == true ? type.Namespace[Game.Length..].Split('.')[0] : "";
+
+    private static string Name(Type type) => type.FullName![Game.Length..];
+
+    private static bool MayLean(string user, string used) => user switch
+    {
+        "Core" => used == "Core",
+        "UI" => used is "Core" or "UI",
+        _ => true,
+    };
+}
