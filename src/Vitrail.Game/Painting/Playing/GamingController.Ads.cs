@@ -49,7 +49,7 @@ public sealed partial class GamingController
 
     private void ShowBanner()
     {
-        if (_isShowBanner || _pageHiding || UILayerController.Instance?.IsHasPopupView == true)
+        if (_isShowBanner || IsLeaving || UILayerController.Instance?.IsHasPopupView == true)
             return;
         _isShowBanner = true;
         Ads.ShowBanner(SetBannerOffset);

@@ -36,6 +36,9 @@ public abstract class UIBaseController : Component
     /// <summary>Showing or shown: also after a hide that a newer show has overridden.</summary>
     public bool IsUp => PageState is UIPageState.Showing or UIPageState.Shown;
 
+    /// <summary>Fully shown and not hiding: the only time at which its buttons should act.</summary>
+    public bool IsOpen => PageState == UIPageState.Shown;
+
     public static void InvokeCallbacks(Action?[]? callbacks)
     {
         foreach (var callback in callbacks ?? [])
@@ -102,13 +105,23 @@ public abstract class UIBaseController : Component
         _restPose = new Pose(AnimRect.AnchoredPosition, AnimRect.Scale, Node.Alpha);
     }
 
+    /// <summary>A page that is gone shows nothing, however it went.</summary>
+    protected override void OnDestroyed() => PageState = UIPageState.Idle;
+
     protected async Task PlayShowAnim()
     {
         if (IsUp)
             return;
         var show = BeginShow(UIPageState.Showing);
         await UIAnimHelper.PlayShow(ShowAnim, Node, AnimRect);
-        if (PageState == UIPageState.Showing && show == _showCount)
+        if (show == _showCount)
+            FinishShow();
+    }
+
+    /// <summary>Ends a show, also one that the page plays itself; a hide that has begun meanwhile stands.</summary>
+    protected void FinishShow()
+    {
+        if (PageState == UIPageState.Showing)
             PageState = UIPageState.Shown;
     }
 
