@@ -14,12 +14,6 @@ public class LayerTests
     /// </summary>
     private static readonly string[] StillToMove =
     [
-        "Core.Container.BaseModule`1 -> Analytics.Experiments.AbMgr",
-        "Core.Container.Bus -> Composition.MainBus",
-        "Core.Container.BusMember -> Composition.MainBus",
-        "Core.Container.ModelAccess -> Composition.MainBus",
-        "Core.Container.ModuleSwitch -> Composition.MainBus",
-        "Core.Container.SystemAccess -> Composition.MainBus",
         "Core.Profile.ModelLowPhone -> Analytics.EventTracker",
         "Core.Profile.ModelLowPhone -> Content.Records.LevelData",
         "Core.Profile.ModelLowPhone -> Content.Thumbnails.ModelThumbnail",
@@ -73,7 +67,6 @@ public class LayerTests
         "Core.Utilities.UtilEngine -> Content.Replies.LibraryLevelStruct",
         "Core.Utilities.UtilEngine -> Content.Replies.PictureRecords",
         "Core.Utilities.UtilEngine -> UI.Framework.UILayerController",
-        "UI.Framework.UIBaseController -> Composition.MainBus",
         "UI.Framework.UILayerController -> Account.Rating.CommandTryTriggerScoreGuidance",
         "UI.Framework.UILayerController -> Analytics.EventTracker",
         "UI.Framework.UILayerController -> Analytics.Uploading.TrackDataMgr",
