@@ -14,10 +14,6 @@ public class LayerTests
     /// </summary>
     private static readonly string[] StillToMove =
     [
-        "Core.Profile.ModelLowPhone -> Analytics.EventTracker",
-        "Core.Profile.ModelLowPhone -> Content.Records.LevelData",
-        "Core.Profile.ModelLowPhone -> Content.Thumbnails.ModelThumbnail",
-        "Core.Profile.ModelLowPhone -> Painting.Opening.ModelGaming",
         "Core.Profile.NativeToEngine -> Analytics.EventTracker",
         "Core.Profile.NativeToEngine -> Analytics.Links.ModelDeepLink",
         "Core.Profile.NativeToEngine -> UI.Framework.UILayerController",
