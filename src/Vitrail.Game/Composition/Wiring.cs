@@ -16,5 +16,6 @@ internal static class Wiring
     {
         BaseContainer.Create = () => new MainBus();
         ModuleSwitch.IsSwitchOn = key => AbMgr.Instance.IsFunctionActive(key);
+        NativeUtil.MainLoopBlocked += NativeToEngine.ReportBlocked;
     }
 }

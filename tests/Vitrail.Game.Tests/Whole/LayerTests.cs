@@ -14,9 +14,6 @@ public class LayerTests
     /// </summary>
     private static readonly string[] StillToMove =
     [
-        "Core.Profile.NativeToEngine -> Analytics.EventTracker",
-        "Core.Profile.NativeToEngine -> Analytics.Links.ModelDeepLink",
-        "Core.Profile.NativeToEngine -> UI.Framework.UILayerController",
         "Core.Serialisation.GameJson -> Content.Replies.ApiLaunchStruct",
         "Core.Serialisation.GameJson -> Content.Replies.ApiLibraryStruct",
         "Core.Serialisation.GameJson -> Content.Replies.CollectionStruct",
