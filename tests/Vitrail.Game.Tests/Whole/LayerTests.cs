@@ -60,11 +60,6 @@ public class LayerTests
         "Core.Utilities.UtilEngine -> Content.Replies.LibraryLevelStruct",
         "Core.Utilities.UtilEngine -> Content.Replies.PictureRecords",
         "Core.Utilities.UtilEngine -> UI.Framework.UILayerController",
-        "UI.Framework.UILayerController -> Account.Rating.CommandTryTriggerScoreGuidance",
-        "UI.Framework.UILayerController -> Analytics.EventTracker",
-        "UI.Framework.UILayerController -> Analytics.Uploading.TrackDataMgr",
-        "UI.Framework.UILayerController -> Composition.Starter",
-        "UI.Framework.UILayerController -> Home.Navigation.NavigationController",
     ];
 
     [Fact]
