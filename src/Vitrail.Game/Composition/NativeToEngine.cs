@@ -3,7 +3,9 @@ using Vitrail.Game.Analytics.Links;
 
 namespace Vitrail.Game.Composition;
 
-/// <summary>Receives what the system has to tell the game, short JSON objects each with a "type", and hands it to the part concerned.</summary>
+/// <summary>
+/// Receives what the system has to tell the game, short JSON objects each with a "type", and hands it to the part concerned.
+/// </summary>
 public static class NativeToEngine
 {
     /// <summary>

@@ -33,7 +33,8 @@ public class TypeUseTests
     private static bool IsReached(Type type) =>
         type.Name.StartsWith('<') || type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Assembly.EntryPoint?.DeclaringType == type
         || type.GetMethods(BindingFlags.Public | BindingFlags.Static).Any(method => method.IsDefined(typeof(LayoutAttribute)))
-        || type.GetMethods(BindingFlags.NonPublic | BindingFlags.Static).Any(method => method.IsDefined(typeof(ModuleInitializerAttribute)));
+        || type.GetMethods(BindingFlags.NonPublic | BindingFlags.Static)
+            .Any(method => method.IsDefined(typeof(ModuleInitializerAttribute)));
 
     /// <summary>
     /// Constants are copied into the code that reads them, and the build's own tools are no part of the program, so for these the

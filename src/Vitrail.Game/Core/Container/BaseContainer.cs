@@ -13,7 +13,7 @@ public abstract class BaseContainer
     private readonly Dictionary<Type, Registration[]> _handlers = [];
 
     /// <summary>Makes the game's container. It is filled in as the game's code is loaded, before anything can ask for it.</summary>
-    public static Func<BaseContainer> Create { private get; set; } =
+    internal static Func<BaseContainer> Create { private get; set; } =
         () => throw new InvalidOperationException("The game has not said how to make its container.");
 
     /// <summary>The container, created on first use.</summary>
