@@ -1,5 +1,3 @@
-using Vitrail.Game.Composition;
-
 namespace Vitrail.Game.UI.Framework;
 
 /// <summary>
@@ -45,7 +43,7 @@ public abstract class UIBaseController : Component
             callback?.Invoke();
     }
 
-    public MainBus GetArchitecture() => MainBus.Interface;
+    public BaseContainer GetArchitecture() => BaseContainer.Current;
 
     /// <summary>The show of pages that override this form, or are an <see cref="IUIPage"/>: they get the whole event.</summary>
     public virtual async Task Show(ComEventShowUI data)

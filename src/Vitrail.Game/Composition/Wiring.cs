@@ -1,0 +1,21 @@
+using System.Runtime.CompilerServices;
+using Vitrail.Game.Analytics.Experiments;
+
+namespace Vitrail.Game.Composition;
+
+/// <summary>
+/// Fills in what the floors leave to the game above them. It runs as the game's code is loaded, so that it holds from the very first
+/// call, whichever part of the game makes it.
+/// </summary>
+internal static class Wiring
+{
+#pragma warning disable CA2255 // The floors may be used before any start-up code runs, in the game and in its tests alike.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Install()
+    {
+        BaseContainer.Create = () => new MainBus();
+        ModuleSwitch.IsSwitchOn = key => AbMgr.Instance.IsFunctionActive(key);
+        NativeUtil.MainLoopBlocked += NativeToEngine.ReportBlocked;
+    }
+}
