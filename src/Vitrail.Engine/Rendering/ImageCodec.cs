@@ -13,8 +13,10 @@ public static class ImageCodec
 
     /// <summary>Decodes WebP, PNG or JPEG. A lossless file gives back exactly the bytes that were encoded.</summary>
     /// <param name="reuse">Overwritten and answered in place of a new image, if it has the file's size.</param>
+    /// <param name="largestSide">Larger images count as damaged, and are refused before their pixels take any memory.</param>
     /// <returns>False for anything else, and for a file that is damaged or cut short.</returns>
-    public static unsafe bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels, Pixels? reuse = null)
+    public static unsafe bool TryDecode(
+        ReadOnlySpan<byte> file, [NotNullWhen(true)] out Pixels? pixels, Pixels? reuse = null, int largestSide = LargestSide)
     {
         pixels = null;
         if (file.IsEmpty)
@@ -24,7 +26,8 @@ public static class ImageCodec
 
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info })
+        if (codec is not { Info: { Width: > 0, Height: > 0 } info }
+            || Math.Max(info.Width, info.Height) > Math.Min(largestSide, LargestSide))
         {
             return false;
         }

@@ -47,4 +47,20 @@ public sealed class ImageCodecTests
 
         Assert.All(damaged, file => Assert.False(ImageCodec.TryDecode(file, out _)));
     }
+
+    [Fact]
+    public void AnImageLargerThanTheCallerAllowsIsRefusedBeforeItsPixelsAreAllocated()
+    {
+        // A valid WebP of 38 bytes that unpacks to 8192 by 8192 pixels.
+        var enormous = Convert.FromBase64String("UklGRh4AAABXRUJQVlA4TBEAAAAv/9//BwdQwAIVuP+BiOh/AAA=");
+        var square = ImageCodec.EncodeLosslessWebP(Pixels.Filled(64, 64, Rgba.White));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.False(ImageCodec.TryDecode(enormous, out _, largestSide: 2048));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Equal((8192, 8192), ImageCodec.ReadSize(enormous));
+        Assert.True(ImageCodec.TryDecode(square, out var kept, largestSide: 64));
+        Assert.Equal((64, 64), (kept.Width, kept.Height));
+        Assert.False(ImageCodec.TryDecode(square, out _, largestSide: 63));
+    }
 }

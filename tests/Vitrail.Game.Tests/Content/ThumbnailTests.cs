@@ -35,14 +35,18 @@ public sealed class ThumbnailTests : IDisposable
         Assert.True(scrolledPast.IsLocalFile);
     });
 
+    /// <summary>A valid WebP of 38 bytes that unpacks to 8192 by 8192 pixels: a quarter of a gigabyte for one cell.</summary>
+    private const string Enormous = "UklGRh4AAABXRUJQVlA4TBEAAAAv/9//BwdQwAIVuP+BiOh/AAA=";
+
     [Theory]
-    [InlineData(500, 6)]
-    [InlineData(200, 1)]
-    public Task AFailedThumbnailShowsItsMarkAndLoadsWhenAskedAgain(int status, int requests) => _player.Play(async game =>
+    [InlineData(500, "no image at all", 6)]
+    [InlineData(200, "no image at all", 1)]
+    [InlineData(200, Enormous, 1)]
+    public Task AFailedThumbnailShowsItsMarkAndLoadsWhenAskedAgain(int status, string body, int requests) => _player.Play(async game =>
     {
         await game.Launched();
         game.AllowRequestErrors();
-        game.Server.Reply("/test/", "no image at all", status);
+        game.Server.Reply("/test/", body == Enormous ? Convert.FromBase64String(body) : Bytes(body), status);
         Node loading = new(), failed = new() { Active = false };
         var item = Item("one");
 
@@ -50,7 +54,8 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal((false, true, false), (loading.Active, failed.Active, item.IsLocalFile));
         Assert.Equal(requests, game.Server.RequestsTo("/test/").Count);
 
-        game.Server.Reply("/test/", Image(Red));
+        // As large as the finished pictures that the server sends, the largest images that a cell shows.
+        game.Server.Reply("/test/", ImageCodec.EncodeLosslessWebP(Pixels.Filled(1024, 1024, Red)));
         Assert.Equal(Red, ColourOf(await item.GetTexture2DNoRef()));
     });
 

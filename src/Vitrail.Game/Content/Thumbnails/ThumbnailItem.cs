@@ -16,6 +16,12 @@ public sealed class ThumbnailItem
     private const int TimeoutSeconds = 30;
     private const int JpegQuality = 80;
 
+    /// <summary>
+    /// Twice the side of the largest image that a cell is sent, the finished picture. A few bytes can claim far more pixels, so a file
+    /// that does counts as damaged.
+    /// </summary>
+    private const int LargestSide = 2048;
+
     private readonly CacheSystem _cacheSystem;
     private readonly NetworkSystem _networkSystem;
     private readonly string _uuid;
@@ -219,7 +225,7 @@ public sealed class ThumbnailItem
             return true;
         }
 
-        if (await AppUtil.DecodeWebPAsync(bytes, SparePixels.Take()) is not { } pixels)
+        if (await AppUtil.DecodeWebPAsync(bytes, SparePixels.Take(), LargestSide) is not { } pixels)
         {
             // Left in the cache, this would fail on every run to come.
             if (isCurrent())

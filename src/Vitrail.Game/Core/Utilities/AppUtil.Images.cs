@@ -42,9 +42,9 @@ public static partial class AppUtil
     public static bool IsWebPFormat(ReadOnlySpan<byte> bytes) =>
         bytes.Length >= 12 && bytes.StartsWith("RIFF"u8) && bytes[8..].StartsWith("WEBP"u8);
 
-    /// <summary>Decodes on a worker; PNG and JPEG work too. Null for bytes that are no whole image.</summary>
-    public static Task<Pixels?> DecodeWebPAsync(byte[]? bytes, Pixels? reuse = null) =>
-        Worker.Run(() => ImageCodec.TryDecode(bytes, out var pixels, reuse) ? pixels : null);
+    /// <summary>Decodes on a worker; PNG and JPEG work too. Null for bytes that are no whole image, or one larger than allowed.</summary>
+    public static Task<Pixels?> DecodeWebPAsync(byte[]? bytes, Pixels? reuse = null, int largestSide = ImageCodec.LargestSide) =>
+        Worker.Run(() => ImageCodec.TryDecode(bytes, out var pixels, reuse, largestSide) ? pixels : null);
 
     /// <summary>Never fails: what is no image becomes one transparent pixel.</summary>
     public static async Task<DataEngineObject<RenderTarget>> GetRTFromByteAsync(byte[]? bytes, RTConfig config) =>
