@@ -1,5 +1,4 @@
 using Vitrail.Game.Analytics.Experiments;
-using Vitrail.Game.Content.Tuning;
 
 namespace Vitrail.Game.Core.State;
 
@@ -86,7 +85,7 @@ public sealed partial class ConfigModel : BaseModel
     /// <summary>Days for which a category link of the first run is replayed.</summary>
     public int DeeplinkCategoryDay { get; set; } = 3;
 
-    /// <summary>This and the next two are set for the device by <see cref="OptimizeSystem"/>.</summary>
+    /// <summary>This and the next two are set for the device by the tuning that the launch applies.</summary>
     public RTConfig ThumbRTConfig { get; set; }
 
     public RTConfig ColorRTConfig { get; set; }
