@@ -53,8 +53,6 @@ public class LayerTests
         "Core.State.AppModel -> UI.Framework.ScreenSystem",
         "Core.State.ConfigModel -> Ads.Policies.ADProtectMgr",
         "Core.State.ConfigModel -> Analytics.Experiments.AbMgr",
-        "Core.Utilities.AppUtil -> UI.Framework.Events.ComEventShowToast",
-        "Core.Utilities.AppUtil -> UI.Framework.UtilUI",
         "Core.Utilities.UtilEngine -> Composition.MainBus",
         "Core.Utilities.UtilEngine -> Content.Records.LevelData",
         "Core.Utilities.UtilEngine -> Content.Replies.LibraryLevelStruct",
