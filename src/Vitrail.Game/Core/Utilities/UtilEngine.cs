@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Vitrail.Game.Composition;
 
 namespace Vitrail.Game.Core.Utilities;
 
@@ -11,8 +10,13 @@ public static partial class UtilEngine
     [GeneratedRegex("(http://|https://)?([^/]*)")]
     private static partial Regex HostPattern { get; }
 
-    // Device rules are asked for from the first frame on, before the model is there.
-    private static Dictionary<string, object?>? RemoteHome => MainBus.Interface.GetModel<ConfigModel>()?.RemoteConfigJson;
+    /// <summary>
+    /// The container's configuration model, or none while it has none: device rules are asked for from the first frame on, before the
+    /// model is there. The game fills it in as it starts.
+    /// </summary>
+    internal static Func<ConfigModel?> FindConfig { get; set; } = () => null;
+
+    private static Dictionary<string, object?>? RemoteHome => FindConfig()?.RemoteConfigJson;
 
     /// <exception cref="FormatException">The value's text is not a whole number.</exception>
     public static int ToInt(object? value) => value as int? ?? int.Parse(PlainJson.TextOf(value), CultureInfo.InvariantCulture);

@@ -1,0 +1,10 @@
+namespace Vitrail.Game.Composition;
+
+/// <summary>Fills in what the floors ask of the container and the features, before any of them runs.</summary>
+internal static class Wiring
+{
+    public static void Connect()
+    {
+        UtilEngine.FindConfig = () => MainBus.Interface.GetModel<ConfigModel>();
+    }
+}
