@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Progression;
+
 namespace Vitrail.Game.Composition;
 
 /// <summary>Fills in what the floors ask of the container and the features, before any of them runs.</summary>
@@ -5,6 +8,8 @@ internal static class Wiring
 {
     public static void Connect()
     {
+        UtilSerialize.AddContracts(ContentJson.Default);
+        UtilSerialize.AddContracts(ProgressionJson.Default);
         UtilEngine.FindConfig = () => MainBus.Interface.GetModel<ConfigModel>();
     }
 }

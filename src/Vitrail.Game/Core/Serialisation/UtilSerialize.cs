@@ -7,13 +7,18 @@ namespace Vitrail.Game.Core.Serialisation;
 /// <summary>JSON to and from the game's records, by their public fields and properties. No culture has a say in it.</summary>
 public static class UtilSerialize
 {
+    private static readonly JsonContracts Contracts = new(GameJson.Default);
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new PlainValueConverter() },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(GameJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = Contracts,
     };
+
+    /// <summary>Adds a feature's generated context: its records keep the form that reflection gives them, and are read sooner.</summary>
+    public static void AddContracts(IJsonTypeInfoResolver contracts) => Contracts.Add(contracts);
 
     /// <summary>Never throws: a failure comes back as the result's error. Any thread may call it.</summary>
     public static DataResult<T> DeserializeUtf8<T>(byte[]? bytes) where T : class
