@@ -1,3 +1,4 @@
+using Vitrail.Game.Analytics.Uploading;
 using Vitrail.Game.Content.Replies;
 using Vitrail.Game.Progression;
 
@@ -11,5 +12,7 @@ internal static class Wiring
         UtilSerialize.AddContracts(ContentJson.Default);
         UtilSerialize.AddContracts(ProgressionJson.Default);
         UtilEngine.FindConfig = () => MainBus.Interface.GetModel<ConfigModel>();
+        AppModel.DebugModeSwitched += isOn => TrackDataMgr.Instance.EnableLog(isOn);
+        AppModel.CanvasLayoutChosen += ScreenSystem.UpdateSafeArea;
     }
 }
