@@ -1,3 +1,5 @@
+using Vitrail.Game.Ads.Policies;
+using Vitrail.Game.Analytics.Experiments;
 using Vitrail.Game.Analytics.Uploading;
 using Vitrail.Game.Content.Replies;
 using Vitrail.Game.Progression;
@@ -14,5 +16,7 @@ internal static class Wiring
         UtilEngine.FindConfig = () => MainBus.Interface.GetModel<ConfigModel>();
         AppModel.DebugModeSwitched += isOn => TrackDataMgr.Instance.EnableLog(isOn);
         AppModel.CanvasLayoutChosen += ScreenSystem.UpdateSafeArea;
+        ConfigModel.Experiments = AbMgr.Instance;
+        ConfigModel.NewUserProtection = () => ADProtectMgr.Instance.IsProtect();
     }
 }

@@ -27,8 +27,6 @@ public class LayerTests
         "Core.Profile.NativeToEngine -> Analytics.EventTracker",
         "Core.Profile.NativeToEngine -> Analytics.Links.ModelDeepLink",
         "Core.Profile.NativeToEngine -> UI.Framework.UILayerController",
-        "Core.State.ConfigModel -> Ads.Policies.ADProtectMgr",
-        "Core.State.ConfigModel -> Analytics.Experiments.AbMgr",
         "UI.Framework.UIBaseController -> Composition.MainBus",
         "UI.Framework.UILayerController -> Account.Rating.CommandTryTriggerScoreGuidance",
         "UI.Framework.UILayerController -> Analytics.EventTracker",
