@@ -1,4 +1,3 @@
-using Vitrail.Game.Composition;
 using Vitrail.Game.Composition.Splash;
 
 namespace Vitrail.Game;
@@ -9,7 +8,6 @@ public static class GameEntry
     /// <summary>Shows the splash screen, which starts everything else. Call it once, on the main loop, with the device installed.</summary>
     public static void Start()
     {
-        Wiring.Connect();
         var splash = SplashLayout.Build();
         Scene.Load(splash);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vitrail.Game.Ads.Policies;
 using Vitrail.Game.Analytics.Experiments;
 using Vitrail.Game.Analytics.Uploading;
@@ -6,10 +7,16 @@ using Vitrail.Game.Progression;
 
 namespace Vitrail.Game.Composition;
 
-/// <summary>Fills in what the floors ask of the container and the features, before any of them runs.</summary>
+/// <summary>
+/// Fills in what the floors leave to the game above them. It runs as the game's code is loaded, so that it holds from the very first
+/// call, whichever part of the game makes it.
+/// </summary>
 internal static class Wiring
 {
-    public static void Connect()
+#pragma warning disable CA2255 // The floors may be used before any start-up code runs, in the game and in its tests alike.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Install()
     {
         UtilSerialize.AddContracts(ContentJson.Default);
         UtilSerialize.AddContracts(ProgressionJson.Default);

@@ -10,7 +10,7 @@ public sealed partial class ConfigModel
 
     private bool HasWaitedForAd => _adTimer > InterstitialAdWaitTime;
 
-    /// <summary>Whether new-user protection keeps interstitials away. The game fills it in as it starts; until then, none.</summary>
+    /// <summary>Whether new-user protection keeps interstitials away; the game fills it in as it loads.</summary>
     internal static Func<bool> NewUserProtection { get; set; } = () => false;
 
     /// <summary>An ad has just been shown.</summary>

@@ -8,7 +8,7 @@ public sealed partial class ConfigModel : BaseModel
     /// <summary>The key that the content pipeline mixes into every archive's password.</summary>
     public static string ZipKey => Device.Settings[nameof(ZipKey)] ?? "";
 
-    /// <summary>Where experiment values come from. The game fills it in as it starts; until then no experiment sets any.</summary>
+    /// <summary>Where experiment values come from; the game fills it in as it loads. Without it, no experiment sets any.</summary>
     internal static IExperimentValues? Experiments { get; set; }
 
     public string UserDataPath => RootPath + "/UserData/";

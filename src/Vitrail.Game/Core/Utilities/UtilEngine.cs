@@ -12,7 +12,7 @@ public static partial class UtilEngine
 
     /// <summary>
     /// The container's configuration model, or none while it has none: device rules are asked for from the first frame on, before the
-    /// model is there. The game fills it in as it starts.
+    /// model is there. The game fills it in as it loads.
     /// </summary>
     internal static Func<ConfigModel?> FindConfig { get; set; } = () => null;
 
