@@ -32,7 +32,9 @@ public class TypeUseTests
     /// <summary>Types that the runtime, or the game's layout loader, finds without naming them.</summary>
     private static bool IsReached(Type type) =>
         type.Name.StartsWith('<') || type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Assembly.EntryPoint?.DeclaringType == type
-        || type.GetMethods(BindingFlags.Public | BindingFlags.Static).Any(method => method.IsDefined(typeof(LayoutAttribute)));
+        || type.GetMethods(BindingFlags.Public | BindingFlags.Static).Any(method => method.IsDefined(typeof(LayoutAttribute)))
+        || type.GetMethods(BindingFlags.NonPublic | BindingFlags.Static)
+            .Any(method => method.IsDefined(typeof(ModuleInitializerAttribute)));
 
     /// <summary>
     /// Constants are copied into the code that reads them, and the build's own tools are no part of the program, so for these the
