@@ -36,10 +36,8 @@ public sealed partial class GameDriver
     public bool IsOpen(PageType page) => UILayerController.Instance?.Find(page) is { IsRunning: true };
 
     /// <summary>Waits until a page has finished appearing.</summary>
-    public Task Opened(PageType page, double seconds = 20) => Until(
-        () => UILayerController.Instance?.Find(page) is { IsRunning: true } found
-            && (found is OneShotPage once ? once.IsOpen : found.PageState != UIPageState.Showing),
-        seconds, $"the page {page}");
+    public Task Opened(PageType page, double seconds = 20) =>
+        Until(() => UILayerController.Instance?.Find(page) is { IsRunning: true, IsOpen: true }, seconds, $"the page {page}");
 
     public Task Closed(PageType page, double seconds = 20) => Until(() => !IsOpen(page), seconds, $"the page {page} to close");
 
@@ -128,7 +126,7 @@ public sealed partial class GameDriver
         {
             var (rect, wasAtRest) = (node.WorldRect, before == node.WorldRect);
             before = rect;
-            if (!node.ActiveInHierarchy || !wasAtRest || node.FindAbove<OneShotPage>() is { PageShowed: false })
+            if (!node.ActiveInHierarchy || !wasAtRest || node.FindAbove<OneShotPage>() is { PageState: UIPageState.Showing })
                 return false;
             if (HitTest.At(rect.Centre) is { } hit && (hit.IsAtOrUnder(node) || (node.IsAtOrUnder(hit) && hit is not ScrollView)))
                 return true;

@@ -21,6 +21,14 @@ public static class RealMouse
     public static Task Press(Vector2 point, double seconds) =>
         Send(string.Create(CultureInfo.InvariantCulture, $"{MoveTo(point)} mousedown {Left} sleep {seconds} mouseup {Left}"));
 
+    /// <summary>Holds the button down until <see cref="Release"/>.</summary>
+    public static Task Hold(Vector2 point) => Send($"{MoveTo(point)} mousedown {Left}");
+
+    public static Task Release() => Send($"mouseup {Left}");
+
+    /// <summary>Gives the game's window the focus straight away, without the window manager.</summary>
+    public static Task FocusGame() => Send($"search --name ^{AppInfo.Name}$ windowfocus --sync %1");
+
     /// <summary>Clicks on the window of another program, which takes the focus from the game's.</summary>
     public static async Task ClickElsewhere()
     {

@@ -7,8 +7,22 @@ namespace Vitrail.Testing;
 public static class Signals
 {
     private const int SigTerm = 15;
+    private const int SigContinue = 18;
+    private const int SigStop = 19;
 
     public static void Terminate(Process process) => _ = Kill(process.Id, SigTerm);
+
+    /// <summary>Stops a process from running until the result is disposed, as a machine too busy to run it would.</summary>
+    public static IDisposable Freeze(int process)
+    {
+        _ = Kill(process, SigStop);
+        return new Frozen(process);
+    }
+
+    private sealed class Frozen(int process) : IDisposable
+    {
+        public void Dispose() => _ = Kill(process, SigContinue);
+    }
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Kill(int process, int signal);

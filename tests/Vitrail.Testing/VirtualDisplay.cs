@@ -31,6 +31,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Such as ":1".</summary>
     public string Name { get; }
 
+    /// <summary>The process of the window manager, for a script to <see cref="Signals.Freeze"/>.</summary>
+    public int WindowManager => _windowManager?.Id ?? throw new InvalidOperationException("This display runs no window manager.");
+
     /// <summary>Makes a process open its windows on this display, even on a desktop that has a real one.</summary>
     public static void Point(ProcessStartInfo start, string display)
     {
@@ -42,6 +45,8 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (_windowManager is not null)
         {
+            // One that a failed script left frozen would not hear the request to end.
+            Signals.Freeze(_windowManager.Id).Dispose();
             Signals.Terminate(_windowManager);
             _windowManager.WaitForExit();
             _windowManager.Dispose();

@@ -7,10 +7,8 @@ namespace Vitrail.Engine.Windowing;
 
 /// <summary>
 /// Under X11, SDL hears each mouse button twice through XInput2: from the mouse itself, and echoed by the pointer that it drives. It
-/// takes the echo for a repeat only while the two interleave. A window manager holds back the pointer's echo of a press until it has
-/// focused and raised the window, and a quick click is over by then, so it counted twice. An echo of what the mouse said already goes
-/// no further. SDL heeds the mouse itself only while the window has the focus, so the echo of a click that brings the window back
-/// is the one copy that SDL hears, and goes on.
+/// takes the echo for a repeat only while the two interleave, and a window manager that holds the echo back until it has focused the
+/// window pulls them apart. The hook lets <see cref="ButtonCopies"/> choose which copy SDL hears.
 /// </summary>
 internal static unsafe class X11ButtonEchoes
 {
@@ -19,11 +17,7 @@ internal static unsafe class X11ButtonEchoes
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
 
-    /// <summary>The echo follows within the few events that the window manager holds up.</summary>
-    private const int Remembered = 16;
-
-    private static readonly Heard[] _heard = new Heard[Remembered];
-    private static int _next;
+    private static readonly ButtonCopies _copies = new();
     private static int _inputOpcode = -1;
     private static SDL_Window* _window;
 
@@ -52,26 +46,10 @@ internal static unsafe class X11ButtonEchoes
             return true;
         }
 
-        // The pointer's echo names the mouse as its source; the mouse's own event is both device and source. Buttons are not
-        // compared, since the pointer's may be remapped.
+        // The pointer's echo names the mouse as its source; the mouse's own event is both device and source.
         var button = (ButtonEvent*)cookie->Data;
-        var heard = new Heard(button->SourceId, head.EventType, button->Time);
-        if (button->DeviceId == button->SourceId)
-        {
-            if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0)
-            {
-                _heard[_next] = heard;
-                _next = (_next + 1) % Remembered;
-            }
-
-            return true;
-        }
-
-        var said = Array.IndexOf(_heard, heard);
-        if (said < 0)
-            return true;
-        _heard[said] = default;
-        return false;
+        var copy = new ButtonCopy(button->DeviceId, button->SourceId, button->Detail, head.EventType == ButtonPress, button->Time);
+        return _copies.Pass(copy, (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0);
     }
 
     private static bool QueryExtension(IntPtr display, int* opcode)
@@ -92,8 +70,6 @@ internal static unsafe class X11ButtonEchoes
 
     [DllImport("libX11.so.6")]
     private static extern int XQueryExtension(IntPtr display, byte* name, int* opcode, int* firstEvent, int* firstError);
-
-    private readonly record struct Heard(int Source, int EventType, nuint Time);
 
     /// <summary>How every event that an extension sends begins, as Xlib lays it out.</summary>
     [StructLayout(LayoutKind.Sequential)]
@@ -124,5 +100,6 @@ internal static unsafe class X11ButtonEchoes
         public nuint Time;
         public int DeviceId;
         public int SourceId;
+        public int Detail;
     }
 }

@@ -22,7 +22,7 @@ public sealed class Starter : SceneSingleton<Starter>
         Log.Info($"Starter Init identifier {AppInfo.Id}");
         Log.Info(Device.Facts.UniqueId);
         BgRecord.Instance.Start();
-        ModelLowPhone.Instance.Start();
+        ModelLowPhone.Instance.Start(EventTracker.RecordLowPhoneInfo);
         ModelRemoteCustomEvent.Instance.Init();
         CompLowLoading.Instance?.Hide();
         AdSystemBridge.Instance.Init();

@@ -18,6 +18,9 @@ internal static class Wiring
 #pragma warning restore CA2255
     internal static void Install()
     {
+        BaseContainer.Create = () => new MainBus();
+        ModuleSwitch.IsSwitchOn = key => AbMgr.Instance.IsFunctionActive(key);
+        NativeUtil.MainLoopBlocked += NativeToEngine.ReportBlocked;
         UtilSerialize.AddContracts(ContentJson.Default);
         UtilSerialize.AddContracts(ProgressionJson.Default);
         UtilEngine.FindConfig = () => MainBus.Interface.GetModel<ConfigModel>();

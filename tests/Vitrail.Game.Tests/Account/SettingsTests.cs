@@ -149,9 +149,14 @@ public class SettingsTests
                 await game.Until(() => game.Find<ToastController>().Message is not null);
                 await game.Seconds(0.3);
                 game.Screenshot($"no-browser-{page}-{width}");
-                Assert.Equal(
-                    $"{Texts.Get("toast/pageNotOpened")}\n{game.Desktop.Opened[^1].AbsoluteUri}", game.Find<ToastController>().Message);
+                var toasts = game.Find<ToastController>();
+                Assert.Equal($"{Texts.Get("toast/pageNotOpened")}\n{game.Desktop.Opened[^1].AbsoluteUri}", toasts.Message);
+
+                // It stays long enough for the address to be copied down, well beyond the usual toast.
+                await game.Seconds(4);
+                Assert.Equal((true, 1f), (toasts.Message is not null, game.Find<Toast>().Alpha));
                 await game.Seconds(2.5);
+                Assert.Null(toasts.Message);
             }
         });
     }

@@ -16,16 +16,64 @@ public class BannerTests
             await game.OpenPicture();
             Assert.Empty(game.All<BannerStrip>());
             var banner = await game.WaitFor<BannerStrip>(seconds: 2);
-            await game.PaintAreas(1);
+            await game.Seconds(0.5);
+            var view = game.Painting.View;
+            Assert.InRange(view.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
+
+            // The picture stays where it was, and the view that fits it into the room left over is offered.
+            Assert.True(view.Reset.AcceptsInput);
+            await game.Tap(view.Reset);
             await game.Seconds(1);
+            await game.PaintAreas(1);
             game.Screenshot($"ad-banner-{width}");
-            Assert.InRange(game.Painting.View.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
-            // The picture moves up with the palette, so that it stays clear of it.
-            Assert.True(game.Painting.View.Canvas.Picture.WorldRect.Y >= game.Painting.View.BottomBar.WorldRect.Top + ClearOfPalette);
+            Assert.True(view.Canvas.Picture.WorldRect.Y >= view.BottomBar.WorldRect.Top + ClearOfPalette);
 
             await game.LeavePicture();
             await game.Seconds(1);
             Assert.Empty(game.All<BannerStrip>());
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(960, 1280, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(960, 1280, true)]
+    public async Task ABannerThatArrivesDuringPlayMovesNeitherTheAimedPaneNorTheHeldSwatch(int width, int height, bool holdSwatch)
+    {
+        using var player = new Player { WindowSize = (width, height), Settings = { ["Services:Ads:Banner:Fill"] = "0" } };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var (page, view) = (game.Painting, game.Painting.View);
+            await game.Until(() => !view.Canvas.Scroll.isReseting);
+            var centre = view.Canvas.WorldRect.Centre;
+            var pane = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).MinBy(area => Vector2.Distance(game.PlaceOf(area), centre))!;
+            var (aimed, next) = (game.PlaceOf(pane), page.CurrentPlan.Index + 1);
+            var swatch = view.Palette.ItemOf(next)!;
+            var held = swatch.WorldRect;
+            if (holdSwatch)
+                InputRouter.Current.PointerDown(InputRouter.MouseId, held.Centre);
+
+            game.Ads.Unit(AdType.Banner, KeyModel.Instance.MaxBanner).Behaviour.Fill = 1;
+            var banner = await game.WaitFor<BannerStrip>(seconds: 6);
+            await game.Seconds(0.5);
+            if (holdSwatch)
+            {
+                // The palette rises over the banner only once the finger has lifted.
+                game.Screenshot($"banner-held-{width}");
+                Assert.InRange(Vector2.Distance(swatch.WorldRect.Centre, held.Centre), 0, 1);
+                InputRouter.Current.PointerUp(InputRouter.MouseId, held.Centre);
+                await game.Frames(2);
+                Assert.InRange(view.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
+                return;
+            }
+            game.Screenshot($"banner-arrives-{width}");
+            Assert.InRange(Vector2.Distance(game.PlaceOf(pane), aimed), 0, 1);
+            await game.Tap(aimed);
+            await game.Until(() => pane.BeingFilled, seconds: 2, $"area {pane.Source.Index} to be filled");
         });
     }
 

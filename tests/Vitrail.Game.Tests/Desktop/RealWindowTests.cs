@@ -90,4 +90,29 @@ public sealed class RealWindowTests
             }
         });
     }
+
+    [Fact]
+    public async Task AClickLetGoBetweenTheFocusAndTheManagersCopyOfThePressChangesThePage()
+    {
+        // A busy manager has focused the window, and the button is up again before it passes its copy of the press on.
+        using var display = new VirtualDisplay(windowManager: true);
+        using var player = new Player { RealDisplay = display.Name };
+        var manager = display.WindowManager;
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await RealMouse.ClickElsewhere();
+            await game.Seconds(0.5);
+            var tab = game.Named("navigation/gallery")!.WorldRect.Centre;
+            using (Signals.Freeze(manager))
+            {
+                await RealMouse.Hold(tab);
+                await RealMouse.FocusGame();
+                await game.Seconds(0.3);
+                await RealMouse.Release();
+                await game.Seconds(0.3);
+            }
+            await game.Until(() => AppModel.Instance.CurrentPageType == PageType.Gallery, seconds: 3, "the tab to act");
+        });
+    }
 }

@@ -211,6 +211,33 @@ public class HintTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(540, 960, 8)]
+    [InlineData(960, 1280, -2)]
+    public async Task AHintedPaneGoesOnGlowingThroughAWheelZoom(int width, int height, float notches)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var page = game.Painting;
+            await game.Tap("Hint");
+            await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+            var pane = page.CurrentPlan!.Regions.Values.First(area => !area.BeingFilled);
+
+            // The glow beats every 0.9 s from its arrival: at its height 1.35 s after it, gone again at 1.8 s.
+            await game.Seconds(0.2);
+            await game.Wheel(game.PlaceOf(pane), notches);
+            await game.Seconds(0.55);
+            var glowing = game.Screenshot($"hint-mark-wheel-{width}");
+            await game.Seconds(0.45);
+            Assert.True(Changed(game, glowing, game.Screenshot($"hint-mark-wheel-low-{width}"), pane) > 100, "the hinted pane stops glowing at a wheel zoom");
+        });
+    }
+
     /// <summary>How many pixels around an area's number differ between two screens.</summary>
     private static int Changed(GameDriver game, Pixels before, Pixels after, LevelAreaData area)
     {

@@ -259,6 +259,30 @@ public class PaintingPageTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task NeitherTheWheelNorAPinchZoomsThePictureOutFarBelowTheSizeThatFitsTheView(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            var (canvas, fitted) = (game.Painting.View.Canvas, AppModel.Instance.GamingScaleDefault);
+            var floor = GamingModel.Instance.GamingRenderConfig.minScale * fitted;
+            var centre = canvas.WorldRect.Centre;
+            await game.Wheel(centre, -50);
+            game.Screenshot($"wheel-out-{width}");
+            Assert.Equal(floor, canvas.Scroll.Zoom, tolerance: 0.001f);
+
+            await game.Wheel(centre, 4);
+            await game.Pinch(centre, from: 400, to: 40);
+            await game.Seconds(0.5);
+            Assert.Equal(floor, canvas.Scroll.Zoom, tolerance: 0.001f);
+        });
+    }
+
     private static async Task FitView(GameDriver game)
     {
         var view = game.Painting.View;

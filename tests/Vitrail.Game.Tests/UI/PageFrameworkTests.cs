@@ -82,6 +82,69 @@ public class PageFrameworkTests
         });
     }
 
+    /// <summary>A dialog, a sliding page, a home page and the painting page, each opened and left as a player does.</summary>
+    [Theory]
+    [InlineData(PageType.RestartConfirm)]
+    [InlineData(PageType.Setting)]
+    [InlineData(PageType.Gallery)]
+    [InlineData(PageType.Game)]
+    public async Task EveryKindOfPageTellsThroughItsStateWhetherItIsShowing(PageType type)
+    {
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var (seen, done) = (new List<(UIPageState State, bool IsActive)>(), false);
+            var watching = Watch();
+            await Open(game, type);
+            await Leave(game, type);
+            await game.Until(() => seen[^1] == (UIPageState.Idle, false) && !game.IsOpen(type));
+            await game.Seconds(0.5);
+            done = true;
+            await watching;
+            Assert.Equal(
+                [(UIPageState.Idle, false), (UIPageState.Showing, false), (UIPageState.Shown, true), (UIPageState.Hiding, false),
+                    (UIPageState.Idle, false)],
+                seen);
+
+            async Task Watch()
+            {
+                UIBaseController? page = null;
+                for (; !done; await Wait.NextFrame())
+                {
+                    var layers = UILayerController.Instance!;
+                    page ??= layers.Find(type);
+                    var now = (page?.PageState ?? UIPageState.Idle, layers.IsActive(type));
+                    if (seen.Count == 0 || seen[^1] != now)
+                        seen.Add(now);
+                }
+            }
+        });
+
+        static async Task Open(GameDriver game, PageType type)
+        {
+            switch (type)
+            {
+                case PageType.Setting:
+                    await SettingsTests.Open(game);
+                    break;
+                case PageType.Gallery:
+                    await game.Tap("navigation/gallery");
+                    break;
+                case PageType.Game:
+                    await game.OpenPicture();
+                    break;
+                default:
+                    UtilUI.Show(type, () => { });
+                    break;
+            }
+            await game.Opened(type);
+            await game.Seconds(0.5);
+        }
+
+        static Task Leave(GameDriver game, PageType type) => type == PageType.Gallery ? game.Tap("navigation/library") : game.Back();
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

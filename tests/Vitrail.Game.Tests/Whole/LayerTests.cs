@@ -14,25 +14,6 @@ public class LayerTests
     /// </summary>
     private static readonly string[] StillToMove =
     [
-        "Core.Container.BaseModule`1 -> Analytics.Experiments.AbMgr",
-        "Core.Container.Bus -> Composition.MainBus",
-        "Core.Container.BusMember -> Composition.MainBus",
-        "Core.Container.ModelAccess -> Composition.MainBus",
-        "Core.Container.ModuleSwitch -> Composition.MainBus",
-        "Core.Container.SystemAccess -> Composition.MainBus",
-        "Core.Profile.ModelLowPhone -> Analytics.EventTracker",
-        "Core.Profile.ModelLowPhone -> Content.Records.LevelData",
-        "Core.Profile.ModelLowPhone -> Content.Thumbnails.ModelThumbnail",
-        "Core.Profile.ModelLowPhone -> Painting.Opening.ModelGaming",
-        "Core.Profile.NativeToEngine -> Analytics.EventTracker",
-        "Core.Profile.NativeToEngine -> Analytics.Links.ModelDeepLink",
-        "Core.Profile.NativeToEngine -> UI.Framework.UILayerController",
-        "UI.Framework.UIBaseController -> Composition.MainBus",
-        "UI.Framework.UILayerController -> Account.Rating.CommandTryTriggerScoreGuidance",
-        "UI.Framework.UILayerController -> Analytics.EventTracker",
-        "UI.Framework.UILayerController -> Analytics.Uploading.TrackDataMgr",
-        "UI.Framework.UILayerController -> Composition.Starter",
-        "UI.Framework.UILayerController -> Home.Navigation.NavigationController",
     ];
 
     [Fact]

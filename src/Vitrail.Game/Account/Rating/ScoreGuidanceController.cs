@@ -36,7 +36,7 @@ public sealed class ScoreGuidanceController() : DialogPage(hideSeconds: 0.2f)
 
     public async Task Rate(int stars)
     {
-        if (IsStarClicked || PageHiding)
+        if (IsStarClicked || PageState == UIPageState.Hiding)
             return;
 
         _score = stars;
@@ -48,7 +48,7 @@ public sealed class ScoreGuidanceController() : DialogPage(hideSeconds: 0.2f)
             await Wait.NextFrame();
         }
         await Wait.Milliseconds(PauseMilliseconds);
-        if (PageHiding || !IsAlive)
+        if (PageState == UIPageState.Hiding || !IsAlive)
             return;
 
         _goStore = stars == Stars && AppUtil.GoToStore(thanksKey: "rating/thanks");

@@ -20,7 +20,7 @@ public sealed class QuestionnaireView() : DialogPage(hideSeconds: 0.2f)
 
     public void OnClickOpen()
     {
-        if (PageHiding)
+        if (PageState == UIPageState.Hiding)
             return;
 
         UtilUI.Show(PageType.WebPageView);
@@ -31,7 +31,7 @@ public sealed class QuestionnaireView() : DialogPage(hideSeconds: 0.2f)
 
     public void OnClickClose()
     {
-        if (PageHiding)
+        if (PageState == UIPageState.Hiding)
             return;
 
         Dismiss();

@@ -1,5 +1,3 @@
-using Vitrail.Game.Analytics.Experiments;
-
 namespace Vitrail.Game.Core.Container;
 
 /// <summary>A feature behind a remote switch.</summary>
@@ -29,5 +27,5 @@ public abstract class BaseModule<T> : Singleton<T> where T : BaseModule<T>, new(
         }
     }
 
-    protected virtual bool _IsFunctionActive() => string.IsNullOrEmpty(AbKey) || AbMgr.Instance.IsFunctionActive(AbKey);
+    protected virtual bool _IsFunctionActive() => string.IsNullOrEmpty(AbKey) || ModuleSwitch.IsSwitchOn(AbKey);
 }

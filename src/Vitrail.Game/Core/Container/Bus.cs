@@ -1,5 +1,3 @@
-using Vitrail.Game.Composition;
-
 namespace Vitrail.Game.Core.Container;
 
 /// <summary>The container's events and commands, from anywhere.</summary>
@@ -9,17 +7,17 @@ namespace Vitrail.Game.Core.Container;
 /// </code></example>
 public static class Bus
 {
-    /// <inheritdoc cref="MainBus.SendEvent"/>
-    public static void Send<TEvent>(TEvent busEvent) => MainBus.Interface.SendEvent(busEvent);
+    /// <inheritdoc cref="BaseContainer.SendEvent"/>
+    public static void Send<TEvent>(TEvent busEvent) => BaseContainer.Current.SendEvent(busEvent);
 
     /// <summary>Sends an event that has nothing to say but its type.</summary>
     public static void Send<TEvent>() where TEvent : new() => Send(new TEvent());
 
-    /// <inheritdoc cref="MainBus.RegisterEvent"/>
-    public static IDisposable On<TEvent>(Action<TEvent> handler) => MainBus.Interface.RegisterEvent(handler);
+    /// <inheritdoc cref="BaseContainer.RegisterEvent"/>
+    public static IDisposable On<TEvent>(Action<TEvent> handler) => BaseContainer.Current.RegisterEvent(handler);
 
-    /// <inheritdoc cref="MainBus.UnRegisterEvent"/>
-    public static void Off<TEvent>(Action<TEvent> handler) => MainBus.Interface.UnRegisterEvent(handler);
+    /// <inheritdoc cref="BaseContainer.UnRegisterEvent"/>
+    public static void Off<TEvent>(Action<TEvent> handler) => BaseContainer.Current.UnRegisterEvent(handler);
 
-    public static void Run<TCommand>() where TCommand : BaseCommand, new() => MainBus.Interface.SendCommand(new TCommand());
+    public static void Run<TCommand>() where TCommand : BaseCommand, new() => BaseContainer.Current.SendCommand(new TCommand());
 }

@@ -1,13 +1,11 @@
-using Vitrail.Game.Composition;
-
 namespace Vitrail.Game.Core.Container;
 
 /// <summary>Something that the container has taken in: a model, a system or a command.</summary>
 public abstract class BusMember
 {
-    private MainBus? _architecture;
+    private BaseContainer? _architecture;
 
-    public MainBus GetArchitecture() => _architecture ?? throw new InvalidOperationException($"{GetType().Name} is in no container.");
+    public BaseContainer GetArchitecture() => _architecture ?? throw new InvalidOperationException($"{GetType().Name} is in no container.");
 
-    internal void SetArchitecture(MainBus architecture) => _architecture = architecture;
+    internal void SetArchitecture(BaseContainer architecture) => _architecture = architecture;
 }

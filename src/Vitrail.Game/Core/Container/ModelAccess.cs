@@ -1,13 +1,11 @@
-using Vitrail.Game.Composition;
-
 namespace Vitrail.Game.Core.Container;
 
 public static class ModelAccess
 {
     extension<TModel>(TModel) where TModel : BaseModel
     {
-        /// <summary>The container's model of this type. Ask <see cref="MainBus.GetModel"/> where it may not be there yet.</summary>
+        /// <summary>The container's model of this type. Ask <see cref="BaseContainer.GetModel"/> where it may not be there yet.</summary>
         public static TModel Instance =>
-            MainBus.Interface.GetModel<TModel>() ?? throw new InvalidOperationException($"{typeof(TModel).Name} is not registered.");
+            BaseContainer.Current.GetModel<TModel>() ?? throw new InvalidOperationException($"{typeof(TModel).Name} is not registered.");
     }
 }

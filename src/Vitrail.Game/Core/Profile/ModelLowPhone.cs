@@ -1,7 +1,3 @@
-using Vitrail.Game.Analytics;
-using Vitrail.Game.Content.Thumbnails;
-using Vitrail.Game.Painting.Opening;
-
 namespace Vitrail.Game.Core.Profile;
 
 /// <summary>The device's memory class and what follows from it. Every threshold comes from the remote configuration.</summary>
@@ -60,15 +56,6 @@ public sealed partial class ModelLowPhone : Singleton<ModelLowPhone>
 
     public bool CheckIsClearGamingByMemory() => IsMemoryBelow("low_memory_release_mb");
 
-    /// <summary>On a small device, keeps no thumbnail in memory but the open picture's.</summary>
-    public void CheckClearOtherThumbnail()
-    {
-        if (Is3GMemoryPhone && ModelGaming.Instance.CurrentLevelData is { } level)
-        {
-            ModelThumbnail.Instance.ClearAllThumbnail(level.LevelUuid);
-        }
-    }
-
     /// <summary>Leaves a mark as a picture starts to load. It outlives the process only if the load ends the process.</summary>
     public void Record()
     {
@@ -89,12 +76,12 @@ public sealed partial class ModelLowPhone : Singleton<ModelLowPhone>
     /// <summary>The seconds for which the game had run when the mark was left; 0 without one.</summary>
     public int GetLastOnlineTime() => CacheMgr.Instance.GetInt(CacheKey);
 
-    /// <summary>Reports a mark that the last run left behind.</summary>
-    public void Start()
+    /// <summary>Hands a mark that the last run left behind to the report, and clears it.</summary>
+    public void Start(Action<float> reportOnlineTime)
     {
         if (IsNeedRecord && GetLastOnlineTime() is > 0 and var seconds)
         {
-            EventTracker.RecordLowPhoneInfo(seconds);
+            reportOnlineTime(seconds);
             ClearRecord();
         }
     }

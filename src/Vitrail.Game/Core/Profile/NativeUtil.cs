@@ -8,6 +8,9 @@ public static class NativeUtil
 
     private static Watchdog? _watchdog;
 
+    /// <summary>The watchdog found the main loop blocked for this long.</summary>
+    public static event Action<TimeSpan>? MainLoopBlocked;
+
     public static void MakeVibration() => Device.Shell.Vibrate(VibrationMilliseconds);
 
     /// <summary>The code that the reports use for the kind of connection.</summary>
@@ -30,7 +33,7 @@ public static class NativeUtil
     public static void InitPrinter(int ms)
     {
         _watchdog?.Dispose();
-        _watchdog = new Watchdog(TimeSpan.FromMilliseconds(ms), Clock.Provider, NativeToEngine.ReportBlocked);
+        _watchdog = new Watchdog(TimeSpan.FromMilliseconds(ms), Clock.Provider, time => MainLoopBlocked?.Invoke(time));
     }
 
     /// <summary>Aims for as many frames a second as the display shows.</summary>

@@ -66,7 +66,7 @@ public sealed class CommunityBonusDialog : DialogPage
 
             var texture = await thumbnail.GetTexture2D();
             _shown.Add(thumbnail);
-            if (PageHiding || !IsAlive)
+            if (PageState == UIPageState.Hiding || !IsAlive)
             {
                 ReleaseThumbnails();
                 return;

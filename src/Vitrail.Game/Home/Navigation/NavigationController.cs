@@ -3,7 +3,7 @@ using Vitrail.Game.Analytics;
 namespace Vitrail.Game.Home.Navigation;
 
 /// <summary>The bar at the bottom of the home pages. Its buttons only ask for a page; the layer controller says which is current.</summary>
-public sealed class NavigationController : UIBaseController
+public sealed class NavigationController : NavigationBar
 {
     public required NavigationButtonController ButtonLibrary { get; init; }
 
@@ -16,7 +16,7 @@ public sealed class NavigationController : UIBaseController
 
     public required NavigationButtonController ButtonGallery { get; init; }
 
-    public void SelectButton(PageType pageType)
+    public override void SelectButton(PageType pageType)
     {
         ButtonLibrary.Select(pageType == PageType.Library);
         ButtonDaily.Select(pageType == PageType.Daily);

@@ -121,7 +121,7 @@ public sealed class LoadingController : SlidingPage
 
     protected override void OnUpdate()
     {
-        if (_loadingError || PageHiding || (_loadingStop && Model.LoadStatus != LevelLoadStatus.FileFailed))
+        if (_loadingError || PageState == UIPageState.Hiding || (_loadingStop && Model.LoadStatus != LevelLoadStatus.FileFailed))
             return;
         _loadingTimer += GameTime.Delta;
         AdvanceBar();
@@ -213,7 +213,7 @@ public sealed class LoadingController : SlidingPage
     /// <summary>The thumbnail grows into the canvas that waits behind it.</summary>
     private async Task HideInGame()
     {
-        await Wait.Until(() => PageShowed, Lifetime);
+        await Wait.Until(() => IsOpen, Lifetime);
         var picture = View.Frame.Picture;
         var canvasWidth = PaintingCanvas.Side * AppModel.Instance.GamingScaleDefault * (UtilEngine.Canvas?.ScaleFactor ?? 1);
         View.Frame.ScaleTo(canvasWidth / picture.WorldRect.Width, 0.25f, Ease.InOutQuad).Forget();

@@ -49,7 +49,7 @@ public sealed partial class GamingController
 
     private void ShowBanner()
     {
-        if (_isShowBanner || _pageHiding || UILayerController.Instance?.IsHasPopupView == true)
+        if (_isShowBanner || IsLeaving || UILayerController.Instance?.IsHasPopupView == true)
             return;
         _isShowBanner = true;
         Ads.ShowBanner(SetBannerOffset);
@@ -61,19 +61,24 @@ public sealed partial class GamingController
         Ads.HideBanner();
     }
 
-    private void SetBannerOffset(float pixels)
-    {
-        view.BottomBar.Height = GamingView.BarHeight + pixels / view.BottomBar.WorldMatrix.M11;
-        LiftCanvas(pixels).Forget();
-    }
+    private void SetBannerOffset(float pixels) => RaiseAboveBanner(pixels).Forget();
 
-    /// <summary>Centres the picture in what the banner leaves, so that the raised palette does not touch it.</summary>
-    private async Task LiftCanvas(float pixels)
+    /// <summary>
+    /// The palette rises over the banner, and the canvas gives up the room that the palette takes; the picture stays where it is on
+    /// the screen, so that a pane that the player aims at is still there. A reset of the view centres it in the room that is left.
+    /// </summary>
+    private async Task RaiseAboveBanner(float pixels)
     {
         // A press under way must end on the place where it began.
         await Wait.Until(() => InputRouter.Current.PointerCount == 0, Lifetime);
-        if (view.Canvas.Parent is { } area)
-            view.Canvas.OffsetMin = new Vector2(0, pixels / area.WorldMatrix.M11);
+        view.BottomBar.Height = GamingView.BarHeight + pixels / view.BottomBar.WorldMatrix.M11;
+        if (view.Canvas.Parent is not { } area)
+            return;
+        var before = view.Canvas.Content.WorldPosition;
+        view.Canvas.OffsetMin = new Vector2(0, pixels / area.WorldMatrix.M11);
+        view.Canvas.ShiftContent(before - view.Canvas.Content.WorldPosition);
+        Scroll.ForceUpdate();
+        UpdateResetButtonState();
     }
 
     private void OnTimeCloseBanner()

@@ -62,7 +62,7 @@ public sealed partial class GamingController
 
     private async Task TryFillArea(Vector2 position)
     {
-        if (_pageHiding)
+        if (IsLeaving)
             return;
         if (CurrentPlan is not { IsFinished: false } group)
         {
@@ -128,7 +128,7 @@ public sealed partial class GamingController
 
     private void GamingProgressCheck()
     {
-        if (_pageHiding)
+        if (IsLeaving)
             return;
         GamingHalfAdCheck();
         GamingTreasureCheck();

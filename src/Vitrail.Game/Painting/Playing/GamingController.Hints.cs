@@ -20,7 +20,7 @@ public sealed partial class GamingController
     public void OnClickItemTips()
     {
         var player = PlayerModel.Instance;
-        if (_pageHiding)
+        if (IsLeaving)
             return;
         if (!player.IsEnoughItemTips)
         {

@@ -43,7 +43,7 @@ public sealed partial class GamingController
 
     private void UpdateResetButtonState()
     {
-        var isAway = !_pageHiding
+        var isAway = !IsLeaving
             && (view.Canvas.ContentPosition.LengthSquared() > 1 || Math.Abs(Scroll.Zoom - AppModel.Instance.GamingScaleDefault) > SameZoom);
         if (isAway == view.Reset.AcceptsInput)
             return;

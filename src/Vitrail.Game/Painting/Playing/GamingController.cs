@@ -17,15 +17,12 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
     private readonly GameMgr _gameMgr = new();
     private readonly OperationRecord _operationRecord = new(LoadedLevel, Model.LevelAreas.Count);
     private readonly int _loadCount = Model.LoadCount;
-    private bool _isSettingUp;
     private bool _loadingCompleted;
-    private bool _pageShowed;
-    private bool _pageHiding;
 
     public GamingView View => view;
 
-    /// <summary>Set up in full and not leaving.</summary>
-    public bool IsReady => _pageShowed && !_pageHiding;
+    /// <summary>Set up in full and not leaving: the page counts as shown once its second stage of set-up has finished.</summary>
+    public bool IsReady => IsOpen;
 
     public OperationRecord Record => _operationRecord;
 
@@ -46,12 +43,15 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
 
     private int WholePercent => (int)_operationRecord.Percent;
 
+    /// <summary>Leaving for good, or gone: taps, hints and the banner are ignored.</summary>
+    private bool IsLeaving => PageState == UIPageState.Hiding || !IsAlive;
+
     public override async Task Show(Action?[]? callbacks)
     {
-        if (_isSettingUp)
+        if (PageState != UIPageState.Idle)
             return;
         var painting = ModelGaming.Instance;
-        _isSettingUp = painting.GamingLoading = true;
+        (PageState, painting.GamingLoading) = (UIPageState.Showing, true);
         try
         {
             await ShowGame();
@@ -78,7 +78,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
     {
         if (!IsReady)
             return;
-        _pageHiding = true;
+        PageState = UIPageState.Hiding;
 
         // The last fill waits a moment before it hands the picture to its result page, and whatever hides the page meanwhile must
         // not keep the picture from counting as finished.
@@ -209,7 +209,8 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         await view.Canvas.Numbers.GenerateNumbers(Model.LevelAreas, Model.GamingRenderConfig.stencilTextureSize, Model.RendererSize);
         await NumberMeshDoFadeOn(Scroll.GetNormalizedScale());
         Lifetime.ThrowIfCancellationRequested();
-        (_pageShowed, ModelGaming.Instance.IsDelayIniting) = (true, false);
+        FinishShow();
+        ModelGaming.Instance.IsDelayIniting = false;
         view.Guide.CheckAndEnterGuide(HasSelectedGroup, ScrollToAreaAndShowHand);
     }
 
@@ -220,10 +221,10 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
     {
         if (!_loadingCompleted)
             return;
-        await Wait.Until(() => _pageShowed, Lifetime);
+        await Wait.Until(() => PageState != UIPageState.Showing, Lifetime);
 
         // A finished picture leaves through its result page, even where nothing has sent it there yet.
-        if (_pageHiding)
+        if (IsLeaving)
             return;
         if (_operationRecord.GameComplete)
             GamingCompleteCheck().Forget();
@@ -233,9 +234,9 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
 
     private async Task GamingCompleteCheck()
     {
-        if (!_operationRecord.GameComplete || _pageHiding)
+        if (!_operationRecord.GameComplete || IsLeaving)
             return;
-        _pageHiding = true;
+        PageState = UIPageState.Hiding;
         OnCompleted();
         await LeaveLevelAsync(completed: true);
         Lifetime.ThrowIfCancellationRequested();

@@ -40,6 +40,8 @@ public abstract partial class ResultPage : OneShotPage
 
     private GamingAreasRenderer Areas => Picture.Canvas.Areas;
 
+    private bool HasAppeared => PageState is UIPageState.Shown or UIPageState.Hiding;
+
     /// <summary>The home page is back before this one has gone, so another picture may have come into memory.</summary>
     private bool IsOwnPictureInMemory => _loadCount == Model.LoadCount && Model.LoadedLevel is not null;
 
@@ -113,7 +115,8 @@ public abstract partial class ResultPage : OneShotPage
         else
             ShowThumb().Forget();
 
-        await Wait.Until(() => PageShowed && Model.LoadStatus != LevelLoadStatus.Loading, Lifetime);
+        // A close that has begun meanwhile lets the load it called off end first.
+        await Wait.Until(() => HasAppeared && Model.LoadStatus != LevelLoadStatus.Loading, Lifetime);
         if (!Model.IsLoaded(Level))
             return;
         _loadCount = Model.LoadCount;

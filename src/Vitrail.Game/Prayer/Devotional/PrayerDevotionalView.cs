@@ -41,7 +41,7 @@ public sealed partial class PrayerDevotionalView : SlidingPage
 
     private bool HasPrayed => Manager.Model.GetTodayDevotion(_currentDate.ToDayKey());
 
-    private bool IsStaying => IsRunning && !PageHiding;
+    private bool IsStaying => IsRunning && PageState != UIPageState.Hiding;
 
     public override Task Show(ComEventShowUI data) => Appear(() =>
     {

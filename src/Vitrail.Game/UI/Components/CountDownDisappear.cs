@@ -9,7 +9,10 @@ public sealed class CountDownDisappear(float disappearTime, Action? disappear = 
     private float _disappearTimer;
     private bool _isUp;
 
-    protected override void OnEnabled() => (_disappearTimer, _isUp) = (disappearTime, false);
+    /// <summary>Counted from the next time that the node is enabled.</summary>
+    public float DisappearTime { get; set; } = disappearTime;
+
+    protected override void OnEnabled() => (_disappearTimer, _isUp) = (DisappearTime, false);
 
     protected override void OnUpdate()
     {

@@ -35,6 +35,7 @@ public abstract class CompUIBase : UIBaseController
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         _timers.ForEach(TimeMgr.Instance.Remove);
         _timers.Clear();
     }

@@ -6,13 +6,6 @@ namespace Vitrail.Game.UI.Framework;
 /// </summary>
 public abstract class OneShotPage : CompUIBase
 {
-    public bool PageShowed { get; private set; }
-
-    public bool PageHiding { get; private set; }
-
-    /// <summary>Fully shown and not hiding: the only time at which its buttons should act.</summary>
-    public bool IsOpen => PageShowed && !PageHiding;
-
     /// <summary>Runs a hide's callback after the animation instead, for one that frees what the page is showing.</summary>
     protected virtual bool CallsBackWhenHidden => false;
 
@@ -23,7 +16,7 @@ public abstract class OneShotPage : CompUIBase
     {
         if (!IsOpen)
             return;
-        PageHiding = true;
+        PageState = UIPageState.Hiding;
         OnHiding();
         if (!CallsBackWhenHidden)
             callback?.Invoke();
@@ -38,19 +31,20 @@ public abstract class OneShotPage : CompUIBase
     /// <summary>Hides without a callback, and without telling the layer controller.</summary>
     public void Dismiss() => Hide(null).Forget();
 
-    /// <summary>Activates the page and animates it in. Answers false, having done nothing, if it is active already.</summary>
+    /// <summary>Activates the page and animates it in. Answers false, having done nothing, if it has been shown already.</summary>
     /// <param name="prepare">Takes over what came with the request, before the page is activated.</param>
     protected async Task<bool> Appear(Action? prepare = null)
     {
-        if (Node.Active)
+        if (PageState != UIPageState.Idle)
             return false;
         prepare?.Invoke();
+        PageState = UIPageState.Showing;
         Node.Active = true;
         OnShowing();
         await AnimateIn();
         if (!IsAlive)
             return false;
-        PageShowed = true;
+        FinishShow();
         OnShown();
         return true;
     }

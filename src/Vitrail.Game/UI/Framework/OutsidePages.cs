@@ -37,6 +37,6 @@ public static class OutsidePages
     {
         var first = firstKey is null ? "" : Texts.Get(firstKey) + " ";
         var shown = Device.Shell.BrowserAddress(address)?.AbsoluteUri ?? address;
-        Bus.Send(new ComEventShowToast($"{first}{Texts.Get("toast/pageNotOpened")}\n{shown}"));
+        Bus.Send(new ComEventShowToast($"{first}{Texts.Get("toast/pageNotOpened")}\n{shown}", IsLong: true));
     }
 }

@@ -1,5 +1,3 @@
-using Vitrail.Game.Composition;
-
 namespace Vitrail.Game.UI.Framework;
 
 /// <summary>
@@ -36,13 +34,16 @@ public abstract class UIBaseController : Component
     /// <summary>Showing or shown: also after a hide that a newer show has overridden.</summary>
     public bool IsUp => PageState is UIPageState.Showing or UIPageState.Shown;
 
+    /// <summary>Fully shown and not hiding: the only time at which its buttons should act.</summary>
+    public bool IsOpen => PageState == UIPageState.Shown;
+
     public static void InvokeCallbacks(Action?[]? callbacks)
     {
         foreach (var callback in callbacks ?? [])
             callback?.Invoke();
     }
 
-    public MainBus GetArchitecture() => MainBus.Interface;
+    public BaseContainer GetArchitecture() => BaseContainer.Current;
 
     /// <summary>The show of pages that override this form, or are an <see cref="IUIPage"/>: they get the whole event.</summary>
     public virtual async Task Show(ComEventShowUI data)
@@ -102,13 +103,23 @@ public abstract class UIBaseController : Component
         _restPose = new Pose(AnimRect.AnchoredPosition, AnimRect.Scale, Node.Alpha);
     }
 
+    /// <summary>A page that is gone shows nothing, however it went.</summary>
+    protected override void OnDestroyed() => PageState = UIPageState.Idle;
+
     protected async Task PlayShowAnim()
     {
         if (IsUp)
             return;
         var show = BeginShow(UIPageState.Showing);
         await UIAnimHelper.PlayShow(ShowAnim, Node, AnimRect);
-        if (PageState == UIPageState.Showing && show == _showCount)
+        if (show == _showCount)
+            FinishShow();
+    }
+
+    /// <summary>Ends a show, also one that the page plays itself; a hide that has begun meanwhile stands.</summary>
+    protected void FinishShow()
+    {
+        if (PageState == UIPageState.Showing)
             PageState = UIPageState.Shown;
     }
 

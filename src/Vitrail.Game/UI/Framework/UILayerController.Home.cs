@@ -1,9 +1,3 @@
-using Vitrail.Game.Account.Rating;
-using Vitrail.Game.Analytics;
-using Vitrail.Game.Analytics.Uploading;
-using Vitrail.Game.Composition;
-using Vitrail.Game.Home.Navigation;
-
 namespace Vitrail.Game.UI.Framework;
 
 // The home area: the navigation bar, the current home page, and the back key that leads to it and out of the app.
@@ -15,7 +9,19 @@ public sealed partial class UILayerController : IBackHandler
     private bool _wannaQuit;
     private bool _isHomeHidden;
 
-    public NavigationController? NavigationController { get; private set; }
+    public NavigationBar? NavigationController { get; private set; }
+
+    /// <summary>Whether the late start-up has run; until then the back key is ignored.</summary>
+    public required Func<bool> IsStarted { get; init; }
+
+    /// <summary>Reports that the home page is on screen.</summary>
+    public required Action ReportMainPage { get; init; }
+
+    /// <summary>Sends the reports that wait, since the player may be about to leave.</summary>
+    public required Action FlushReports { get; init; }
+
+    /// <summary>Runs once the home area is back after a picture or its result.</summary>
+    public required Action HomeRestored { get; init; }
 
     /// <summary>Shown at start-up, and where the back key leads.</summary>
     public PageType FirstPage { get; init; } = PageType.Library;
@@ -48,7 +54,7 @@ public sealed partial class UILayerController : IBackHandler
 
     public void TryBack()
     {
-        if (!Starter.Instance.IsInit)
+        if (!IsStarted())
             return;
         if (_wannaQuit)
             NativeUtil.Quit();
@@ -70,7 +76,7 @@ public sealed partial class UILayerController : IBackHandler
     {
         UtilUI.ShowToast("toast/QuitAppConfirm");
         Bus.Send<ComEventPauseApp>();
-        TrackDataMgr.Instance.Flush();
+        FlushReports();
         _wannaQuit = true;
         await Wait.Milliseconds(QuitWindowMilliseconds);
         _wannaQuit = false;
@@ -79,13 +85,13 @@ public sealed partial class UILayerController : IBackHandler
     private async Task OnComEventShowMainPage()
     {
         await RestoreHome();
-        Bus.Run<CommandTryTriggerScoreGuidance>();
+        HomeRestored();
     }
 
     private async Task RestoreHome()
     {
         _isHomeHidden = false;
-        EventTracker.ShowMainPage();
+        ReportMainPage();
         await ShowUI(CurrentPage, MainLayer);
         NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.MainPageShown, "123");
         if (!_isHomeHidden && NavigationController is { } bar)
@@ -108,7 +114,7 @@ public sealed partial class UILayerController : IBackHandler
         await AppGlobals.FrameworkReady;
         NavigationController?.SelectButton(FirstPage);
         CurrentPage = FirstPage;
-        EventTracker.ShowMainPage();
+        ReportMainPage();
     }
 
     private void LoadNavigationUI()
@@ -119,7 +125,7 @@ public sealed partial class UILayerController : IBackHandler
             UtilLog.LogError("Failed to load Navigation UI prefab!");
             return;
         }
-        NavigationController = NavigationLayer.AddChild(build()).Get<NavigationController>();
+        NavigationController = NavigationLayer.AddChild(build()).Get<NavigationBar>();
         if (NavigationController is null)
             UtilLog.LogError("NavigationController component not found on Navigation prefab!");
     }

@@ -6,6 +6,9 @@ public sealed class ToastController(Toast toast) : Component
     private const float FadeSeconds = 0.3f;
     private const float StaySeconds = 1.5f;
 
+    /// <summary>Long enough to read an address and copy it down.</summary>
+    private const float LongStaySeconds = 6;
+
     /// <summary>From the start of its fade in to the end of its fade out.</summary>
     public const float ShownSeconds = FadeSeconds + StaySeconds + FadeSeconds;
 
@@ -17,24 +20,26 @@ public sealed class ToastController(Toast toast) : Component
     /// <summary>The message on the screen, if any.</summary>
     public string? Message => toast.Active ? toast.Message : null;
 
-    public void AddToast(string message)
+    public void AddToast(string message, bool isLong = false)
     {
+        var stay = isLong ? LongStaySeconds : StaySeconds;
         toast.KillTweens();
         Place();
 
         // Enabled anew, so that its count down starts again.
         toast.Active = false;
+        toast.Get<CountDownDisappear>()?.DisappearTime = FadeSeconds + stay + FadeSeconds;
         (toast.Message, toast.Alpha, toast.Active) = (message, 0, true);
         Tween.Sequence(toast)
             .Then(toast.FadeTo(1, FadeSeconds))
-            .Pause(StaySeconds)
+            .Pause(stay)
             .Then(toast.FadeTo(0, FadeSeconds));
     }
 
     protected override void OnCreated()
     {
         (toast.Active, _usualPosition) = (false, toast.AnchoredPosition);
-        Bus.On<ComEventShowToast>(request => AddToast(request.Message));
+        Bus.On<ComEventShowToast>(request => AddToast(request.Message, request.IsLong));
         ScaleForTablets().Forget();
     }
 

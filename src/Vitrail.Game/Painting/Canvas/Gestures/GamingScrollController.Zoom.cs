@@ -99,5 +99,11 @@ public sealed partial class GamingScrollController : IWheelHandler
 
     private void StopZooming() => _wheelTarget = _revisionSpeed = null;
 
-    private float Limit(float scale) => Math.Clamp(scale, _minScale, Math.Max(_minScale, _maxScale));
+    /// <summary>
+    /// The smallest zoom is a share of the one that fits the view, where the normalised zoom starts too: where that zoom is above 1,
+    /// as on a tablet, zooming out further would only leave a small picture in blank paper.
+    /// </summary>
+    private float SmallestZoom => _minScale * Math.Max(_scaleDefault, 1);
+
+    private float Limit(float scale) => Math.Clamp(scale, SmallestZoom, Math.Max(SmallestZoom, _maxScale));
 }

@@ -17,7 +17,6 @@ public sealed class AchievementBubbleController : UIBaseController
     /// <summary>From the start of its slide in to the start of its slide out.</summary>
     public const float ShownSeconds = SlideSeconds + StaySeconds;
 
-    private bool _isHide;
     private string? _titleKeyToJump;
 
     public required IReadOnlyList<AchIconAdapter> Badges { get; init; }
@@ -27,20 +26,22 @@ public sealed class AchievementBubbleController : UIBaseController
 
     public override async Task Show(ComEventShowUI data)
     {
-        if (Node.Active || data.Parameter is not AchievementMgr.AchievementBubbleData { Achievements: [_, ..] } news)
+        if (PageState != UIPageState.Idle || data.Parameter is not AchievementMgr.AchievementBubbleData { Achievements: [_, ..] } news)
             return;
 
         ShowDetail(news);
+        PageState = UIPageState.Showing;
         Node.Active = true;
         await AnimRect.MoveYTo(PosYEnd, SlideSeconds, Ease.OutCubic);
+        FinishShow();
     }
 
     public override async Task Hide(Action? callback)
     {
-        if (!Node.Active || _isHide)
+        if (!IsUp)
             return;
 
-        _isHide = true;
+        PageState = UIPageState.Hiding;
         AnimRect.KillTweens();
         await AnimRect.MoveYTo(PosYStart, SlideSeconds, Ease.OutCubic);
         Node.Destroy();
@@ -50,7 +51,7 @@ public sealed class AchievementBubbleController : UIBaseController
 
     public void OnClickBubble()
     {
-        if (_isHide)
+        if (PageState == UIPageState.Hiding)
             return;
 
         Back();

@@ -1,4 +1,8 @@
-namespace Vitrail.Game.UI.Framework;
+using Vitrail.Game.Account.Rating;
+using Vitrail.Game.Analytics;
+using Vitrail.Game.Analytics.Uploading;
+
+namespace Vitrail.Game.Composition;
 
 public static class MainCanvasLayout
 {
@@ -11,6 +15,10 @@ public static class MainCanvasLayout
             NavigationLayer = new Node("Navigation").Fill(),
             GameLayer = new Node("Game").Fill(),
             PopupLayer = new Node("Popup").Fill(),
+            IsStarted = () => Starter.Instance.IsInit,
+            ReportMainPage = EventTracker.ShowMainPage,
+            FlushReports = () => TrackDataMgr.Instance.Flush(),
+            HomeRestored = Bus.Run<CommandTryTriggerScoreGuidance>,
         };
         var toast = new Toast().With(new CountDownDisappear(ToastController.ShownSeconds));
         return new Canvas("MainCanvas")

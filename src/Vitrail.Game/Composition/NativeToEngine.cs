@@ -1,9 +1,11 @@
 using Vitrail.Game.Analytics;
 using Vitrail.Game.Analytics.Links;
 
-namespace Vitrail.Game.Core.Profile;
+namespace Vitrail.Game.Composition;
 
-/// <summary>Receives what the system has to tell the game: short JSON objects, each with a "type".</summary>
+/// <summary>
+/// Receives what the system has to tell the game, short JSON objects each with a "type", and hands it to the part concerned.
+/// </summary>
 public static class NativeToEngine
 {
     /// <summary>
