@@ -23,7 +23,6 @@ internal static class Wiring
         NativeUtil.MainLoopBlocked += NativeToEngine.ReportBlocked;
         UtilSerialize.AddContracts(ContentJson.Default);
         UtilSerialize.AddContracts(ProgressionJson.Default);
-        UtilEngine.FindConfig = () => MainBus.Interface.GetModel<ConfigModel>();
         AppModel.DebugModeSwitched += isOn => TrackDataMgr.Instance.EnableLog(isOn);
         AppModel.CanvasLayoutChosen += ScreenSystem.UpdateSafeArea;
         ConfigModel.Experiments = AbMgr.Instance;

@@ -10,13 +10,8 @@ public static partial class UtilEngine
     [GeneratedRegex("(http://|https://)?([^/]*)")]
     private static partial Regex HostPattern { get; }
 
-    /// <summary>
-    /// The container's configuration model, or none while it has none: device rules are asked for from the first frame on, before the
-    /// model is there. The game fills it in as it loads.
-    /// </summary>
-    internal static Func<ConfigModel?> FindConfig { get; set; } = () => null;
-
-    private static Dictionary<string, object?>? RemoteHome => FindConfig()?.RemoteConfigJson;
+    // Device rules are asked for from the first frame on, before the model is there.
+    private static Dictionary<string, object?>? RemoteHome => BaseContainer.Current.GetModel<ConfigModel>()?.RemoteConfigJson;
 
     /// <exception cref="FormatException">The value's text is not a whole number.</exception>
     public static int ToInt(object? value) => value as int? ?? int.Parse(PlainJson.TextOf(value), CultureInfo.InvariantCulture);
