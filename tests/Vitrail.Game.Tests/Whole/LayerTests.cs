@@ -8,23 +8,12 @@ public class LayerTests
 {
     private const string Game = "Vitrail.Game.";
 
-    /// <summary>
-    /// Uses of the floors that are still to be moved to where they belong. The list only shrinks: a new use fails, and so does one
-    /// that has gone without its line going too.
-    /// </summary>
-    private static readonly string[] StillToMove =
-    [
-    ];
-
     [Fact]
     public void NoFloorLeansOnWhatStandsOnIt()
     {
         var breaches = Breaches();
-        var added = breaches.Except(StillToMove).ToList();
-        var gone = StillToMove.Except(breaches).ToList();
-        Assert.True(added.Count == 0, "A floor leans on what stands on it; move the type to its feature, or let the floor declare an "
-            + "event or interface that the feature fills in:\n" + string.Join("\n", added));
-        Assert.True(gone.Count == 0, "No longer used; take these lines out of the list:\n" + string.Join("\n", gone));
+        Assert.True(breaches.Count == 0, "A floor leans on what stands on it; move the type to its feature, or let the floor declare an "
+            + "event or interface that the feature fills in:\n" + string.Join("\n", breaches));
     }
 
     private static List<string> Breaches() => [.. TypeReferences.UsersOf([typeof(GameEntry).Assembly])
