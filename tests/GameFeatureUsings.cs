@@ -25,7 +25,6 @@ global using Vitrail.Game.Content.Api;
 global using Vitrail.Game.Content.Cache;
 global using Vitrail.Game.Content.Cleaner;
 global using Vitrail.Game.Content.Network;
-global using Vitrail.Game.Content.Pools;
 global using Vitrail.Game.Content.Records;
 global using Vitrail.Game.Content.Replies;
 global using Vitrail.Game.Content.Thumbnails;

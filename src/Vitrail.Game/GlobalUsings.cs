@@ -2,6 +2,7 @@ global using System.Numerics;
 global using Vitrail.Game.Core.Container;
 global using Vitrail.Game.Core.Lifecycle;
 global using Vitrail.Game.Core.Notifications;
+global using Vitrail.Game.Core.Pools;
 global using Vitrail.Game.Core.Profile;
 global using Vitrail.Game.Core.Serialisation;
 global using Vitrail.Game.Core.State;

@@ -3,7 +3,6 @@ using Vitrail.Game.Analytics;
 using Vitrail.Game.Analytics.RemoteEvents;
 using Vitrail.Game.Composition.Launch;
 using Vitrail.Game.Content.Cache;
-using Vitrail.Game.Content.Pools;
 using Vitrail.Game.Painting.Opening;
 
 namespace Vitrail.Game.Composition;

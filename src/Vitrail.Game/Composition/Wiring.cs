@@ -1,5 +1,9 @@
 using System.Runtime.CompilerServices;
+using Vitrail.Game.Ads.Policies;
 using Vitrail.Game.Analytics.Experiments;
+using Vitrail.Game.Analytics.Uploading;
+using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Progression;
 
 namespace Vitrail.Game.Composition;
 
@@ -17,5 +21,11 @@ internal static class Wiring
         BaseContainer.Create = () => new MainBus();
         ModuleSwitch.IsSwitchOn = key => AbMgr.Instance.IsFunctionActive(key);
         NativeUtil.MainLoopBlocked += NativeToEngine.ReportBlocked;
+        UtilSerialize.AddContracts(ContentJson.Default);
+        UtilSerialize.AddContracts(ProgressionJson.Default);
+        AppModel.DebugModeSwitched += isOn => TrackDataMgr.Instance.EnableLog(isOn);
+        AppModel.CanvasLayoutChosen += ScreenSystem.UpdateSafeArea;
+        ConfigModel.Experiments = AbMgr.Instance;
+        ConfigModel.NewUserProtection = () => ADProtectMgr.Instance.IsProtect();
     }
 }

@@ -8,69 +8,12 @@ public class LayerTests
 {
     private const string Game = "Vitrail.Game.";
 
-    /// <summary>
-    /// Uses of the floors that are still to be moved to where they belong. The list only shrinks: a new use fails, and so does one
-    /// that has gone without its line going too.
-    /// </summary>
-    private static readonly string[] StillToMove =
-    [
-        "Core.Serialisation.GameJson -> Content.Replies.ApiLaunchStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.ApiLibraryStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.CollectionStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.ExperimentJson",
-        "Core.Serialisation.GameJson -> Content.Replies.LaunchBannerStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.LaunchCategoryStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.LaunchThemeStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.LevelDataStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.LibraryLevelStruct",
-        "Core.Serialisation.GameJson -> Content.Replies.PrayerCardStruct",
-        "Core.Serialisation.GameJson -> Progression.Achievements.AchievementConfig",
-        "Core.Serialisation.GameJson -> Progression.Achievements.AchievementRewardType",
-        "Core.Serialisation.GameJson -> Progression.Journeys.JourneyStruct",
-        "Core.Serialisation.GameJson -> Progression.Missions.ComparisonOperator",
-        "Core.Serialisation.GameJson -> Progression.Missions.ConditionType",
-        "Core.Serialisation.GameJson -> Progression.Missions.DailyMissionConfig",
-        "Core.Serialisation.GameJson -> Progression.Missions.DailyMissionMgr",
-        "Core.Serialisation.GameJson -> Progression.Missions.MissionType",
-        "Core.Serialisation.GameJson -> Progression.Missions.MissionTypeConfig",
-        "Core.Serialisation.GameJson -> Progression.Missions.MissionVariant",
-        "Core.Serialisation.GameJson -> Progression.Missions.UnlockCondition",
-        "Core.State.AppModel -> Analytics.Uploading.TrackDataMgr",
-        "Core.State.AppModel -> UI.Framework.PageType",
-        "Core.State.AppModel -> UI.Framework.ScreenSystem",
-        "Core.State.ConfigModel -> Ads.Policies.ADProtectMgr",
-        "Core.State.ConfigModel -> Analytics.Experiments.AbMgr",
-        "Core.State.ConfigModel -> Content.Tuning.RTConfig",
-        "Core.Utilities.AppUtil -> Content.Pools.AssetStation",
-        "Core.Utilities.AppUtil -> Content.Pools.DataEngineObject`1",
-        "Core.Utilities.AppUtil -> Content.Pools.MaterialMgr",
-        "Core.Utilities.AppUtil -> Content.Pools.RenderTextureMgr",
-        "Core.Utilities.AppUtil -> Content.Pools.TextureMgr",
-        "Core.Utilities.AppUtil -> Content.Pools.TrackingPool`2",
-        "Core.Utilities.AppUtil -> Content.Records.FillColor",
-        "Core.Utilities.AppUtil -> Content.Records.LevelColorType",
-        "Core.Utilities.AppUtil -> Content.Records.LevelLockType",
-        "Core.Utilities.AppUtil -> Content.Records.LevelSizeType",
-        "Core.Utilities.AppUtil -> Content.Records.LevelTagType",
-        "Core.Utilities.AppUtil -> Content.Tuning.RTConfig",
-        "Core.Utilities.AppUtil -> UI.Framework.Events.ComEventShowToast",
-        "Core.Utilities.AppUtil -> UI.Framework.UtilUI",
-        "Core.Utilities.UtilEngine -> Composition.MainBus",
-        "Core.Utilities.UtilEngine -> Content.Records.LevelData",
-        "Core.Utilities.UtilEngine -> Content.Replies.LibraryLevelStruct",
-        "Core.Utilities.UtilEngine -> Content.Replies.PictureRecords",
-        "Core.Utilities.UtilEngine -> UI.Framework.UILayerController",
-    ];
-
     [Fact]
     public void NoFloorLeansOnWhatStandsOnIt()
     {
         var breaches = Breaches();
-        var added = breaches.Except(StillToMove).ToList();
-        var gone = StillToMove.Except(breaches).ToList();
-        Assert.True(added.Count == 0, "A floor leans on what stands on it; move the type to its feature, or let the floor declare an "
-            + "event or interface that the feature fills in:\n" + string.Join("\n", added));
-        Assert.True(gone.Count == 0, "No longer used; take these lines out of the list:\n" + string.Join("\n", gone));
+        Assert.True(breaches.Count == 0, "A floor leans on what stands on it; move the type to its feature, or let the floor declare an "
+            + "event or interface that the feature fills in:\n" + string.Join("\n", breaches));
     }
 
     private static List<string> Breaches() => [.. TypeReferences.UsersOf([typeof(GameEntry).Assembly])

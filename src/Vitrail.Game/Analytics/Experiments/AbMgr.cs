@@ -8,7 +8,7 @@ namespace Vitrail.Game.Analytics.Experiments;
 /// Feature switches and experiment values. The first answer for a key holds for the whole run, and is remembered so that the player
 /// stays in the same group when a later run cannot reach the configuration service.
 /// </summary>
-public sealed partial class AbMgr : Singleton<AbMgr>
+public sealed partial class AbMgr : Singleton<AbMgr>, IExperimentValues
 {
     private const int SwitchedOn = 1;
     private const int FollowsExperiment = 2;

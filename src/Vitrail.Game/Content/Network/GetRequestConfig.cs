@@ -1,5 +1,4 @@
 using Vitrail.Game.Content.Api;
-using Vitrail.Game.Content.Tuning;
 
 namespace Vitrail.Game.Content.Network;
 

@@ -12,6 +12,15 @@ public static class PictureRecords
     public static async Task<LibraryLevelStruct?[]?> Decode(byte[] reply) =>
         (await UtilSerialize.AsyncDeserializeUtf8<LibraryLevelStruct?[]>(reply)).Data;
 
+    extension(UtilEngine)
+    {
+        /// <summary>
+        /// The pictures of a list reply, for features that keep lists of their own. None when the reply is no list of pictures.
+        /// </summary>
+        public static async Task<List<LevelData>?> GetLevelData(byte[] reply, bool useOfflineCache) =>
+            (await Decode(reply))?.Usable().Select(record => record.ToLevelData(useOfflineCache)).ToList();
+    }
+
     /// <summary>Leaves out absent records and those whose uuid could not safely name a folder.</summary>
     public static IEnumerable<LibraryLevelStruct> Usable(this IEnumerable<LibraryLevelStruct?> records) =>
         records.OfType<LibraryLevelStruct>().Where(record => PictureUuid.IsValid(record.paint_stamp));

@@ -1,7 +1,5 @@
 using Vitrail.Game.Content.Cache;
 using Vitrail.Game.Content.Network;
-using Vitrail.Game.Content.Pools;
-using Vitrail.Game.Content.Tuning;
 
 namespace Vitrail.Game.Content.Thumbnails;
 

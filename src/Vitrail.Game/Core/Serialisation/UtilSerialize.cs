@@ -7,13 +7,21 @@ namespace Vitrail.Game.Core.Serialisation;
 /// <summary>JSON to and from the game's records, by their public fields and properties. No culture has a say in it.</summary>
 public static class UtilSerialize
 {
+    // Reflection comes last, for the records that no generated context lists.
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new PlainValueConverter() },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(GameJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolverChain = { GameJson.Default, new DefaultJsonTypeInfoResolver() },
     };
+
+    /// <summary>
+    /// Adds a feature's generated context, whose records keep the form that reflection gives them and are read sooner. It must come
+    /// before the first record is read or written.
+    /// </summary>
+    public static void AddContracts(IJsonTypeInfoResolver contracts) =>
+        Options.TypeInfoResolverChain.Insert(Options.TypeInfoResolverChain.Count - 1, contracts);
 
     /// <summary>Never throws: a failure comes back as the result's error. Any thread may call it.</summary>
     public static DataResult<T> DeserializeUtf8<T>(byte[]? bytes) where T : class

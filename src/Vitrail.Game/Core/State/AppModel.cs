@@ -1,5 +1,3 @@
-using Vitrail.Game.Analytics.Uploading;
-
 namespace Vitrail.Game.Core.State;
 
 /// <summary>The app-wide state: the player's counters, the first-run and day arithmetic, developer mode and the canvas layout.</summary>
@@ -14,6 +12,15 @@ public sealed partial class AppModel : BaseModel
     /// <summary>Developer mode. Once stored as on, it stays on whatever is set for this run.</summary>
     public static bool DebugMode =>
         Store.GetInt(DebugKey) == 1 || (_debugMode ??= AppInfo.Id.Contains("DefaultCompany", StringComparison.Ordinal));
+
+    /// <summary>Developer mode has been switched, after the log's filter has been set.</summary>
+    public static event Action<bool>? DebugModeSwitched;
+
+    /// <summary>
+    /// The main canvas has chosen its layout, with its width and height. The screen's safe area is measured against it here, before
+    /// <see cref="LayoutReady"/> completes.
+    /// </summary>
+    public static event Action<float, float>? CanvasLayoutChosen;
 
     /// <summary>The consent geography that the ad mediation service reported when it started.</summary>
     public static ConsentGeography ConsentFlowUserGeography { get; set; }
@@ -56,7 +63,7 @@ public sealed partial class AppModel : BaseModel
     {
         _debugMode = isOn;
         UtilEngine.SetLogEnable(isOn);
-        TrackDataMgr.Instance.EnableLog(isOn);
+        DebugModeSwitched?.Invoke(isOn);
         if (persist)
         {
             CacheMgr.Instance.SetInt(DebugKey, isOn ? 1 : 0);
@@ -80,7 +87,7 @@ public sealed partial class AppModel : BaseModel
         LevelsPerRow = levelsPerRow;
         GamingScaleDefault = scale;
         ListPadding = listPadding;
-        ScreenSystem.UpdateSafeArea(width, height);
+        CanvasLayoutChosen?.Invoke(width, height);
         _layoutReady.TrySetResult();
     }
 }

@@ -1,6 +1,3 @@
-using Vitrail.Game.Analytics.Experiments;
-using Vitrail.Game.Content.Tuning;
-
 namespace Vitrail.Game.Core.State;
 
 /// <summary>The game's folders, the player's display settings, and the parameters that the launch reply may overwrite.</summary>
@@ -10,6 +7,9 @@ public sealed partial class ConfigModel : BaseModel
 
     /// <summary>The key that the content pipeline mixes into every archive's password.</summary>
     public static string ZipKey => Device.Settings[nameof(ZipKey)] ?? "";
+
+    /// <summary>Where experiment values come from; the game fills it in as it loads. Without it, no experiment sets any.</summary>
+    internal static IExperimentValues? Experiments { get; set; }
 
     public string UserDataPath => RootPath + "/UserData/";
 
@@ -53,7 +53,7 @@ public sealed partial class ConfigModel : BaseModel
     public int AdProtectTime { get; set; } = 3;
 
     /// <summary>The least seconds between interstitials. An experiment's value replaces the one that was set.</summary>
-    public int InterstitialAdWaitTime { get => field = AbMgr.Instance.TryGetFirebaseAb("InterstitialAdWaitTime", field); set; } = 30;
+    public int InterstitialAdWaitTime { get => field = Experiment("InterstitialAdWaitTime", field); set; } = 30;
 
     public bool InterstitialAdOnEnterLevel { get; set; } = true;
 
@@ -86,7 +86,7 @@ public sealed partial class ConfigModel : BaseModel
     /// <summary>Days for which a category link of the first run is replayed.</summary>
     public int DeeplinkCategoryDay { get; set; } = 3;
 
-    /// <summary>This and the next two are set for the device by <see cref="OptimizeSystem"/>.</summary>
+    /// <summary>This and the next two are set for the device by the tuning that the launch applies.</summary>
     public RTConfig ThumbRTConfig { get; set; }
 
     public RTConfig ColorRTConfig { get; set; }
@@ -97,4 +97,7 @@ public sealed partial class ConfigModel : BaseModel
 
     /// <summary>The password of a picture's archive.</summary>
     public string GetLevelPassword(string uuid) => AppUtil.GetMD5(uuid + ZipKey);
+
+    private static T Experiment<T>(string key, T def) where T : notnull =>
+        Experiments is { } values ? values.TryGetFirebaseAb(key, def) : def;
 }

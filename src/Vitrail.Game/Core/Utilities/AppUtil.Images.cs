@@ -1,6 +1,3 @@
-using Vitrail.Game.Content.Pools;
-using Vitrail.Game.Content.Tuning;
-
 namespace Vitrail.Game.Core.Utilities;
 
 public static partial class AppUtil

@@ -23,12 +23,6 @@ public static partial class UtilEngine
         StretchAll,
     }
 
-    /// <summary>The main canvas, once the pages have one.</summary>
-    public static Canvas? Canvas => UILayerController.Instance?.Node.FindAbove<Canvas>();
-
-    /// <summary>From screen pixels to the main canvas's units.</summary>
-    public static float ScreenHeightToCanvasHeight(float height) => height / (Canvas?.ScaleFactor ?? 1);
-
     /// <summary>Sets the anchors alone: the pivot, position and size delta stay.</summary>
     public static void SetAnchor(Node node, AnchorPresets preset) => (node.AnchorMin, node.AnchorMax) = preset switch
     {

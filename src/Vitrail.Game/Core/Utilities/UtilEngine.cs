@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Vitrail.Game.Composition;
 
 namespace Vitrail.Game.Core.Utilities;
 
@@ -12,7 +11,7 @@ public static partial class UtilEngine
     private static partial Regex HostPattern { get; }
 
     // Device rules are asked for from the first frame on, before the model is there.
-    private static Dictionary<string, object?>? RemoteHome => MainBus.Interface.GetModel<ConfigModel>()?.RemoteConfigJson;
+    private static Dictionary<string, object?>? RemoteHome => BaseContainer.Current.GetModel<ConfigModel>()?.RemoteConfigJson;
 
     /// <exception cref="FormatException">The value's text is not a whole number.</exception>
     public static int ToInt(object? value) => value as int? ?? int.Parse(PlainJson.TextOf(value), CultureInfo.InvariantCulture);

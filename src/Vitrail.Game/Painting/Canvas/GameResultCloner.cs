@@ -1,5 +1,3 @@
-using Vitrail.Game.Content.Pools;
-
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>A copy of the canvas off the screen, from which the thumbnail and the finished picture are taken.</summary>

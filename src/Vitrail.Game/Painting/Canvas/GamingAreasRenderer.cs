@@ -1,4 +1,3 @@
-using Vitrail.Game.Content.Pools;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Painting.Opening;
 

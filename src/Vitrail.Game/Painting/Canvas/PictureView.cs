@@ -1,5 +1,3 @@
-using Vitrail.Game.Content.Pools;
-
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>A picture's layers, bottom to top: white paper, the painted areas, the lines. It is centred on its position.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vitrail.Game.Content.Pools;
 using Vitrail.Game.Content.Records;
 
 namespace Vitrail.Game.Painting.Canvas;

@@ -1,5 +1,4 @@
 using Vitrail.Game.Analytics;
-using Vitrail.Game.Content.Pools;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Home.Cells;
 using Vitrail.Game.Home.Gallery;

@@ -1,6 +1,5 @@
 using Vitrail.Game.Ads;
 using Vitrail.Game.Analytics;
-using Vitrail.Game.Content.Pools;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Painting.Canvas;
 

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Content.Tuning;
+namespace Vitrail.Game.Core.Pools;
 
 /// <summary>How an image becomes a render texture.</summary>
 /// <param name="SizeScale">Applied to the image's width and height.</param>

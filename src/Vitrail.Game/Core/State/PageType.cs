@@ -1,4 +1,4 @@
-namespace Vitrail.Game.UI.Framework;
+namespace Vitrail.Game.Core.State;
 
 /// <summary>Every page and dialog. A value's name is also the name of its layout; some values have none.</summary>
 public enum PageType

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Content.Pools;
+namespace Vitrail.Game.Core.Pools;
 
 /// <summary>The shaders that texture copies use.</summary>
 public sealed class AssetStation : Singleton<AssetStation>

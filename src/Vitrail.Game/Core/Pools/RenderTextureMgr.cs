@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Content.Pools;
+namespace Vitrail.Game.Core.Pools;
 
 /// <summary>Render targets, borrowed from the engine's pool so that thumbnails and copies reuse memory.</summary>
 public sealed class RenderTextureMgr : TrackingPool<RenderTextureMgr, RenderTarget>

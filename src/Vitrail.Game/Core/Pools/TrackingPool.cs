@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Content.Pools;
+namespace Vitrail.Game.Core.Pools;
 
 /// <summary>Lists every graphics object of one kind from its making to its removal, so that a leak can be seen.</summary>
 public abstract class TrackingPool<TSelf, T> : Singleton<TSelf>

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Content.Pools;
+namespace Vitrail.Game.Core.Pools;
 
 /// <summary>Holds one graphics object that a pool made, and knows how to let go of it.</summary>
 public sealed class DataEngineObject<T> where T : class, IDisposable

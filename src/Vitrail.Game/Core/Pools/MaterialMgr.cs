@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Content.Pools;
+namespace Vitrail.Game.Core.Pools;
 
 public sealed class MaterialMgr : TrackingPool<MaterialMgr, Material>
 {

@@ -1,4 +1,4 @@
-namespace Vitrail.Game.Content.Pools;
+namespace Vitrail.Game.Core.Pools;
 
 /// <summary>Keeps the textures that images are decoded into, to use them again.</summary>
 public sealed class TextureMgr : Singleton<TextureMgr>
