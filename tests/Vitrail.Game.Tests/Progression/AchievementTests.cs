@@ -80,6 +80,32 @@ public sealed class AchievementTests : IDisposable
 
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public Task TheBubbleComesAndGoesAboveTheNavigationBarWithoutEverCoveringIt(int width, int height)
+    {
+        _player.WindowSize = (width, height);
+        return _player.Play(async game =>
+        {
+            await Started(game);
+            var bar = game.Find<NavigationController>().ButtonLibrary.Parent!;
+            Vector2[] tabs = [.. bar.Children.OfType<NavigationButtonController>().Where(tab => tab.ActiveInHierarchy).Select(tab => tab.WorldRect.Centre)];
+            Chain("guiding_star").DebugAdd(5);
+            AchievementMgr.Instance.UpdateState(isLaunch: false);
+            await game.Until(() => game.Shows("Bubble"));
+            for (var frame = 0; game.Named("Bubble") is { } bubble; frame++)
+            {
+                if (frame == 4)
+                    game.Screenshot($"achievement-bubble-arrives-{width}");
+                var overBar = VisibleRect(bubble).Intersect(bar.WorldRect);
+                Assert.True(overBar.Width * overBar.Height < 1, $"frame {frame}: {VisibleRect(bubble)} over {bar.WorldRect}");
+                Assert.All(tabs, tab => Assert.True(HitTest.At(tab)?.IsAtOrUnder(bar), $"frame {frame}: the tab at {tab} is covered"));
+                await game.Frames(1);
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
     [InlineData(768, 1024)]
     public Task TheBubbleLeadsToItsRowAndAReachedLevelSharesACard(int width, int height)
     {
@@ -143,7 +169,7 @@ public sealed class AchievementTests : IDisposable
         var shown = bubble.WorldRect.Centre;
         await game.Until(() => bubble.WorldRect.Centre != shown, seconds: 4);
         await game.Seconds(0.1);
-        await game.Tap(bubble.WorldRect.Centre);
+        await game.Tap(VisibleRect(bubble).Centre);
         await game.Seconds(1);
         Assert.False(game.IsOpen(PageType.AchievementBubble) || game.IsOpen(PageType.Achievement));
         Assert.Empty(game.Sent("achievement_open"));
@@ -239,6 +265,18 @@ public sealed class AchievementTests : IDisposable
         var covered = game.All<Button>().Where(button => button.ActiveInHierarchy && button.AcceptsInput && !button.IsAtOrUnder(bubble) && !Scrolls(button))
             .Where(button => button.WorldRect.Overlaps(bubble.WorldRect));
         Assert.Empty(covered.Select(button => button.Name ?? button.GetType().Name));
+    }
+
+    /// <summary>What the clips above a node leave of it.</summary>
+    private static Rect VisibleRect(Node node)
+    {
+        var rect = node.WorldRect;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Clip is { } clip)
+                rect = rect.Intersect(above.Rect.Shrink(clip.Insets).Transform(above.WorldMatrix));
+        }
+        return rect;
     }
 
     private static bool Scrolls(Node node) => node.Parent is { } parent && (parent is ScrollView || Scrolls(parent));

@@ -3,14 +3,15 @@ using System.Globalization;
 namespace Vitrail.Game.Progression.Achievements.Pages;
 
 /// <summary>
-/// Slides in for a moment with the levels just reached. Unlike a dialog it may be closed while it still arrives. It comes up
-/// from below to rest over the navigation bar, since the tops of the pages hold their titles and buttons.
+/// Slides in for a moment with the levels just reached. Unlike a dialog it may be closed while it still arrives. It rises
+/// from behind the navigation bar to rest just above it, since the tops of the pages hold their titles and buttons.
 /// </summary>
 public sealed class AchievementBubbleController : UIBaseController
 {
+    /// <summary>Measured from the top of the navigation bar: low enough to hide the bubble and its shadow behind the bar.</summary>
     public const float PosYStart = -200;
 
-    private const float PosYEnd = Theme.NavigationHeight + Theme.Gutter;
+    private const float PosYEnd = Theme.Gutter;
     private const float SlideSeconds = 0.5f;
     private const float StaySeconds = 3;
 

@@ -111,6 +111,9 @@ public static class AchievementLayout
             }.Fill(),
         }.Sized(694, 144).At(Anchor.Bottom, y: AchievementBubbleController.PosYStart).Named("Bubble");
         var timer = new CountDownDisappear(AchievementBubbleController.ShownSeconds, page.Back);
-        return new Node { page, timer, new DesignFrame { page.AnimTarget } }.Fill();
+
+        // It comes out from behind the navigation bar, and neither covers nor takes a click meant for the bar on its way.
+        var lane = new Node("BubbleLane") { page.AnimTarget }.Fill(new Insets(Bottom: Theme.NavigationHeight)).Clipped();
+        return new Node { page, timer, new DesignFrame { lane } }.Fill();
     }
 }
