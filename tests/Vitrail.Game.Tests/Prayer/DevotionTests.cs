@@ -116,6 +116,61 @@ public class DevotionTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(768, 1024, false)]
+    [InlineData(960, 1280, false)]
+    public async Task ThePrayerStaysWholeAboveTheButtonsWhenTheBannerComes(int width, int height, bool isPhone)
+    {
+        using var player = new Player
+        {
+            Now = new DateTime(2026, 12, 29, 10, 0, 0),
+            WindowSize = (width, height),
+            Settings = { ["Services:Ads:Banner:Fill"] = "0" },
+        };
+        await player.Play(async game =>
+        {
+            await game.OpenPrayerTab();
+            await game.Open("TodayCard", PageType.PrayerPlusDevotional);
+            var page = game.Find<PrayerDevotionalView>();
+            await game.Seconds(2);
+            var (picture, buttons) = (page.Picture.WorldRect, page.BtnAmen.WorldRect);
+            var finger = page.TextVerse.WorldRect.Centre;
+            if (isPhone)
+                InputRouter.Current.PointerDown(InputRouter.MouseId, finger);
+
+            game.Ads.Unit(AdType.Banner, KeyModel.Instance.MaxBanner).Behaviour.Fill = 1;
+            var banner = await game.WaitFor<BannerStrip>(seconds: 6);
+            await game.Seconds(0.5);
+            if (isPhone)
+            {
+                // Nothing moves under a finger that is down.
+                Assert.InRange(Vector2.Distance(page.Picture.WorldRect.Min, picture.Min), 0, 0.5f);
+                Assert.InRange(Vector2.Distance(page.BtnAmen.WorldRect.Min, buttons.Min), 0, 0.5f);
+                InputRouter.Current.PointerUp(InputRouter.MouseId, finger);
+                await game.Frames(2);
+            }
+
+            game.Screenshot($"prayer-devotional-fit-{width}");
+            var prayer = page.TextPrayer.WorldRect;
+            Assert.True(page.BtnAmen.WorldRect.Y > banner.WorldRect.Top);
+            Assert.True(prayer.Y >= page.BtnAmen.WorldRect.Top, $"the prayer ends at {prayer.Y}, under the buttons' top");
+            Assert.True(prayer.Top <= page.TextVerseSource.WorldRect.Y);
+            Assert.True(prayer.Y >= page.Reading.WorldRect.Y, "the prayer runs under the reading's foot");
+            Assert.Equal(isPhone, page.Picture.WorldRect.Height < picture.Height - 1);
+            if (!isPhone)
+                return;
+
+            // No fade is left over the prayer, and a wider window, where the texts take fewer lines, gives the picture back its room.
+            Assert.InRange(page.Reading.HiddenBelow, 0, 0.5f);
+            var fitted = page.Picture.Fraction;
+            await game.Resize((960, 1280));
+            await game.Frames(2);
+            Assert.True(page.Picture.Fraction > fitted);
+            Assert.InRange(page.Reading.HiddenBelow, 0, 0.5f);
+        });
+    }
+
     [Fact]
     public async Task GoPaintOpensThePictureInProgressOrElseTheFirstNewOne()
     {

@@ -19,17 +19,15 @@ public static class PrayerDevotionalLayout
             BtnAmen = new GoldButton("prayerPlus/amen", null, Icons.Pray).Grow(),
             BtnGoDraw = new PillButton(ButtonLook.Ghost, "prayerPlus/goDraw", null, Icons.Brush).Grow(),
             RectBottomBar = new Node(),
+            Reading = new ScrollView(ScrollAxes.Vertical, new ReadingColumn(spacing: 34)),
         };
-        var reading = new ReadingColumn(spacing: 34)
-        {
+        page.Reading.Content.With(
             page.Picture,
             new Column(spacing: 18, Insets.Symmetric(horizontal: Theme.Margin))
             {
                 page.TextVerse, page.TextVerseSource, new Ornament(), page.TextPrayer,
-            },
-        };
-        var scroll = new ScrollView(ScrollAxes.Vertical, reading);
-        scroll.Add(new ScrollFade(scroll, Theme.Night));
+            });
+        page.Reading.Add(new ScrollFade(page.Reading, Theme.Night));
         return new Page(new NightGround(glowAt: 0.7f))
         {
             page,
@@ -42,7 +40,7 @@ public static class PrayerDevotionalLayout
                     new RoundButton(Icons.Save, page.OnSaveDevotional, ButtonLook.Veil).Named("Save"),
                     new RoundButton(Icons.Share, page.OnShowPrayerDevotionalShare, ButtonLook.Veil).Named("Share"),
                 }.High(Theme.HeaderHeight),
-                scroll.Grow(),
+                page.Reading.Grow(),
                 page.RectBottomBar.With(new ReadingColumn(top: 44) { new Row(Theme.Gutter) { page.BtnGoDraw, page.BtnAmen } }.DockTop()),
             }.Fill(),
             page.AnimationPray,

@@ -9,6 +9,7 @@ public sealed partial class PrayerDevotionalView
     private const int FramesBeforeInterstitial = 5;
 
     private bool _isShareViewOpen;
+    private int _barChanges;
 
     public bool IsShowBanner { get; private set; }
 
@@ -55,8 +56,16 @@ public sealed partial class PrayerDevotionalView
         SetBannerOffset(0);
     }
 
-    private void SetBannerOffset(float pixels) =>
-        RectBottomBar.High(GetBaseHeight() + UtilEngine.ScreenHeightToCanvasHeight(pixels) / DesignFrame.ZoomUnder(Node));
+    private void SetBannerOffset(float pixels) => RaiseAboveBanner(pixels).Forget();
+
+    /// <summary>The buttons make room for the banner once no finger is down, so that a press ends where it began.</summary>
+    private async Task RaiseAboveBanner(float pixels)
+    {
+        var change = ++_barChanges;
+        await Wait.Until(() => InputRouter.Current.PointerCount == 0, Lifetime);
+        if (change == _barChanges)
+            RectBottomBar.High(GetBaseHeight() + UtilEngine.ScreenHeightToCanvasHeight(pixels) / DesignFrame.ZoomUnder(Node));
+    }
 
     private void OnCheckBanner(NotifyKey key, PageType page)
     {

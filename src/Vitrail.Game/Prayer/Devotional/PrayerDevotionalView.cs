@@ -34,6 +34,9 @@ public sealed partial class PrayerDevotionalView : SlidingPage
 
     public required Button BtnGoDraw { get; init; }
 
+    /// <summary>The picture and the texts, between the header and the buttons.</summary>
+    public required ScrollView Reading { get; init; }
+
     /// <summary>Grows to make room for the banner.</summary>
     public required Node RectBottomBar { get; init; }
 

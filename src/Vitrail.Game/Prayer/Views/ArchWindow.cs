@@ -13,6 +13,7 @@ public sealed class ArchWindow : Node
 
     public ArchWindow(float width, float height)
     {
+        FullSize = new Vector2(width, height);
         var (inner, tall) = (width - 2 * Rim, height - 2 * Rim);
         var glass = new Node { Picture(tall), DefaultGlass.Sized(tall) }.Fill().Clipped();
         Loader.loading = glass.AddChild(new Spinner(64, Theme.Gold));
@@ -24,8 +25,23 @@ public sealed class ArchWindow : Node
 
     public AutoImageLoader Loader { get; } = new();
 
+    public Vector2 FullSize { get; }
+
+    /// <summary>How much of its full size the window is drawn at. It keeps its shape, and its drawing stays sharp.</summary>
+    public float Fraction
+    {
+        get;
+        set
+        {
+            if (SetMeasured(ref field, value))
+                SizeDelta = FullSize * value;
+        }
+    } = 1;
+
     /// <summary>Covers the picture while there is no card.</summary>
     public Node DefaultGlass { get; } = new Image(PrayerArt.Glass);
+
+    protected override float Zoom => Fraction;
 
     public void Show(PrayerCardStruct? card)
     {
