@@ -34,6 +34,9 @@ public sealed class InputRouter
     /// <summary>How many pointers are down.</summary>
     public int PointerCount => (_pointers[0].IsDown ? 1 : 0) + (_pointers[1].IsDown ? 1 : 0);
 
+    /// <summary>The game's time at the latest press, move, release or wheel turn of any pointer.</summary>
+    public double LastPointerTime { get; private set; } = double.NegativeInfinity;
+
     /// <summary>The node under the mouse that takes hover, so that the window can choose its cursor.</summary>
     public Node? Hovered => _hovered;
 
@@ -131,6 +134,8 @@ public sealed class InputRouter
     {
         if (input is { Id: MouseId })
             _mouse = input.Position;
+        if (input.Kind is Kind.Down or Kind.Move or Kind.Up or Kind.Wheel)
+            LastPointerTime = MainLoop.Current.Game.Now;
         switch (input.Kind)
         {
             case Kind.Down:

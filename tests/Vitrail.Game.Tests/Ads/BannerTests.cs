@@ -4,6 +4,9 @@ public class BannerTests
 {
     private const float ClearOfPalette = 16;
 
+    /// <summary>Longer than the player's pause after which the picture makes room for the banner, and the glide that follows.</summary>
+    private const double AfterThePause = 2;
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
@@ -16,17 +19,10 @@ public class BannerTests
             await game.OpenPicture();
             Assert.Empty(game.All<BannerStrip>());
             var banner = await game.WaitFor<BannerStrip>(seconds: 2);
-            await game.Seconds(0.5);
-            var view = game.Painting.View;
-            Assert.InRange(view.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
-
-            // The picture stays where it was, and the view that fits it into the room left over is offered.
-            Assert.True(view.Reset.AcceptsInput);
-            await game.Tap(view.Reset);
-            await game.Seconds(1);
+            await game.Seconds(AfterThePause);
+            AssertCentredAbovePalette(game.Painting.View, banner);
             await game.PaintAreas(1);
             game.Screenshot($"ad-banner-{width}");
-            Assert.True(view.Canvas.Picture.WorldRect.Y >= view.BottomBar.WorldRect.Top + ClearOfPalette);
 
             await game.LeavePicture();
             await game.Seconds(1);
@@ -35,11 +31,12 @@ public class BannerTests
     }
 
     [Theory]
-    [InlineData(540, 960, false)]
-    [InlineData(960, 1280, false)]
-    [InlineData(540, 960, true)]
-    [InlineData(960, 1280, true)]
-    public async Task ABannerThatArrivesDuringPlayMovesNeitherTheAimedPaneNorTheHeldSwatch(int width, int height, bool holdSwatch)
+    [InlineData(540, 960, "pane")]
+    [InlineData(960, 1280, "pane")]
+    [InlineData(540, 960, "swatch")]
+    [InlineData(960, 1280, "swatch")]
+    [InlineData(960, 1280, "drag")]
+    public async Task ABannerThatArrivesDuringPlayMovesNeitherTheAimedPaneNorTheHeldSwatchUntilThePlayerPauses(int width, int height, string then)
     {
         using var player = new Player { WindowSize = (width, height), Settings = { ["Services:Ads:Banner:Fill"] = "0" } };
         await player.Play(async game =>
@@ -54,26 +51,61 @@ public class BannerTests
             var (aimed, next) = (game.PlaceOf(pane), page.CurrentPlan.Index + 1);
             var swatch = view.Palette.ItemOf(next)!;
             var held = swatch.WorldRect;
-            if (holdSwatch)
+            if (then == "swatch")
                 InputRouter.Current.PointerDown(InputRouter.MouseId, held.Centre);
 
             game.Ads.Unit(AdType.Banner, KeyModel.Instance.MaxBanner).Behaviour.Fill = 1;
             var banner = await game.WaitFor<BannerStrip>(seconds: 6);
             await game.Seconds(0.5);
-            if (holdSwatch)
+            game.Screenshot($"banner-{then}-{width}");
+            if (then == "swatch")
             {
                 // The palette rises over the banner only once the finger has lifted.
-                game.Screenshot($"banner-held-{width}");
                 Assert.InRange(Vector2.Distance(swatch.WorldRect.Centre, held.Centre), 0, 1);
                 InputRouter.Current.PointerUp(InputRouter.MouseId, held.Centre);
                 await game.Frames(2);
                 Assert.InRange(view.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
                 return;
             }
-            game.Screenshot($"banner-arrives-{width}");
             Assert.InRange(Vector2.Distance(game.PlaceOf(pane), aimed), 0, 1);
+            if (then == "drag")
+            {
+                // A view that the player has moved since stays the player's, and the button that resets it shows.
+                await game.Drag(view.Canvas.WorldRect.Centre, new Vector2(0, -60));
+                var moved = view.Canvas.Picture.WorldRect.Centre;
+                await game.Seconds(AfterThePause);
+                Assert.InRange(Vector2.Distance(view.Canvas.Picture.WorldRect.Centre, moved), 0, 1);
+                Assert.True(view.Reset.AcceptsInput);
+                return;
+            }
             await game.Tap(aimed);
             await game.Until(() => pane.BeingFilled, seconds: 2, $"area {pane.Source.Index} to be filled");
+
+            // Once the player pauses, the picture glides to the middle of the room that is left.
+            await game.Seconds(AfterThePause);
+            game.Screenshot($"banner-after-pause-{width}");
+            AssertCentredAbovePalette(view, banner);
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task ABannerThatArrivesWhileThePlayerRestsCentresThePictureAboveThePaletteAtOnce(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height), Settings = { ["Services:Ads:Banner:Fill"] = "0" } };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            await game.Seconds(AfterThePause);
+
+            game.Ads.Unit(AdType.Banner, KeyModel.Instance.MaxBanner).Behaviour.Fill = 1;
+            var banner = await game.WaitFor<BannerStrip>(seconds: 6);
+            await game.Frames(2);
+            game.Screenshot($"banner-at-rest-{width}");
+            AssertCentredAbovePalette(game.Painting.View, banner);
         });
     }
 
@@ -122,5 +154,14 @@ public class BannerTests
             game.Player.Facts.IsLowOnMemory = false;
             await game.WaitFor<BannerStrip>(seconds: 3);
         });
+    }
+
+    /// <summary>The palette sits on the banner, and the picture in the middle of the room above it, clear of the palette.</summary>
+    private static void AssertCentredAbovePalette(GamingView view, BannerStrip banner)
+    {
+        Assert.InRange(view.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
+        Assert.InRange(Vector2.Distance(view.Canvas.Picture.WorldRect.Centre, view.Canvas.WorldRect.Centre), 0, 1);
+        Assert.True(view.Canvas.Picture.WorldRect.Y >= view.BottomBar.WorldRect.Top + ClearOfPalette, "The picture reaches under the palette.");
+        Assert.False(view.Reset.AcceptsInput, "The button that resets the view shows.");
     }
 }

@@ -11,8 +11,14 @@ public sealed partial class GamingController
     private const int BannerDelayMilliseconds = 1000;
     private const int ChestFadeMilliseconds = (int)(TreasureChestController.FadeOutSeconds * 1000);
 
+    /// <summary>So long without a press, a move or a wheel turn, the player is no longer aiming at the picture.</summary>
+    private const double PlayerPauseSeconds = 1;
+    private const float BannerGlideSeconds = 0.35f;
+
     private readonly CancellationTokenSource _bannerInitCancellation = new();
     private bool _isShowBanner;
+    private float _bannerRoom;
+    private Tween? _bannerGlide;
     private bool _halfAdShowed;
     private bool _treasureShowed;
 
@@ -64,20 +70,57 @@ public sealed partial class GamingController
     private void SetBannerOffset(float pixels) => RaiseAboveBanner(pixels).Forget();
 
     /// <summary>
-    /// The palette rises over the banner, and the canvas gives up the room that the palette takes; the picture stays where it is on
-    /// the screen, so that a pane that the player aims at is still there. A reset of the view centres it in the room that is left.
+    /// The palette rises over the banner, and the canvas gives up the banner's room, so that the picture is centred above the palette.
+    /// While the player is at work the picture stays where it is on the screen, so that a pane that the player aims at is still there;
+    /// it glides to the middle once the player pauses, unless the player has panned or zoomed since.
     /// </summary>
     private async Task RaiseAboveBanner(float pixels)
     {
         // A press under way must end on the place where it began.
         await Wait.Until(() => InputRouter.Current.PointerCount == 0, Lifetime);
         view.BottomBar.Height = GamingView.BarHeight + pixels / view.BottomBar.WorldMatrix.M11;
-        if (view.Canvas.Parent is not { } area)
+        if (view.Canvas.Parent is not { } area || pixels / area.WorldMatrix.M11 is var room && room == _bannerRoom)
             return;
-        var before = view.Canvas.Content.WorldPosition;
-        view.Canvas.OffsetMin = new Vector2(0, pixels / area.WorldMatrix.M11);
-        view.Canvas.ShiftContent(before - view.Canvas.Content.WorldPosition);
+        _bannerRoom = room;
+        var (moves, isAtWork) = (Scroll.PlayerMoves, !IsPlayerResting);
+        await Wait.Until(() => IsPlayerResting || Scroll.isReseting, Lifetime);
+        if (room != _bannerRoom || IsLeaving)
+            return;
+        if (Scroll.isReseting || Scroll.PlayerMoves != moves)
+            KeepPictureStill(room);
+        else if (isAtWork)
+            GlideAboveBanner(room);
+        else
+            GiveRoomToBanner(room);
+    }
+
+    private static bool IsPlayerResting =>
+        InputRouter.Current.PointerCount == 0 && GameTime.Now - InputRouter.Current.LastPointerTime >= PlayerPauseSeconds;
+
+    private void GiveRoomToBanner(float room)
+    {
+        _bannerGlide?.Kill();
+        SetCanvasBottom(room);
+    }
+
+    private void GlideAboveBanner(float room) =>
+        _bannerGlide = view.Canvas.Animate(() => view.Canvas.OffsetMin.Y, SetCanvasBottom, room, BannerGlideSeconds, Ease.OutCubic);
+
+    private void SetCanvasBottom(float y)
+    {
+        view.Canvas.OffsetMin = new Vector2(0, y);
         Scroll.ForceUpdate();
+    }
+
+    /// <summary>
+    /// For a view that the player has moved since the banner came, and that the reset button brings back to the middle; or for one on
+    /// its way to a place of the canvas, which it reaches in the middle of the room that is left.
+    /// </summary>
+    private void KeepPictureStill(float room)
+    {
+        var before = view.Canvas.Content.WorldPosition;
+        GiveRoomToBanner(room);
+        view.Canvas.ShiftContent(before - view.Canvas.Content.WorldPosition);
         UpdateResetButtonState();
     }
 

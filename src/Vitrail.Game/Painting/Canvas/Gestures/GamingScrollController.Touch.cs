@@ -63,6 +63,7 @@ public sealed partial class GamingScrollController
         (_enginePointerEvent.Position, _enginePointerEvent.PressedNode) = (gesture.data.pCurrent, gesture.data.currentRaycast);
         scrollRect.ForceBeginDrag(_enginePointerEvent);
         _dragging = _needUpdate = true;
+        PlayerMoves++;
     }
 
     private void OnDrag(MultiTouchEvent gesture)

@@ -23,6 +23,7 @@ public sealed partial class GamingScrollController : IWheelHandler
             return false;
         ResetLongTouch();
         scrollRect.StopMovement();
+        PlayerMoves++;
         (_lastPinchCenter, _revisionSpeed) = (position, null);
         _wheelTarget = Limit((_wheelTarget ?? Zoom) * MathF.Pow(ZoomPerNotch, notches.Y));
         return true;

@@ -20,6 +20,9 @@ public sealed partial class GamingScrollController(ScrollView scrollRect, Node r
 
     public float Zoom { get => Content.Scale.X; private set => Content.Scale = new Vector2(value); }
 
+    /// <summary>How many times the player has begun to pan or zoom, as against the moves that the canvas makes by itself.</summary>
+    public int PlayerMoves { get; private set; }
+
     private Node Content => scrollRect.Content;
 
     /// <param name="centerOffset">From the middle of the view to where a focused point is brought.</param>
