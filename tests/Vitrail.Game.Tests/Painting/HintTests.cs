@@ -279,6 +279,37 @@ public class HintTests
         });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            await game.RewardedAdReady();
+            var view = game.Painting.View;
+            var bar = view.Progress.FindAll<ProgressBar>().Single();
+            var ends = new List<float> { bar.WorldRect.Right };
+            view.DoubleAd.Show(1, () => { });
+            for (var frame = 0; frame < 150; frame++)
+            {
+                await game.Frames();
+                ends.Add(bar.WorldRect.Right);
+                var offer = game.Named("Double hint")?.WorldRect;
+                Assert.True(offer is not { } shown || bar.WorldRect.Right < shown.X, $"the bar runs under the offer in frame {frame}");
+                if (frame == 15)
+                    game.Screenshot($"progress-offer-coming-{width}");
+            }
+            Assert.False(view.DoubleAd.Running);
+            var jump = ends.Zip(ends.Skip(1), (one, next) => Math.Abs(next - one)).Max();
+            Assert.True(jump <= 1, $"the bar's end jumps by {jump} px from one frame to the next");
+        });
+    }
+
     /// <summary>How many pixels around an area's number differ between two screens.</summary>
     private static int Changed(GameDriver game, Pixels before, Pixels after, LevelAreaData area)
     {
