@@ -193,7 +193,8 @@ public class HintTests
             await game.Until(() => !page.View.Canvas.Scroll.isReseting);
             await game.Seconds(0.45);
             var glowing = game.Screenshot($"hint-mark-{width}");
-            await game.Seconds(3);
+            page.View.Canvas.Areas.StopMark();
+            await game.Frames();
             var after = game.Screenshot($"hint-mark-over-{width}");
             var empty = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).ToList();
             var seen = new Rect(20, page.View.BottomBar.WorldRect.Top + 20, width - 40, page.View.TopBar.WorldRect.Y - page.View.BottomBar.WorldRect.Top - 40);
@@ -228,13 +229,84 @@ public class HintTests
             await game.Until(() => !page.View.Canvas.Scroll.isReseting);
             var pane = page.CurrentPlan!.Regions.Values.First(area => !area.BeingFilled);
 
-            // The glow beats every 0.9 s from its arrival: at its height 1.35 s after it, gone again at 1.8 s.
             await game.Seconds(0.2);
             await game.Wheel(game.PlaceOf(pane), notches);
             await game.Seconds(0.55);
             var glowing = game.Screenshot($"hint-mark-wheel-{width}");
-            await game.Seconds(0.45);
-            Assert.True(Changed(game, glowing, game.Screenshot($"hint-mark-wheel-low-{width}"), pane) > 100, "the hinted pane stops glowing at a wheel zoom");
+            page.View.Canvas.Areas.StopMark();
+            await game.Frames();
+            Assert.True(Changed(game, glowing, game.Screenshot($"hint-mark-wheel-plain-{width}"), pane) > 100, "the hinted pane stops glowing at a wheel zoom");
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task AHintedPaneStaysMarkedForAsLongAsATipSpeaksOfItAndNoLonger(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            var (page, guide) = (game.Painting, game.Painting.View.Guide);
+            await game.Tap("Hint");
+            await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+            var pane = page.CurrentPlan!.Regions.Values.First(area => !area.BeingFilled);
+
+            // The first tip stays until the player does something else: here, until the second press puts the other in its place.
+            await game.Seconds(6);
+            Assert.True(guide.HintTip.Active);
+            var underFirstTip = game.Screenshot($"hint-mark-first-tip-{width}");
+            await game.Tap("Hint");
+            await game.Seconds(4.8);
+            var underSecondTip = underFirstTip;
+            for (var frames = 0; guide.TopTip.Active; frames++)
+            {
+                Assert.InRange(frames, 0, 30);
+                underSecondTip = game.Screenshot($"hint-mark-second-tip-{width}");
+                await game.Frames();
+            }
+            await game.Seconds(1);
+            var afterTips = game.Screenshot($"hint-mark-after-tips-{width}");
+            page.View.Canvas.Areas.StopMark();
+            await game.Frames();
+            var plain = game.Screenshot($"hint-mark-plain-{width}");
+            Assert.True(Changed(game, underFirstTip, plain, pane) > 100, "the pane is not marked while the first tip speaks of it");
+            Assert.True(Changed(game, underSecondTip, plain, pane) > 100, "the pane is not marked in the last frame of the second tip");
+            Assert.True(Changed(game, afterTips, plain, pane) < 5, "the pane is still marked once the tips are gone");
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            await game.RewardedAdReady();
+            var view = game.Painting.View;
+            var bar = view.Progress.FindAll<ProgressBar>().Single();
+            var ends = new List<float> { bar.WorldRect.Right };
+            view.DoubleAd.Show(1, () => { });
+            for (var frame = 0; frame < 150; frame++)
+            {
+                await game.Frames();
+                ends.Add(bar.WorldRect.Right);
+                var offer = game.Named("Double hint")?.WorldRect;
+                Assert.True(offer is not { } shown || bar.WorldRect.Right < shown.X, $"the bar runs under the offer in frame {frame}");
+                if (frame == 15)
+                    game.Screenshot($"progress-offer-coming-{width}");
+            }
+            Assert.False(view.DoubleAd.Running);
+            var jump = ends.Zip(ends.Skip(1), (one, next) => Math.Abs(next - one)).Max();
+            Assert.True(jump <= 1, $"the bar's end jumps by {jump} px from one frame to the next");
         });
     }
 

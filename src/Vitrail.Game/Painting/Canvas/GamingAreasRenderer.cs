@@ -11,10 +11,12 @@ public sealed partial class GamingAreasRenderer : MeshView
 {
     private const float GridScalePerPercent = 0.35f;
 
-    // The glow that marks one area: so many beats of so long, up to so much of its colour over the pattern.
-    private const int MarkBeats = 3;
+    // The glow that marks one area rises to so much of its colour over the pattern, then beats down to a rest and up again, never
+    // so low that the area looks like the others; it beats for a while at least, and fades when it is no longer wanted.
     private const float MarkBeatSeconds = 0.45f;
+    private const float LeastMarkSeconds = 6 * MarkBeatSeconds;
     private const float MarkStrength = 0.85f;
+    private const float MarkRest = 0.5f;
 
     private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
@@ -28,12 +30,17 @@ public sealed partial class GamingAreasRenderer : MeshView
     private Texture? _stencilTexture;
     private Pixels? _stencilColors;
     private Tween? _mark;
+    private int _marks;
+    private float _pulse;
 
     public GamingAreasRenderer() => this.At(Anchor.BottomLeft).Add(_highlights);
 
     public Vector2 stencilSize => _stencilTexture?.Size ?? Vector2.One;
 
     public Mesh? mesh => _dataMesh?.Obj;
+
+    /// <summary>The area that glows or last glowed, if any.</summary>
+    public int? MarkedArea { get; private set; }
 
     public bool IsVaild() => _stencilTexture is not null;
 
@@ -82,22 +89,48 @@ public sealed partial class GamingAreasRenderer : MeshView
         AreaMaterial.SetHighlight(_highlights.Material, gridTexture, ConfigModel.Instance.HighlightScale * GridScalePerPercent);
     }
 
-    /// <summary>Makes a highlighted area glow a few times, so that the player sees which one of its colour is meant.</summary>
-    public void MarkArea(LevelAreaData area)
+    /// <summary>
+    /// Makes a highlighted area glow, so that the player sees which one of its colour is meant: for a few beats, and on for as
+    /// long as <paramref name="holds"/> says. Marking the area that glows already goes on from its glow.
+    /// </summary>
+    public async Task MarkArea(LevelAreaData area, Func<bool> holds)
     {
         if (_highlightMaterial?.Obj is not { } material || !_areas.ContainsKey(area.Source.Index))
             return;
-        StopMark();
+        if (MarkedArea != area.Source.Index)
+            StopMark();
+        var mark = ++_marks;
+        MarkedArea = area.Source.Index;
         material.SetFloat("_PulseArea", area.Source.Index);
         material.SetVector("_PulseColour", Theme.Gold.ToVector());
-        _mark = Tween.Value(this, 0, MarkStrength, MarkBeatSeconds, strength => material.SetFloat("_Pulse", strength), Ease.InOutQuad)
-            .Loop(2 * MarkBeats, yoyo: true);
+        var least = GameTime.Now + LeastMarkSeconds;
+        await Pulse(MarkStrength);
+        if (mark != _marks || !IsAlive)
+            return;
+        _mark = Tween.Value(this, MarkStrength, MarkRest, MarkBeatSeconds, SetPulse, Ease.InOutQuad).Loop(yoyo: true);
+        await Wait.Until(() => mark != _marks || (GameTime.Now >= least && !holds()), Lifetime);
+        if (mark == _marks)
+            await Pulse(0);
     }
 
     public void StopMark()
     {
+        _marks++;
         _mark?.Kill();
-        _highlightMaterial?.Obj?.SetFloat("_Pulse", 0);
+        SetPulse(0);
+        MarkedArea = null;
+    }
+
+    private Tween Pulse(float strength)
+    {
+        _mark?.Kill();
+        return _mark = Tween.Value(this, _pulse, strength, MarkBeatSeconds, SetPulse, Ease.InOutQuad);
+    }
+
+    private void SetPulse(float strength)
+    {
+        _pulse = strength;
+        _highlightMaterial?.Obj?.SetFloat("_Pulse", strength);
     }
 
     /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from the top; transparent outside.</summary>

@@ -19,6 +19,7 @@ public sealed class CompGamingGuide : Component
     private Tween? _timer3sMoveToArea;
     private Tween? _timer5sUpText;
     private Tween? _timerHideBottomText;
+    private bool _isUpTextOnHint;
 
     public required GuideTip TopTip { get; init; }
 
@@ -35,6 +36,9 @@ public sealed class CompGamingGuide : Component
 
     /// <summary>The first guide has yet to show its hand.</summary>
     public bool IsBeforeHand => GuideType == eGuideType.one && Step < HandShown;
+
+    /// <summary>A tip on the screen tells the player to look for the hinted pane.</summary>
+    public bool IsNamingHintedPane => HintTip.Active || (TopTip.Active && _isUpTextOnHint);
 
     private static bool IsOpenGuideEnable => ModelGaming.Instance.IsGuide && Remote(GuideSwitch) != false;
 
@@ -121,7 +125,11 @@ public sealed class CompGamingGuide : Component
         IsNeedTwoGuide = false;
     }
 
-    public void UseDuplicateItem() => ShowUpText(Texts.Find("guide/useTips") ?? "Hint has marked the block. Check the highlighted area.");
+    public void UseDuplicateItem()
+    {
+        ShowUpText(Texts.Find("guide/useTips") ?? "Hint has marked the block. Check the highlighted area.");
+        _isUpTextOnHint = true;
+    }
 
     public void CheckLongText()
     {
@@ -154,6 +162,7 @@ public sealed class CompGamingGuide : Component
         if (!IsOpenGuideEnable)
             return;
         TopTip.Pop(text);
+        _isUpTextOnHint = false;
         HideItemTips();
         _timer5sUpText?.Kill();
         _timer5sUpText = After(StaySeconds, HideUpGo);

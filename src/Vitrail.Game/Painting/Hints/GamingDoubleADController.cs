@@ -37,9 +37,6 @@ public sealed class GamingDoubleADController : Node
 
     public bool Running { get; private set; }
 
-    /// <summary>Told how far the offer is out, from 0 to 1, so that its neighbour can make room.</summary>
-    public event Action<float>? Sliding;
-
     public void Show(float seconds, Action triggerAD)
     {
         _triggerAD = triggerAD;
@@ -82,9 +79,5 @@ public sealed class GamingDoubleADController : Node
         return Tween.Value(this, _out, part, SlideSeconds, SetOut);
     }
 
-    private void SetOut(float part)
-    {
-        (_out, _button.X, _button.Alpha) = (part, (1 - part) * SlideDistance, part);
-        Sliding?.Invoke(part);
-    }
+    private void SetOut(float part) => (_out, _button.X, _button.Alpha) = (part, (1 - part) * SlideDistance, part);
 }

@@ -45,12 +45,17 @@ public sealed partial class GamingController
         MarkOnArrival(Model.LevelAreas[focus.indexArea]).Forget();
     }
 
-    /// <summary>Once the canvas has come to the hinted area, makes it glow, since others of its colour may lie around it.</summary>
+    /// <summary>
+    /// Once the canvas has come to the hinted area, makes it glow, since others of its colour may lie around it, and keeps it
+    /// glowing while a tip tells the player to look for it.
+    /// </summary>
     private async Task MarkOnArrival(LevelAreaData area)
     {
-        view.Canvas.Areas.StopMark();
+        var areas = view.Canvas.Areas;
+        if (areas.MarkedArea != area.Source.Index)
+            areas.StopMark();
         await Wait.Until(() => !Scroll.isReseting, Lifetime);
-        view.Canvas.Areas.MarkArea(area);
+        await areas.MarkArea(area, () => view.Guide.IsNamingHintedPane);
     }
 
     private void UseHint(PlayerModel player)

@@ -9,8 +9,10 @@ public static class GamingLayout
     private const float TopBarMiddle = -72;
     private const float TopBarHeight = -2 * TopBarMiddle;
     private const float ProgressSides = 128;
+    private const float ProgressTop = 40;
 
-    // The offer of two hints comes out from under the hint button, and the progress bar gives way to it.
+    // The offer of two hints comes out from under the hint button into room that the progress bar leaves for it the whole time,
+    // so that the bar holds still when the offer comes and goes.
     private const float OfferRight = -HintLayout.HintButtonInset - GamingDoubleADController.SlideDistance;
     private const float OfferRoom = GamingDoubleADController.Side + Theme.Gutter;
 
@@ -35,7 +37,6 @@ public static class GamingLayout
         var page = new GamingController(view);
         view.Reset.Clicked += page.OnClickReset;
         view.Debug.Clicked += page.FillGroup;
-        view.DoubleAd.Sliding += part => view.Progress.OffsetMax = view.Progress.OffsetMax with { X = -ProgressSides - part * OfferRoom };
 
         // The canvas is measured in the main canvas's units, for which its zoom limits are made; the rest in design units.
         var screen = new Page(new Node())
@@ -45,7 +46,7 @@ public static class GamingLayout
             view.TopBar.DockTop(TopBarHeight).Blocking(),
             view.Guide.Hand,
             new RoundButton(Icons.Back, page.OnClickClose).CentredAt(Anchor.TopLeft, 68, TopBarMiddle).Named("Close"),
-            view.Progress.DockTop(64, 40, sides: ProgressSides),
+            view.Progress.DockTop(64).Wide(-2 * ProgressSides - OfferRoom).Offset(-OfferRoom / 2, -ProgressTop),
             view.DoubleAd.CentredAt(Anchor.TopRight, OfferRight, TopBarMiddle),
             HintLayout.HintButton(page.OnClickItemTips, offersAd: true),
             view.Debug.CentredAt(Anchor.TopLeft, 68, TopBarMiddle - 100),
