@@ -10,6 +10,8 @@ namespace Vitrail.Testing;
 /// </summary>
 public sealed class Player : IDisposable
 {
+    private const int LogLinesShown = 25;
+
     private static readonly SemaphoreSlim Seats = new(Math.Max(Environment.ProcessorCount * 3 / 4, 1));
 
     public static (int Width, int Height) Phone => (540, 960);
@@ -72,9 +74,10 @@ public sealed class Player : IDisposable
         try
         {
             await File.WriteAllTextAsync(exchange, JsonSerializer.Serialize(new RunRequest(this, Closure.Capture(script)), Closure.Json));
+            var logged = LogLength();
             var (exitCode, output) = await RunProcess(exchange);
             if (JsonSerializer.Deserialize<RunRequest>(await File.ReadAllTextAsync(exchange), Closure.Json) is not { Outcome: { } outcome })
-                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}") { ExitCode = exitCode };
+                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{LogTail(logged)}") { ExitCode = exitCode };
             (Now, Link) = (outcome.Now, null);
             if (outcome.Failure is not null)
                 throw new PlayException(outcome.Failure);
@@ -88,6 +91,20 @@ public sealed class Player : IDisposable
     }
 
     public void Dispose() => Directory.Delete(Folders.Root, recursive: true);
+
+    private long LogLength() => new FileInfo(LogFile.PathIn(Folders)) is { Exists: true } file ? file.Length : 0;
+
+    /// <summary>What the run logged last, which tells how far a game got that ended without a word.</summary>
+    private string LogTail(long from)
+    {
+        var path = LogFile.PathIn(Folders);
+        if (!File.Exists(path))
+            return "";
+        using var log = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        log.Position = log.Length >= from ? from : 0;
+        var lines = new StreamReader(log).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(LogLinesShown);
+        return string.Join('\n', ["The log ends:", .. lines.Select(line => $"  {line}")]);
+    }
 
     private async Task<(int ExitCode, string Output)> RunProcess(string exchange)
     {

@@ -45,6 +45,21 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public async Task AGameThatDiesWithoutAResultShowsTheEndOfItsLog()
+    {
+        using var player = new Player { StartsGame = false };
+        var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
+        {
+            await game.Frames();
+            Log.Info("the last words");
+            Environment.Exit(3);
+        }));
+
+        Assert.Equal(3, failure.ExitCode);
+        Assert.Contains("the last words", failure.Message);
+    }
+
+    [Fact]
     public async Task WorkAndFaultsTakeTheSameFramesHoweverSlowTheMachineIs()
     {
         using var player = new Player { StartsGame = false };
