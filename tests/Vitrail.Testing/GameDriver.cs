@@ -28,6 +28,7 @@ public sealed partial class GameDriver
     private readonly Func<HttpCall, bool> _isHeld;
     private bool _isKilled;
     private bool _onlyExceptionsFail;
+    private string _step = "before its first wait";
 
     private GameDriver(Player player)
     {
@@ -91,7 +92,9 @@ public sealed partial class GameDriver
     public async Task Until(Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var deadline = Wait.Unpaused.Now + seconds;
+        _step = $"while waiting for {what}";
         await Wait.Unpaused.Until(() => condition() || Wait.Unpaused.Now > deadline);
+        _step = $"after waiting for {what}";
         if (Wait.Unpaused.Now > deadline && !condition())
             throw new PlayException($"Waited {seconds} s in vain for {what}");
     }
@@ -180,10 +183,14 @@ public sealed partial class GameDriver
             _host.StartGame();
         }
         var playing = Start();
+        var overdue = Stopwatch.StartNew();
+        using var warning = new Timer(_ => Console.Error.WriteLine(Overdue()), null, Allowance, Timeout.InfiniteTimeSpan);
         if (Player.RealDisplay is not null)
             PlayInRealTime(playing);
         while (!playing.IsCompleted)
         {
+            if (overdue.Elapsed > Allowance)
+                return new PlayException(Overdue());
             Step();
             CloseUnwantedAd();
         }
@@ -191,6 +198,11 @@ public sealed partial class GameDriver
 
         async Task Start() => await script(this);
     }
+
+    /// <summary>A run that is not done by then fails here, with a screenshot, before its process is killed as hung.</summary>
+    private TimeSpan Allowance => Player.Patience - TimeSpan.FromSeconds(Math.Min(20, Player.Patience.TotalSeconds / 10));
+
+    private string Overdue() => $"The script ran past its patience of {Player.Patience.TotalMinutes:0.#} min of real time, {_step}.";
 
     private static void Decline(Invitations invitations)
     {
