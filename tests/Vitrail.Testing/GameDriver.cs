@@ -16,6 +16,7 @@ public sealed partial class GameDriver
     private const int LogLinesShown = 25;
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(166_667);
+    private static readonly DateTime ProcessStarted = Process.GetCurrentProcess().StartTime;
     private static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
 
     private readonly ConcurrentQueue<LogEntry> _log = [];
@@ -183,13 +184,12 @@ public sealed partial class GameDriver
             _host.StartGame();
         }
         var playing = Start();
-        var overdue = Stopwatch.StartNew();
-        using var warning = new Timer(_ => Console.Error.WriteLine(Overdue()), null, Allowance, Timeout.InfiniteTimeSpan);
+        using var warning = new Timer(_ => Console.Error.WriteLine(Overdue()), null, Left > TimeSpan.Zero ? Left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
         if (Player.RealDisplay is not null)
             PlayInRealTime(playing);
         while (!playing.IsCompleted)
         {
-            if (overdue.Elapsed > Allowance)
+            if (Left <= TimeSpan.Zero)
                 return new PlayException(Overdue());
             Step();
             CloseUnwantedAd();
@@ -199,8 +199,12 @@ public sealed partial class GameDriver
         async Task Start() => await script(this);
     }
 
-    /// <summary>A run that is not done by then fails here, with a screenshot, before its process is killed as hung.</summary>
-    private TimeSpan Allowance => Player.Patience - TimeSpan.FromSeconds(Math.Min(20, Player.Patience.TotalSeconds / 10));
+    /// <summary>
+    /// Until a run fails here, with a screenshot, shortly before its process is killed as hung; counted, as that is, from the
+    /// process's start.
+    /// </summary>
+    private TimeSpan Left => Player.Patience - TimeSpan.FromSeconds(Math.Min(20, Player.Patience.TotalSeconds / 4))
+        - (DateTime.Now - ProcessStarted);
 
     private string Overdue() => $"The script ran past its patience of {Player.Patience.TotalMinutes:0.#} min of real time, {_step}.";
 

@@ -73,13 +73,13 @@ public class PlayingVerbTests
     [Fact]
     public async Task ARunPastItsPatienceFailsNamingTheWaitUnderWay()
     {
-        using var player = new Player { Patience = TimeSpan.FromSeconds(40) };
+        using var player = new Player { Patience = TimeSpan.FromMinutes(1) };
         var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
         {
             await game.Launched();
             await game.Until(() => false, seconds: 1_000_000, "the sky to fall");
         }));
-        Assert.Contains("patience of 0.7 min of real time, while waiting for the sky to fall", failure.Message);
+        Assert.Contains("patience of 1 min of real time, while waiting for the sky to fall", failure.Message);
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screenshots", "last-failure.png"))
             > DateTime.UtcNow.AddMinutes(-1));
     }
