@@ -130,9 +130,24 @@ public sealed partial class GameDriver
                 return false;
             if (HitTest.At(rect.Centre) is { } hit && (hit.IsAtOrUnder(node) || (node.IsAtOrUnder(hit) && hit is not ScrollView)))
                 return true;
-            if (node.Parent?.FindAbove<ScrollView>() is { Axes: not ScrollAxes.Both } view and not Pager)
-                view.ContentPosition = view.PositionCentring(node);
+            BringIntoView(node);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// As a wheel does: the innermost list that can still move the node towards its middle moves, and once it is at its limit the
+    /// views around it, such as a page with a tall header, move instead.
+    /// </summary>
+    private static void BringIntoView(Node node)
+    {
+        for (var view = node.Parent?.FindAbove<ScrollView>(); view is not null; view = view.Parent?.FindAbove<ScrollView>())
+        {
+            if (view is Pager || view.Axes == ScrollAxes.Both || view.PositionCentring(node) is var centring
+                && Vector2.Distance(centring, view.ContentPosition) < 0.5f)
+                continue;
+            view.ContentPosition = centring;
+            return;
         }
     }
 }

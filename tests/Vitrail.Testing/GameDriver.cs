@@ -16,6 +16,7 @@ public sealed partial class GameDriver
     private const int LogLinesShown = 25;
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(166_667);
+    private static readonly DateTime ProcessStarted = Process.GetCurrentProcess().StartTime;
     private static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
 
     private readonly ConcurrentQueue<LogEntry> _log = [];
@@ -28,6 +29,7 @@ public sealed partial class GameDriver
     private readonly Func<HttpCall, bool> _isHeld;
     private bool _isKilled;
     private bool _onlyExceptionsFail;
+    private string _step = "before its first wait";
 
     private GameDriver(Player player)
     {
@@ -91,7 +93,9 @@ public sealed partial class GameDriver
     public async Task Until(Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var deadline = Wait.Unpaused.Now + seconds;
+        _step = $"while waiting for {what}";
         await Wait.Unpaused.Until(() => condition() || Wait.Unpaused.Now > deadline);
+        _step = $"after waiting for {what}";
         if (Wait.Unpaused.Now > deadline && !condition())
             throw new PlayException($"Waited {seconds} s in vain for {what}");
     }
@@ -180,10 +184,13 @@ public sealed partial class GameDriver
             _host.StartGame();
         }
         var playing = Start();
+        using var warning = new Timer(_ => Console.Error.WriteLine(Overdue()), null, Left > TimeSpan.Zero ? Left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
         if (Player.RealDisplay is not null)
             PlayInRealTime(playing);
         while (!playing.IsCompleted)
         {
+            if (Left <= TimeSpan.Zero)
+                return new PlayException(Overdue());
             Step();
             CloseUnwantedAd();
         }
@@ -191,6 +198,15 @@ public sealed partial class GameDriver
 
         async Task Start() => await script(this);
     }
+
+    /// <summary>
+    /// Until a run fails here, with a screenshot, shortly before its process is killed as hung; counted, as that is, from the
+    /// process's start.
+    /// </summary>
+    private TimeSpan Left => Player.Patience - TimeSpan.FromSeconds(Math.Min(20, Player.Patience.TotalSeconds / 4))
+        - (DateTime.Now - ProcessStarted);
+
+    private string Overdue() => $"The script ran past its patience of {Player.Patience.TotalMinutes:0.#} min of real time, {_step}.";
 
     private static void Decline(Invitations invitations)
     {

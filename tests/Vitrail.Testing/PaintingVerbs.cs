@@ -26,7 +26,7 @@ public static class PaintingVerbs
         }
 
         /// <summary>
-        /// Taps the picture with this uuid in the list on the screen, scrolling the list down to its cell, and waits until it can be
+        /// Taps the picture with this uuid, wherever its cell is, in the library or in the list on the screen, and waits until it can be
         /// painted, or until its result shows if it is finished.
         /// </summary>
         public async Task<LevelData> OpenPicture(string uuid)
@@ -41,23 +41,10 @@ public static class PaintingVerbs
             return cell.Level;
         }
 
-        /// <summary>The cell of the picture with this uuid, once the lists on the screen have been scrolled down to it.</summary>
-        public async Task<LevelItemController> ScrollToPicture(string uuid)
-        {
-            LevelItemController? found = null;
-            await game.Until(() => (found = CellOrScroll()) is not null, seconds: 30, $"the picture {uuid} in a list");
-            return found!;
-
-            LevelItemController? CellOrScroll()
-            {
-                if (game.All<LevelItemController>().FirstOrDefault(cell => cell.Level?.LevelUuid == uuid && cell.Node.ActiveInHierarchy)
-                    is { } cell)
-                    return cell;
-                foreach (var grid in game.All<LevelGrid>().Where(grid => grid.ActiveInHierarchy && grid.WorldRect.Overlaps(Screen.SafeArea)))
-                    grid.Offset += grid.Height / 2;
-                return null;
-            }
-        }
+        /// <summary>
+        /// The cell of the picture with this uuid, once a list has been scrolled down to it: in the library, on whichever tab holds it.
+        /// </summary>
+        public Task<LevelItemController> ScrollToPicture(string uuid) => new PictureSearch(game, uuid).Find();
 
         /// <summary>Opens a picture that the server does not list, from its archive, and waits until it can be painted.</summary>
         public async Task<LevelData> OpenArchive(string uuid, byte[] archive, LevelColorType colour = LevelColorType.Vodod)

@@ -19,6 +19,9 @@ public class PageSweepTests
             "The developer panel's lines of build facts only show them."),
     ];
 
+    /// <summary>Every page in one run, which on a busy machine takes longer than an ordinary run may.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+
     [Fact]
     public void EveryPageWithALayoutHasARoad()
     {
@@ -38,7 +41,7 @@ public class PageSweepTests
     public async Task EveryPageOpensOnTheScreenAndClosesByEscAndByItsCloseControl(int width, int height)
     {
         var failures = new List<string>();
-        using var player = new Player { WindowSize = (width, height) };
+        using var player = new Player { WindowSize = (width, height), Patience = Patience };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -65,7 +68,7 @@ public class PageSweepTests
     public async Task EveryButtonOnEveryPageDoesSomething(int width, int height)
     {
         var failures = new List<string>();
-        using var player = new Player { WindowSize = (width, height) };
+        using var player = new Player { WindowSize = (width, height), Patience = Patience };
         await player.Play(async game =>
         {
             // The sign-in windows of the stand-ins are left unanswered, and the survey's form has no network.
