@@ -26,7 +26,7 @@ public sealed partial class CacheSystem
 
     public bool IsThumbExist(string uuid, string url) => ModelThumbnail.Instance.IsLocalFile(uuid, url);
 
-    /// <summary>Finds out whether a thumbnail is on disk. With <paramref name="offline"/>, its packaged image is copied there if not.</summary>
+    /// <summary>Finds out whether a thumbnail is on disk. With <paramref name="offline"/>, one missing is copied from the seed.</summary>
     public async Task<ThumbCacheResult> TryGetThumbCachePath(string url, string uuid, bool offline)
     {
         var key = ModelThumbnail.GetKey(uuid, url);
