@@ -163,6 +163,27 @@ public sealed class ThumbnailTests : IDisposable
         Assert.NotEmpty(DailyModel.Instance.DailyDataList.DataList);
     });
 
+    [Fact]
+    public Task APictureOfTheSeedKeepsItsProgressPictureWhenItsSeedThumbnailIsLookedUpAgain() => _player.Play(async game =>
+    {
+        await game.LaunchedOnForYou();
+        await game.Seconds(2);
+        var category = LibraryModel.Instance.CategoryData[LibraryModel.Instance.CategoryDefaultIndex];
+        var level = category.LevelDataList.GetLevelData(0)!;
+        var url = level.LevelThumbUrl!;
+        Assert.NotNull(Assets.TryReadBytes($"init_data/images/{AppUtil.GetMD5(url)}.webp"));
+        using var progress = new Texture(Pixels.Filled(16, 16, Blue));
+        await level.Thumbnail.ForceUpdateTexture(progress, immediate: true);
+        var saved = File.ReadAllBytes(level.Thumbnail.LocalPath);
+
+        // As the "For You" pool does when it reads its records before the gallery has been loaded.
+        var found = await CacheSystem.Instance.TryGetThumbCachePath(url, level.LevelUuid, offline: true);
+
+        Assert.Equal(saved, File.ReadAllBytes(level.Thumbnail.LocalPath));
+        Assert.Equal((CacheSystem.Instance.ConvertLocalCachePath(ModelThumbnail.GetKey(level.LevelUuid, url), addHead: true), true),
+            (found.Url, found.IsLocal));
+    });
+
     private static ThumbnailItem Item(string name) => ModelThumbnail.Instance.GetThumbnailItem($"{Host}/test/{name}", offline: false, name);
 
     private static Rgba? ColourOf(Texture? texture) => texture?.ReadPixels()[8, 8];

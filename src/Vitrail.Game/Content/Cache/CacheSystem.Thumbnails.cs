@@ -26,11 +26,12 @@ public sealed partial class CacheSystem
 
     public bool IsThumbExist(string uuid, string url) => ModelThumbnail.Instance.IsLocalFile(uuid, url);
 
-    /// <summary>Finds out whether a thumbnail is on disk. With <paramref name="offline"/>, its packaged image is copied there.</summary>
+    /// <summary>Finds out whether a thumbnail is on disk. With <paramref name="offline"/>, one missing is copied from the seed.</summary>
     public async Task<ThumbCacheResult> TryGetThumbCachePath(string url, string uuid, bool offline)
     {
         var key = ModelThumbnail.GetKey(uuid, url);
-        if (!offline)
+        // A file already there may be the player's progress, which the packaged image must not replace.
+        if (!offline || IsThumbExist(uuid, url))
         {
             return IsThumbExist(uuid, url) ? new(ConvertLocalCachePath(key, addHead: true), IsLocal: true) : new(url, IsLocal: false);
         }
