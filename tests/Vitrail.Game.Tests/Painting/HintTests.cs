@@ -185,12 +185,8 @@ public class HintTests
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
-            await game.Launched();
-            await game.OpenPicture();
-            await game.PaintAreas(1);
-            var (page, guide) = (game.Painting, game.Painting.View.Guide);
-            await game.Tap("Hint");
-            await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+            var page = await HintedPicture(game);
+            var guide = page.View.Guide;
             await game.Seconds(0.45);
             var glowing = game.Screenshot($"hint-mark-{width}");
             page.View.Canvas.Areas.StopMark();
@@ -221,12 +217,7 @@ public class HintTests
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
-            await game.Launched();
-            await game.OpenPicture();
-            await game.PaintAreas(1);
-            var page = game.Painting;
-            await game.Tap("Hint");
-            await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+            var page = await HintedPicture(game);
             var pane = page.CurrentPlan!.Regions.Values.First(area => !area.BeingFilled);
 
             await game.Seconds(0.2);
@@ -247,12 +238,8 @@ public class HintTests
         using var player = new Player { WindowSize = (width, height) };
         await player.Play(async game =>
         {
-            await game.Launched();
-            await game.OpenPicture();
-            await game.PaintAreas(1);
-            var (page, guide) = (game.Painting, game.Painting.View.Guide);
-            await game.Tap("Hint");
-            await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+            var page = await HintedPicture(game);
+            var guide = page.View.Guide;
             var pane = page.CurrentPlan!.Regions.Values.First(area => !area.BeingFilled);
 
             // The first tip stays until the player does something else: here, until the second press puts the other in its place.
@@ -308,6 +295,18 @@ public class HintTests
             var jump = ends.Zip(ends.Skip(1), (one, next) => Math.Abs(next - one)).Max();
             Assert.True(jump <= 1, $"the bar's end jumps by {jump} px from one frame to the next");
         });
+    }
+
+    /// <summary>Opens the first picture, paints one pane and spends a hint, waiting until the view has come to the hinted pane.</summary>
+    private static async Task<GamingController> HintedPicture(GameDriver game)
+    {
+        await game.Launched();
+        await game.OpenPicture();
+        await game.PaintAreas(1);
+        var page = game.Painting;
+        await game.Tap("Hint");
+        await game.Until(() => !page.View.Canvas.Scroll.isReseting);
+        return page;
     }
 
     /// <summary>How many pixels around an area's number differ between two screens.</summary>
