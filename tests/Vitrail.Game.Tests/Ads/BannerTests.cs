@@ -20,7 +20,7 @@ public class BannerTests
             Assert.Empty(game.All<BannerStrip>());
             var banner = await game.WaitFor<BannerStrip>(seconds: 2);
             await game.Seconds(AfterThePause);
-            AssertCentredAbovePalette(game.Painting.View, banner);
+            AssertCentredAbovePalette(game.Painting.View, banner.WorldRect.Top);
             await game.PaintAreas(1);
             game.Screenshot($"ad-banner-{width}");
 
@@ -84,7 +84,7 @@ public class BannerTests
             // Once the player pauses, the picture glides to the middle of the room that is left.
             await game.Seconds(AfterThePause);
             game.Screenshot($"banner-after-pause-{width}");
-            AssertCentredAbovePalette(view, banner);
+            AssertCentredAbovePalette(view, banner.WorldRect.Top);
         });
     }
 
@@ -105,7 +105,63 @@ public class BannerTests
             var banner = await game.WaitFor<BannerStrip>(seconds: 6);
             await game.Frames(2);
             game.Screenshot($"banner-at-rest-{width}");
-            AssertCentredAbovePalette(game.Painting.View, banner);
+            AssertCentredAbovePalette(game.Painting.View, banner.WorldRect.Top);
+        });
+    }
+
+    [Theory]
+    [InlineData(540, 960, "held")]
+    [InlineData(960, 1280, "held")]
+    [InlineData(540, 960, "resting")]
+    [InlineData(960, 1280, "resting")]
+    public async Task ABannerThatGoesMidPictureBringsThePaletteDownOnceNoFingerIsDownAndGivesThePictureTheRoom(int width, int height, string then)
+    {
+        using var player = new Player
+        {
+            WindowSize = (width, height),
+            Launch = { ["timer_memory_gb"] = 16, ["timer_time"] = 1, ["timer_low_memory"] = true, ["is_timer_run"] = true },
+        };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            var banner = await game.WaitFor<BannerStrip>(seconds: 2);
+            await game.PaintAreas(1);
+            await game.Seconds(AfterThePause);
+            var (page, view) = (game.Painting, game.Painting.View);
+            AssertCentredAbovePalette(view, banner.WorldRect.Top);
+            game.Screenshot($"banner-shown-{width}");
+            var (bottom, raised) = (view.BottomBar.Parent!.WorldRect.Y, view.Palette.WorldRect.Y);
+            var centre = view.Canvas.WorldRect.Centre;
+            var pane = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).MinBy(area => Vector2.Distance(game.PlaceOf(area), centre))!;
+            var aimed = game.PlaceOf(pane);
+            if (then == "held")
+                InputRouter.Current.PointerDown(InputRouter.MouseId, aimed);
+
+            // The timer that closes the banner while memory is short.
+            game.Player.Facts.IsLowOnMemory = true;
+            await game.Until(() => !game.All<BannerStrip>().Any(), seconds: 3);
+            if (then == "resting")
+            {
+                await game.Frames(2);
+                game.Screenshot($"banner-gone-at-rest-{width}");
+                AssertCentredAbovePalette(view, bottom);
+                return;
+            }
+
+            // A press under way ends on the place where it began: held long enough, it fills the pane under the finger.
+            await game.Until(() => pane.BeingFilled, seconds: 2, $"area {pane.Source.Index} to be filled");
+            Assert.InRange(Vector2.Distance(game.PlaceOf(pane), aimed), 0, 1);
+            Assert.InRange(view.Palette.WorldRect.Y - raised, -0.5f, 0.5f);
+            InputRouter.Current.PointerUp(InputRouter.MouseId, aimed);
+            await game.Frames(2);
+            Assert.InRange(view.Palette.WorldRect.Y - bottom, -0.5f, 0.5f);
+            Assert.InRange(Vector2.Distance(game.PlaceOf(pane), aimed), 0, 1);
+
+            // Once the player pauses, the picture glides to the middle of the larger room.
+            await game.Seconds(AfterThePause);
+            game.Screenshot($"banner-gone-after-pause-{width}");
+            AssertCentredAbovePalette(view, bottom);
         });
     }
 
@@ -156,10 +212,12 @@ public class BannerTests
         });
     }
 
-    /// <summary>The palette sits on the banner, and the picture in the middle of the room above it, clear of the palette.</summary>
-    private static void AssertCentredAbovePalette(GamingView view, BannerStrip banner)
+    /// <summary>
+    /// The palette sits on the banner or on the bottom of the page, and the picture in the middle of the room above it, clear of the palette.
+    /// </summary>
+    private static void AssertCentredAbovePalette(GamingView view, float bottom)
     {
-        Assert.InRange(view.Palette.WorldRect.Y - banner.WorldRect.Top, -0.5f, 0.5f);
+        Assert.InRange(view.Palette.WorldRect.Y - bottom, -0.5f, 0.5f);
         Assert.InRange(Vector2.Distance(view.Canvas.Picture.WorldRect.Centre, view.Canvas.WorldRect.Centre), 0, 1);
         Assert.True(view.Canvas.Picture.WorldRect.Y >= view.BottomBar.WorldRect.Top + ClearOfPalette, "The picture reaches under the palette.");
         Assert.False(view.Reset.AcceptsInput, "The button that resets the view shows.");

@@ -18,6 +18,7 @@ public sealed partial class GamingController
     private readonly CancellationTokenSource _bannerInitCancellation = new();
     private bool _isShowBanner;
     private float _bannerRoom;
+    private int _bannerChanges;
     private Tween? _bannerGlide;
     private bool _halfAdShowed;
     private bool _treasureShowed;
@@ -65,19 +66,27 @@ public sealed partial class GamingController
     {
         _isShowBanner = false;
         Ads.HideBanner();
+
+        // A page on its way out keeps its layout to the end of its slide.
+        if (!IsLeaving)
+            SetBannerOffset(0);
     }
 
-    private void SetBannerOffset(float pixels) => RaiseAboveBanner(pixels).Forget();
+    private void SetBannerOffset(float pixels) => FitAboveBanner(pixels).Forget();
 
     /// <summary>
-    /// The palette rises over the banner, and the canvas gives up the banner's room, so that the picture is centred above the palette.
-    /// While the player is at work the picture stays where it is on the screen, so that a pane that the player aims at is still there;
-    /// it glides to the middle once the player pauses, unless the player has panned or zoomed since.
+    /// The palette sits on the banner, or on the bottom of the page once the banner has gone, and the canvas ends where the banner
+    /// begins, so that the picture is centred above the palette. While the player is at work the picture stays where it is on the
+    /// screen, so that a pane that the player aims at is still there; it glides to the middle once the player pauses, unless the
+    /// player has panned or zoomed since.
     /// </summary>
-    private async Task RaiseAboveBanner(float pixels)
+    private async Task FitAboveBanner(float pixels)
     {
-        // A press under way must end on the place where it began.
+        // A press under way must end on the place where it began; of banners that come and go meanwhile, the last one counts.
+        var change = ++_bannerChanges;
         await Wait.Until(() => InputRouter.Current.PointerCount == 0, Lifetime);
+        if (change != _bannerChanges)
+            return;
         view.BottomBar.Height = GamingView.BarHeight + pixels / view.BottomBar.WorldMatrix.M11;
         if (view.Canvas.Parent is not { } area || pixels / area.WorldMatrix.M11 is var room && room == _bannerRoom)
             return;
@@ -103,8 +112,11 @@ public sealed partial class GamingController
         SetCanvasBottom(room);
     }
 
-    private void GlideAboveBanner(float room) =>
+    private void GlideAboveBanner(float room)
+    {
+        _bannerGlide?.Kill();
         _bannerGlide = view.Canvas.Animate(() => view.Canvas.OffsetMin.Y, SetCanvasBottom, room, BannerGlideSeconds, Ease.OutCubic);
+    }
 
     private void SetCanvasBottom(float y)
     {
@@ -113,8 +125,8 @@ public sealed partial class GamingController
     }
 
     /// <summary>
-    /// For a view that the player has moved since the banner came, and that the reset button brings back to the middle; or for one on
-    /// its way to a place of the canvas, which it reaches in the middle of the room that is left.
+    /// For a view that the player has moved since the banner came or went, and that the reset button brings back to the middle; or for
+    /// one on its way to a place of the canvas, which it reaches in the middle of the room that is left.
     /// </summary>
     private void KeepPictureStill(float room)
     {
