@@ -1,10 +1,13 @@
 using System.Globalization;
+using Vitrail.Pictures;
 
 namespace Vitrail.Game.Tests.Discovery;
 
 public sealed class ForYouTests : IDisposable
 {
     private readonly Player _player = new();
+
+    private static readonly string Dove = PictureLibrary.Scenes.Single(scene => scene.Name == "dove").Uuid;
 
     private static List<LevelData> Pool => [.. FyMergeMgr.Instance.DataProvider.ForYouData!];
 
@@ -99,10 +102,73 @@ public sealed class ForYouTests : IDisposable
     }
 
     [Fact]
+    public Task APictureFirstPaintedFromAnotherTabIsStillNewInNew() => _player.Play(async game =>
+    {
+        await game.Launched();
+        await game.Until(() => game.Pictures.Count > 0);
+        Assert.Contains(Texts.Get("cell/new"), Marks(CellOf(game, Dove)));
+
+        await ShowTab(game, "Faith");
+        await game.Tap(CellOf(game, Dove));
+        await game.ReadyToPaint();
+        await game.PaintAreas(3);
+        await game.LeavePicture();
+        await ShowTab(game, "New");
+
+        var cell = CellOf(game, Dove);
+        Assert.Same(GalleryModel.Instance.GetLevelData(Dove), cell.Level);
+        Assert.Contains(Texts.Get("cell/new"), Marks(cell));
+    });
+
+    [Fact]
+    public async Task APaintedPictureIsStillNewInNewWhenTheGalleryIsReadAfterThePool()
+    {
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture(Dove);
+            await game.PaintAreas(3);
+            await game.LeavePicture();
+        });
+
+        // The next start reads the gallery only after the pool has made records of its own, as a slow disk or a busy machine can.
+        var late = Path.Combine(_player.Folders.Root, "Gallery.late");
+        File.Move(Path.Combine(_player.Folders.UserData, GallerySystem.GalleryDataSaveName), late);
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Until(() => game.Pictures.Count > 0);
+            Assert.Null(GalleryModel.Instance.GetLevelData(Dove));
+            GalleryModel.Instance.InitGalleryData(GalleryFile.Decode(File.ReadAllBytes(late)), NetworkSystem.Instance, CacheSystem.Instance);
+            NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.RefreshLibrary);
+            await game.Frames();
+
+            var cell = CellOf(game, Dove);
+            Assert.Same(GalleryModel.Instance.GetLevelData(Dove), cell.Level);
+            Assert.Contains(Texts.Get("cell/new"), Marks(cell));
+        });
+    }
+
+    [Fact]
     public void UnusableHistoryRecordsAreDropped() =>
         Assert.Equal("20250302:16", FyMergeModule.FormatHistory(FyMergeUtil.ParseHistory("20250301:0,,x:3,20250302:16,20250303:1:2")));
 
     private static int DayOf(FyMergeModule module, LevelData level) => UtilTime.GetDateTime(module.GetForYouCacheTime(level.LevelUuid)).Day;
+
+    private static LevelItemController CellOf(GameDriver game, string uuid) => game.Pictures.Single(cell => cell.Level!.LevelUuid == uuid);
+
+    /// <summary>The texts of the marks on a picture's card, such as its badge and its progress.</summary>
+    private static string[] Marks(LevelItemController cell) =>
+        [.. cell.View.Children.OfType<Tag>().Where(tag => tag.Active).Select(tag => tag.Label.Value)];
+
+    private static async Task ShowTab(GameDriver game, string name)
+    {
+        var library = game.Find<LibraryController>();
+        var index = Array.FindIndex(LibraryModel.Instance.CategoryData, category => category.Name == name);
+        await game.Tap(library.Tabs[index]);
+        await game.Until(() => library.CurrentCategory?.Name == name && game.Pictures.Count > 0);
+        await game.Seconds(1);
+    }
 
     private static IEnumerable<string> Uuids(IEnumerable<LevelData> levels) => levels.Select(level => level.LevelUuid);
 

@@ -109,7 +109,13 @@ public sealed class FyMergeMgr : BaseModule<FyMergeMgr>
             (data.ListForDisplay ?? data.List).RemoveAll(level => DayDealt(level) > today);
     }
 
-    public bool IsNeedShowForYouNewTag(string category, LevelData level) => category == NewCategory && DayDealt(level) == Clock.Today;
+    /// <summary>
+    /// A card shows the gallery's record of a picture, which need not be the record that the merge dealt: the pool may have made its
+    /// own before the gallery was read, or the player may have first opened the picture from another tab. The day is the uuid's.
+    /// </summary>
+    public bool IsNeedShowForYouNewTag(string category, LevelData level) =>
+        category == NewCategory && DayOf(level.ForYouCacheTime > 0 ? level.ForYouCacheTime : Module.GetForYouCacheTime(level.LevelUuid))
+            == Clock.Today;
 
     public async Task TryRefreshCategoryAfterMergeDataReady()
     {
@@ -127,8 +133,9 @@ public sealed class FyMergeMgr : BaseModule<FyMergeMgr>
         NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.RefreshLibrary);
     }
 
-    private static DateTime? DayDealt(LevelData level) =>
-        level.ForYouCacheTime > 0 ? UtilTime.GetDateTime(level.ForYouCacheTime).Date : null;
+    private static DateTime? DayDealt(LevelData level) => DayOf(level.ForYouCacheTime);
+
+    private static DateTime? DayOf(long time) => time > 0 ? UtilTime.GetDateTime(time).Date : null;
 
     private bool IsCmsEnabled() =>
         !TryGetCmsEnableStatus(ConfigModel.Instance.RemoteConfigJson?.GetValueOrDefault(AbKey), out var status) || status != 0;
