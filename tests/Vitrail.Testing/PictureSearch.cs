@@ -96,6 +96,11 @@ internal sealed class PictureSearch(GameDriver game, string uuid)
         await game.Tap(library.Tabs[index]);
         var category = LibraryModel.Instance.CategoryData[index];
         await game.Until(() => library.CurrentCategory == category && Lists.Any(), seconds: 10, $"the tab \"{category.DisplayName}\"");
+
+        // A list that is still fetching would be scrolled while it is empty, and open below its first pictures once they come.
+        var list = category.LevelDataList;
+        await game.Until(() => list.GetLevelDataListCount() > 0 || list.GetEnding(), seconds: 10, $"the list of \"{category.DisplayName}\"");
+        await game.Frames();
     }
 
     private PlayException Failure(string how) =>

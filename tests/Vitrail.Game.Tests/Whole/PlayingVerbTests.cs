@@ -24,6 +24,32 @@ public class PlayingVerbTests
     }
 
     [Fact]
+    public async Task APictureAtTheHeadOfATabThatHasNotFetchedItsListYetOpensByItsUuid()
+    {
+        var (head, opened) = ("", "");
+        using (var looker = new Player())
+        {
+            await looker.Play(async game =>
+            {
+                await game.Launched();
+                var first = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
+                await game.Tap(game.Find<LibraryController>().Tabs.Single(tab => tab.Title == "Faith"));
+                await game.Until(() => game.Pictures.Count > 0);
+                head = game.Pictures.Select(cell => cell.Level!.LevelUuid).First(uuid => !first.Holds(uuid));
+            });
+        }
+
+        // A fresh player's library has fetched only its first tab.
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            opened = (await game.OpenPicture(head)).LevelUuid;
+        });
+        Assert.Equal(head, opened);
+    }
+
+    [Fact]
     public async Task ASearchOfAListWithoutThePictureFailsNamingThePictureAndTheList()
     {
         var uuid = PictureLibrary.Scenes.MinBy(scene => scene.Rank)!.Uuid;
