@@ -283,6 +283,76 @@ public class PaintingPageTests
         });
     }
 
+    [Theory]
+    [InlineData(960, 1280, true)]
+    [InlineData(960, 1280, false)]
+    [InlineData(540, 960, true)]
+    public async Task AfterAResizeTheFittedPictureFitsTheNewRoomAndAZoomedOneKeepsItsZoomWithinTheNewLimits(int width, int height, bool banner)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        if (!banner)
+            player.Settings["Services:Ads:Banner:Fill"] = "0";
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.WaitFor<GuideHand>();
+            await game.Seconds(3);
+            await FitView(game);
+            Assert.Equal(banner, game.All<BannerStrip>().Any());
+            var (view, minScale) = (game.Painting.View, GamingModel.Instance.GamingRenderConfig.minScale);
+            var canvas = view.Canvas;
+            (int Width, int Height)[] sizes = [(1100, 1300), (540, 960), (1280, 1280), (960, 1280), (540, 960), (width, height)];
+            foreach (var size in sizes)
+            {
+                await game.Resize(size);
+                await game.Seconds(1);
+                game.Screenshot($"resized-fitted-{width}-to-{size.Width}x{size.Height}{(banner ? "-banner" : "")}");
+                AssertFittedBetweenTheBars(game, size, $"at the fitted view after a resize to {size}");
+            }
+
+            await game.Wheel(canvas.WorldRect.Centre, 3);
+            foreach (var size in sizes)
+            {
+                await game.Drag(canvas.WorldRect.Centre, new Vector2(90, 60));
+                await game.Seconds(1);
+                var (zoomed, held) = (canvas.Scroll.Zoom, canvas.Picture.ToLocal(canvas.WorldRect.Centre));
+                await game.Resize(size);
+                await game.Seconds(1);
+                Assert.True(Math.Abs(canvas.Scroll.Zoom - zoomed) < 0.001f, $"a resize to {size} changed the zoom from {zoomed} to {canvas.Scroll.Zoom}");
+                var middle = canvas.Picture.ToLocal(canvas.WorldRect.Centre);
+                Assert.True(Vector2.Distance(middle, held) < 1, $"a resize to {size} brought {middle} of the picture to the middle in place of {held}");
+                AssertOnTheBannerOrTheBottom(game, $"zoomed, after a resize to {size}");
+                Assert.True(view.Reset.AcceptsInput, $"the fit button is gone from a zoomed view after a resize to {size}");
+
+                // The fit button fits the new room, and the wheel zooms out no further than just below that, or below the whole size.
+                await FitView(game);
+                AssertFittedBetweenTheBars(game, size, $"after the fit button at {size}");
+                var fitted = canvas.Scroll.Zoom;
+                await game.Wheel(canvas.WorldRect.Centre, -50);
+                Assert.Equal(minScale * Math.Max(fitted, 1), canvas.Scroll.Zoom, tolerance: 0.001f);
+                await game.Wheel(canvas.WorldRect.Centre, 6);
+            }
+
+            // A view zoomed out as far as it goes is brought within the limits of a larger room.
+            await game.Resize((1280, 1280));
+            await FitView(game);
+            await game.Wheel(canvas.WorldRect.Centre, -50);
+            await game.Resize((width, height));
+            await game.Seconds(1);
+            var zoomedOut = canvas.Scroll.Zoom;
+            await FitView(game);
+            Assert.Equal(minScale * Math.Max(canvas.Scroll.Zoom, 1), zoomedOut, tolerance: 0.001f);
+
+            // A picture opened after a resize at home fits the room that the window leaves now.
+            await game.LeavePicture();
+            await game.Resize((1280, 1280));
+            await game.OpenPicture();
+            await game.Seconds(3);
+            AssertFittedBetweenTheBars(game, (1280, 1280), "when opened after a resize");
+        });
+    }
+
     private static async Task FitView(GameDriver game)
     {
         var view = game.Painting.View;
@@ -290,6 +360,32 @@ public class PaintingPageTests
             return;
         await game.Tap(view.Reset);
         await game.Until(() => !view.Canvas.Scroll.isReseting && !view.Reset.AcceptsInput);
+    }
+
+    /// <summary>
+    /// The palette sits on the banner or the page's bottom, the canvas ends there, and the whole picture lies in the canvas's middle
+    /// between the top bar and the palette, clear of both.
+    /// </summary>
+    private static void AssertFittedBetweenTheBars(GameDriver game, (int Width, int Height) size, string when)
+    {
+        var (view, picture) = (game.Painting.View, game.Painting.View.Canvas.Picture.WorldRect);
+        var bottom = AssertOnTheBannerOrTheBottom(game, when);
+        Assert.True(Math.Abs(view.Canvas.WorldRect.Y - bottom) <= 0.5f, $"{when} the canvas ends at {view.Canvas.WorldRect.Y}, the banner at {bottom}");
+        Assert.True(Vector2.Distance(picture.Centre, view.Canvas.WorldRect.Centre) <= 1,
+            $"{when} the picture's middle is at {picture.Centre}, the canvas's at {view.Canvas.WorldRect.Centre}");
+        var (below, above) = (view.BottomBar.WorldRect.Top, view.TopBar.WorldRect.Y);
+        Assert.True(picture.Y >= below + 16 && picture.Top <= above && picture.X >= -0.5f && picture.Right <= size.Width + 0.5f,
+            $"{when} the picture lies at {picture}, beyond the room from {below} to {above} and 0 to {size.Width}");
+        Assert.False(view.Reset.AcceptsInput, $"{when} the fit button shows");
+    }
+
+    /// <returns>The banner's top, or the page's bottom.</returns>
+    private static float AssertOnTheBannerOrTheBottom(GameDriver game, string when)
+    {
+        var view = game.Painting.View;
+        var bottom = game.All<BannerStrip>().FirstOrDefault(strip => strip.Active)?.WorldRect.Top ?? view.BottomBar.Parent!.WorldRect.Y;
+        Assert.True(Math.Abs(view.Palette.WorldRect.Y - bottom) <= 0.5f, $"{when} the palette ends at {view.Palette.WorldRect.Y}, the banner at {bottom}");
+        return bottom;
     }
 
     private static Task<LevelData> OpenBands(GameDriver game, params int[] colours) =>

@@ -18,6 +18,9 @@ public sealed partial class GamingController
     private readonly CancellationTokenSource _bannerInitCancellation = new();
     private bool _isShowBanner;
     private float _bannerRoom;
+
+    /// <summary>The banner's height in the palette's units, which scale with the window as the banner does.</summary>
+    private float _bannerHeight;
     private int _bannerChanges;
     private Tween? _bannerGlide;
     private bool _halfAdShowed;
@@ -72,7 +75,24 @@ public sealed partial class GamingController
             SetBannerOffset(0);
     }
 
-    private void SetBannerOffset(float pixels) => FitAboveBanner(pixels).Forget();
+    private void SetBannerOffset(float pixels)
+    {
+        _bannerHeight = pixels / view.BottomBar.WorldMatrix.M11;
+        FitAboveBanner(pixels).Forget();
+    }
+
+    /// <summary>
+    /// The canvas is measured in other units than the palette and the banner, and a resize changes how they compare, so the room
+    /// that the canvas leaves for the banner is worked out anew.
+    /// </summary>
+    private void OnResized()
+    {
+        if (IsLeaving)
+            return;
+        if (_bannerHeight > 0)
+            SetBannerOffset(_bannerHeight * view.BottomBar.WorldMatrix.M11);
+        Refit();
+    }
 
     /// <summary>
     /// The palette sits on the banner, or on the bottom of the page once the banner has gone, and the canvas ends where the banner
@@ -122,6 +142,7 @@ public sealed partial class GamingController
     {
         view.Canvas.OffsetMin = new Vector2(0, y);
         Scroll.ForceUpdate();
+        Refit();
     }
 
     /// <summary>

@@ -15,8 +15,25 @@ public sealed partial class GamingController
     public void OnClickReset()
     {
         view.Guide.HideHand();
-        Scroll.ResetScroll(AppModel.Instance.GamingScaleDefault, immediate: false);
+        Scroll.ResetScroll(Scroll.FittedZoom, immediate: false);
     }
+
+    /// <summary>
+    /// The layout's zoom, or a smaller one where the window leaves less room: the whole picture lies in the middle of the canvas,
+    /// as wide as the canvas at most and clear of the top bar and the palette.
+    /// </summary>
+    private float RoomZoom()
+    {
+        var (canvas, picture) = (view.Canvas.WorldRect, view.Canvas.Picture.WorldRect);
+        var bar = Math.Max(canvas.Top - view.TopBar.WorldRect.Y, view.BottomBar.WorldRect.Top - canvas.Y);
+        var height = canvas.Height - 2 * (bar + Theme.Gutter * view.BottomBar.WorldMatrix.M11);
+        var side = Math.Min(canvas.Width, height);
+        var layout = AppModel.Instance.GamingScaleDefault;
+        return picture.Width > 0 && side > 0 ? Math.Min(layout, Scroll.Zoom * side / picture.Width) : layout;
+    }
+
+    /// <summary>After the window or the room for the canvas has changed size.</summary>
+    private void Refit() => Scroll.Refit(RoomZoom());
 
     private void InitOutline()
     {
@@ -44,7 +61,7 @@ public sealed partial class GamingController
     private void UpdateResetButtonState()
     {
         var isAway = !IsLeaving
-            && (view.Canvas.ContentPosition.LengthSquared() > 1 || Math.Abs(Scroll.Zoom - AppModel.Instance.GamingScaleDefault) > SameZoom);
+            && (view.Canvas.ContentPosition.LengthSquared() > 1 || Math.Abs(Scroll.Zoom - Scroll.FittedZoom) > SameZoom);
         if (isAway == view.Reset.AcceptsInput)
             return;
         view.Reset.AcceptsInput = isAway;

@@ -102,6 +102,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         GamingSystem.Instance.GamingDelayInit = () => DelayInit().Forget();
         Model.Hold(this, Level.LevelUuid);
         StartBannerTimer();
+        Screen.Resized += OnResized;
     }
 
     protected override void OnPause(bool paused)
@@ -115,6 +116,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        Screen.Resized -= OnResized;
         Clear();
         Model.LetGo(this);
         ModelGaming.Instance.IsDelayIniting = false;
@@ -161,6 +163,9 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         Scroll.Init(config.minScale, config.maxScale, Vector2.Zero, listeners, zoom);
         Scroll.ResetScroll(zoom, immediate: true);
         Scroll.ClearCallback = HandleScrollClear;
+
+        // The window may have changed shape since the layout was chosen.
+        Refit();
 
         await Areas.Init(
             Model.LevelAreas, config, Model.RendererSize, Model.TextureStencil, Model.TextureColored,

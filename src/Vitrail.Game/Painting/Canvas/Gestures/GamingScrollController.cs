@@ -33,9 +33,35 @@ public sealed partial class GamingScrollController(ScrollView scrollRect, Node r
         ForceUpdate();
     }
 
+    /// <summary>The zoom that counts as not zoomed: the one at which the whole canvas fits the view.</summary>
+    public float FittedZoom => _scaleDefault;
+
     public float GetNormalizedScale() => Math.Clamp((Zoom / _scaleDefault - _minScale) / (_maxScale / _scaleDefault - _minScale), 0, 1);
 
     public void SetMaxZoomScale(float scale) => _maxScale = scale;
+
+    /// <summary>
+    /// Takes another zoom as the one that fits the view, once the view has changed size. A view at the fitted zoom and in the middle
+    /// follows it; any other keeps its zoom and place, and eases back within the new limits where it now lies beyond them.
+    /// </summary>
+    public void Refit(float scale)
+    {
+        if (Math.Abs(scale - _scaleDefault) <= ScaleTolerance)
+            return;
+        var isFitted = _reset is null && _wheelTarget is null && !_dragging
+            && Math.Abs(Zoom - _scaleDefault) <= ScaleTolerance && scrollRect.ContentPosition.LengthSquared() <= 1;
+        _scaleDefault = scale;
+        if (isFitted)
+        {
+            Zoom = scale;
+        }
+        else if (!_dragging && Limit(Zoom) != Zoom)
+        {
+            _lastPinchCenter = scrollRect.ToWorld(scrollRect.Rect.Centre);
+            _revisionSpeed ??= 0;
+        }
+        SendZoomEvent();
+    }
 
     /// <summary>Has the room around the canvas worked out anew in the next frame.</summary>
     public void ForceUpdate() => _needUpdate = true;
