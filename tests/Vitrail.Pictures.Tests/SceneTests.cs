@@ -52,8 +52,13 @@ public sealed class SceneTests
             Assert.Matches("^[a-z0-9-]+$", scene.Uuid);
             Assert.Same(scene, PictureLibrary.Find(scene.Uuid));
             Assert.DoesNotContain(PictureLibrary.Families, family => family.Name == scene.Name);
-            Assert.NotEmpty(scene.Tags);
-            Assert.Empty(scene.Tags.Except(PictureTags.All));
+            var unknown = scene.Tags.Except(PictureTags.All).ToList();
+            var fault = scene.Tags.Count == 0
+                ? "has no tags"
+                : $"has tags that no tab shows: {string.Join(" ", unknown.Select(tag => $"\"{tag}\""))}";
+            Assert.True(scene.Tags.Count > 0 && unknown.Count == 0,
+                $"{scene.Name} {fault}; data-tags takes one or more of {string.Join(" ", PictureTags.All)}, "
+                + "separated by spaces (docs/drawings.md).");
         });
     }
 }
