@@ -43,7 +43,6 @@ public class PromptTests
         {
             await game.Launched();
             game.Desktop.HasBrowser = hasBrowser;
-            game.AllowErrors("The store page could not be opened");
             AppModel.Instance.CurrentFinishLevelCount = 2;
             Assert.True(await ReturnHome(game));
             await game.Tap($"Star{stars}");

@@ -150,9 +150,10 @@ public class SettingsTests
                 await game.Seconds(0.3);
                 game.Screenshot($"no-browser-{page}-{width}");
                 var toasts = game.Find<ToastController>();
-                Assert.Equal($"{Texts.Get("toast/pageNotOpened")}\n{game.Desktop.Opened[^1].AbsoluteUri}", toasts.Message);
+                var address = game.Desktop.Opened[^1].AbsoluteUri;
+                Assert.Equal(($"{Texts.Get("toast/pageAddressCopied")}\n{address}", address), (toasts.Message, game.Desktop.CopiedText));
 
-                // It stays long enough for the address to be copied down, well beyond the usual toast.
+                // It stays long enough for the address to be read, well beyond the usual toast.
                 await game.Seconds(4);
                 Assert.Equal((true, 1f), (toasts.Message is not null, game.Find<Toast>().Alpha));
                 await game.Seconds(2.5);

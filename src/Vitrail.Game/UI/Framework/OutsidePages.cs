@@ -12,7 +12,7 @@ public static class OutsidePages
             var opened = Device.Shell.OpenStorePage();
             if (!opened)
             {
-                Log.Error("The store page could not be opened");
+                Log.Warning("The store page could not be opened");
                 ShowNotOpened(Device.Shell.StorePage, thanksKey);
             }
             else if (thanksKey is not null)
@@ -23,7 +23,7 @@ public static class OutsidePages
             return opened;
         }
 
-        /// <summary>Opens a page in the browser. Where none opens, a toast says so and gives the address, for the player to copy.</summary>
+        /// <summary>Opens a page in the browser. Where none opens, a toast says so and gives the address, which it puts on the clipboard.</summary>
         public static bool OpenWebPage(string address)
         {
             var opened = Device.Shell.OpenAddress(address);
@@ -37,6 +37,7 @@ public static class OutsidePages
     {
         var first = firstKey is null ? "" : Texts.Get(firstKey) + " ";
         var shown = Device.Shell.BrowserAddress(address)?.AbsoluteUri ?? address;
-        Bus.Send(new ComEventShowToast($"{first}{Texts.Get("toast/pageNotOpened")}\n{shown}", IsLong: true));
+        var told = Device.Shell.CopyText(shown) ? "toast/pageAddressCopied" : "toast/pageNotOpened";
+        Bus.Send(new ComEventShowToast($"{first}{Texts.Get(told)}\n{shown}", IsLong: true));
     }
 }
