@@ -1,3 +1,5 @@
+using Vitrail.Pictures;
+
 namespace Vitrail.Game.Tests.Progression;
 
 public sealed class AchievementTests : IDisposable
@@ -254,6 +256,66 @@ public sealed class AchievementTests : IDisposable
                 Assert.Contains(chain.Info.TitleKey, AchievementMgr.Instance.Icons!.Keys);
                 Assert.NotEqual(chain.Info.GetLocalizeCondition(), chain.Info.GetDebugTitle());
             });
+        });
+    }
+
+    [Fact]
+    public async Task APictureCountsForItsCategoryWhicheverListHeldIt()
+    {
+        _player.WindowSize = (960, 1280);
+        var angel = PictureLibrary.Scenes.Single(scene => scene.Name == "angel").Uuid;
+        await _player.Play(async game =>
+        {
+            await Started(game);
+            await game.OpenPicture(angel);
+            Assert.Equal("New", GamingModel.Instance.OpenFromCategory);
+            await game.PaintAreas(3);
+            await game.LeavePicture();
+        });
+        await _player.Play(async game =>
+        {
+            // The collections fetch their pictures at start-up, among them the gallery's own record of the angel.
+            await Started(game);
+            await game.Until(() => CollectionsMgr.Instance.Model.DataList is { Count: > 0 } collections
+                && collections.All(collection => collection.LevelList.DataList.Count > 0));
+            await game.Tap("navigation/gallery");
+            await game.Seconds(1);
+            await game.Tap(game.Pictures.Single(cell => cell.Level!.LevelUuid == angel));
+            await game.Opened(PageType.Continue);
+            await game.Tap("continue/resume");
+            await game.ReadyToPaint();
+            await game.FinishPicture();
+            Assert.Equal(1, Chain("keeper_of_faith").GetValue());
+            await game.LeaveResult();
+
+            // A faith picture first met in a collection counts as well.
+            var faithful = CollectionsMgr.Instance.Model.DataList.SelectMany(collection => collection.LevelList.DataList)
+                .First(level => level.LevelUuid != angel && PictureLibrary.Find(level.LevelUuid)?.Tags.Contains(PictureTags.Faith) == true);
+            GamingSystem.Instance.OnClickLevelItem(faithful, ShowInPage.CollectionsPage, CollectionUtility.TabName, 0);
+            await game.ReadyToPaint();
+            await game.FinishPicture();
+            Assert.Equal(2, Chain("keeper_of_faith").GetValue());
+            AppModel.Instance.CurrentFinishLevelCount = 3; // which opens the journeys at the next start
+        });
+        await _player.Play(async game =>
+        {
+            // And so does one of a journey's stages, for the chain of its category.
+            await Started(game);
+            await game.Until(() => JourneyMgr.Instance.Model.Current is not null);
+            var chains = new Dictionary<string, string>
+            {
+                [PictureTags.Faith] = "keeper_of_faith",
+                [PictureTags.Flowers] = "garden_tender",
+                [PictureTags.Animals] = "all_creatures",
+            };
+            var (stage, chain) = JourneyMgr.Instance.Model.Current!.LevelList.DataList.Where(level => level.Progress.IsNoProgress)
+                .SelectMany(level => (PictureLibrary.Find(level.LevelUuid)?.Tags ?? []).Where(chains.ContainsKey).Select(tag => (level, chains[tag])))
+                .First();
+            var before = Chain(chain).GetValue();
+            GamingSystem.Instance.OnClickLevelItem(stage, ShowInPage.Journey, "", 0);
+            await game.ReadyToPaint();
+            await game.FinishPicture();
+            Assert.Equal(before + 1, Chain(chain).GetValue());
         });
     }
 

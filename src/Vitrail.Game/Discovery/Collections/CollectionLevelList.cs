@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Content.Replies;
 
@@ -11,12 +10,8 @@ public sealed class CollectionLevelList(int id) : CollectionPages<LibraryLevelSt
 
     protected override string PageAddress(int offset) => CollectionApi.GetUrlCollectionDetail(id, PageSize, offset);
 
-    protected override void Append(IEnumerable<LibraryLevelStruct> records)
-    {
-        foreach (var level in records.Usable().Select(record => record.ToLevelData()))
-        {
-            level.LevelAllCategories = id.ToString(CultureInfo.InvariantCulture);
-            DataList.Add(level);
-        }
-    }
+    // A picture keeps the categories it belongs to: the record may be the gallery's own, which every list shares and the gallery saves,
+    // and a picture counts for its category's achievement by them, wherever it is finished.
+    protected override void Append(IEnumerable<LibraryLevelStruct> records) =>
+        DataList.AddRange(records.Usable().Select(record => record.ToLevelData()));
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vitrail.Game.Analytics.Configuration;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Content.Replies;
@@ -93,17 +92,18 @@ public sealed partial class JourneyModel
             TotalCount = reply.count,
             LevelArrays = ConvertStages(stages),
         };
-        journey.LevelList.DataList.AddRange(stages.Select(stage => PictureOf(stage, journey.Id)));
+        journey.LevelList.DataList.AddRange(stages.Select(PictureOf));
         return journey;
     }
 
-    private static LevelData PictureOf(JourneyStageStruct stage, int journeyId) => new LibraryLevelStruct
+    // A stage's picture keeps the categories it belongs to, as the gallery's shared record of it must.
+    private static LevelData PictureOf(JourneyStageStruct stage) => new LibraryLevelStruct
     {
         paint_stamp = stage.paint_stamp,
         compressed_art_v2 = stage.compressed_art_v2,
         image512_link = stage.image512_link,
         internet_calendar = stage.internet_calendar,
-        cell_titles = journeyId.ToString(CultureInfo.InvariantCulture),
+        cell_titles = stage.cell_titles,
         canvas_size = stage.canvas_size,
         paint_color = stage.paint_color,
         key_type = stage.key_type,
