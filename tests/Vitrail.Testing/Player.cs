@@ -75,9 +75,11 @@ public sealed class Player : IDisposable
         {
             await File.WriteAllTextAsync(exchange, JsonSerializer.Serialize(new RunRequest(this, Closure.Capture(script)), Closure.Json));
             var logged = LogLength();
-            var (exitCode, output) = await RunProcess(exchange);
+            var crash = Path.ChangeExtension(exchange, ".crash");
+            var (exitCode, output) = await RunProcess(exchange, crash);
+            var crashReport = CrashReport.Take(crash);
             if (JsonSerializer.Deserialize<RunRequest>(await File.ReadAllTextAsync(exchange), Closure.Json) is not { Outcome: { } outcome })
-                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{LogTail(logged)}") { ExitCode = exitCode };
+                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{crashReport}{LogTail(logged)}") { ExitCode = exitCode };
             (Now, Link) = (outcome.Now, null);
             if (outcome.Failure is not null)
                 throw new PlayException(outcome.Failure);
@@ -106,7 +108,7 @@ public sealed class Player : IDisposable
         return string.Join('\n', ["The log ends:", .. lines.Select(line => $"  {line}")]);
     }
 
-    private async Task<(int ExitCode, string Output)> RunProcess(string exchange)
+    private async Task<(int ExitCode, string Output)> RunProcess(string exchange, string crash)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vitrail.Testing"), [exchange])
         {
@@ -114,6 +116,7 @@ public sealed class Player : IDisposable
             RedirectStandardInput = true,
             Environment = { ["TZ"] = TimeZone, ["DOTNET_EnableDiagnostics"] = "0" },
         };
+        CrashReport.Request(start, crash);
         if (RealDisplay is null)
         {
             // Many short runs share the machine, so none of them should spread out.
