@@ -10,6 +10,7 @@ namespace Vitrail.Testing;
 internal static class CrashReport
 {
     private const int FramesShown = 60;
+    private const int FramesShownOfEachThread = 20;
 
     /// <summary>Asks the runtime of the process that <paramref name="start"/> starts to write its report to <paramref name="path"/>.</summary>
     public static void Request(ProcessStartInfo start, string path)
@@ -20,12 +21,13 @@ internal static class CrashReport
     }
 
     /// <summary>The faulting thread's frames from the report at <paramref name="path"/>, if one was written, which is then removed.</summary>
-    public static string Take(string path)
+    /// <param name="everyThread">Also the top frames of every other thread, which tell where a hung game was waiting.</param>
+    public static string Take(string path, bool everyThread)
     {
         var file = path + ".crashreport.json";
         try
         {
-            return File.Exists(file) ? Describe(JsonNode.Parse(File.ReadAllText(file))) : "";
+            return File.Exists(file) ? Describe(JsonNode.Parse(File.ReadAllText(file)), everyThread) : "";
         }
         catch (Exception error) when (error is IOException or System.Text.Json.JsonException)
         {
@@ -38,17 +40,28 @@ internal static class CrashReport
         }
     }
 
-    private static string Describe(JsonNode? report)
+    private static string Describe(JsonNode? report, bool everyThread)
     {
         var threads = report?["payload"]?["threads"]?.AsArray() ?? [];
         var crashed = threads.FirstOrDefault(thread => (string?)thread?["crashed"] == "true");
-        if (crashed is null)
-            return "The crash report names no faulting thread.\n";
-        var frames = crashed["stack_frames"]?.AsArray() ?? [];
-        var lines = frames.Take(FramesShown).Select(frame => $"  {Frame(frame)}");
-        var more = frames.Count > FramesShown ? $"\n  ... {frames.Count - FramesShown} more" : "";
         var kind = (string?)report?["parameters"]?["ExceptionType"];
-        return $"The thread {(string?)crashed["native_thread_id"]} faulted (exception type {kind}):\n{string.Join('\n', lines)}{more}\n";
+        var told = crashed is null
+            ? "The crash report names no faulting thread.\n"
+            : $"The thread {(string?)crashed["native_thread_id"]} {(everyThread ? "took the signal" : "faulted")} (exception type {kind}):\n"
+                + Frames(crashed, FramesShown);
+        if (!everyThread)
+            return told;
+        var others = threads.Where(thread => thread != crashed)
+            .Select(thread => $"The thread {(string?)thread?["native_thread_id"]}:\n{Frames(thread, FramesShownOfEachThread)}");
+        return told + string.Concat(others);
+    }
+
+    private static string Frames(JsonNode? thread, int shown)
+    {
+        var frames = thread?["stack_frames"]?.AsArray() ?? [];
+        var lines = frames.Take(shown).Select(frame => $"  {Frame(frame)}\n");
+        var more = frames.Count > shown ? $"  ... {frames.Count - shown} more\n" : "";
+        return string.Concat(lines) + more;
     }
 
     private static string Frame(JsonNode? frame)
