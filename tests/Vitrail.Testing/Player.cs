@@ -12,6 +12,9 @@ public sealed class Player : IDisposable
 {
     private const int LogLinesShown = 25;
 
+    /// <summary>How long a hung game has to write the crash report that shows where each thread waits, after which it is killed.</summary>
+    private static readonly TimeSpan AbortGrace = TimeSpan.FromSeconds(30);
+
     private static readonly SemaphoreSlim Seats = new(Math.Max(Environment.ProcessorCount * 3 / 4, 1));
 
     public static (int Width, int Height) Phone => (540, 960);
@@ -75,9 +78,11 @@ public sealed class Player : IDisposable
         {
             await File.WriteAllTextAsync(exchange, JsonSerializer.Serialize(new RunRequest(this, Closure.Capture(script)), Closure.Json));
             var logged = LogLength();
-            var (exitCode, output) = await RunProcess(exchange);
+            var crash = Path.ChangeExtension(exchange, ".crash");
+            var (exitCode, output, hung) = await RunProcess(exchange, crash);
+            var crashReport = CrashReport.Take(crash, everyThread: hung);
             if (JsonSerializer.Deserialize<RunRequest>(await File.ReadAllTextAsync(exchange), Closure.Json) is not { Outcome: { } outcome })
-                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{LogTail(logged)}") { ExitCode = exitCode };
+                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{crashReport}{LogTail(logged)}") { ExitCode = exitCode };
             (Now, Link) = (outcome.Now, null);
             if (outcome.Failure is not null)
                 throw new PlayException(outcome.Failure);
@@ -106,7 +111,7 @@ public sealed class Player : IDisposable
         return string.Join('\n', ["The log ends:", .. lines.Select(line => $"  {line}")]);
     }
 
-    private async Task<(int ExitCode, string Output)> RunProcess(string exchange)
+    private async Task<(int ExitCode, string Output, bool Hung)> RunProcess(string exchange, string crash)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vitrail.Testing"), [exchange])
         {
@@ -114,6 +119,7 @@ public sealed class Player : IDisposable
             RedirectStandardInput = true,
             Environment = { ["TZ"] = TimeZone, ["DOTNET_EnableDiagnostics"] = "0" },
         };
+        CrashReport.Request(start, crash);
         if (RealDisplay is null)
         {
             // Many short runs share the machine, so none of them should spread out.
@@ -127,8 +133,11 @@ public sealed class Player : IDisposable
         using var process = Process.Start(start) ?? throw new PlayException("The game's process did not start.");
         var output = process.StandardError.ReadToEndAsync();
         using var patience = new CancellationTokenSource(Patience);
-        using var hung = patience.Token.Register(() => process.Kill(entireProcessTree: true));
+        using var lastChance = new CancellationTokenSource(Patience + AbortGrace);
+        using var report = patience.Token.Register(() => Signals.Abort(process));
+        using var kill = lastChance.Token.Register(() => process.Kill(entireProcessTree: true));
         await process.WaitForExitAsync();
-        return (process.ExitCode, (patience.IsCancellationRequested ? "It was stopped for taking too long.\n" : "") + await output);
+        var hung = patience.IsCancellationRequested;
+        return (process.ExitCode, (hung ? "It was stopped for taking too long.\n" : "") + await output, hung);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vitrail.Game.Tests.Desktop;
 
 /// <summary>Every other test trusts the driver to keep time, and to fail when it should.</summary>
@@ -60,6 +62,21 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public async Task AGameThatDiesOfABadMemoryAccessShowsWhereItFaulted()
+    {
+        using var player = new Player { StartsGame = false };
+        var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
+        {
+            await game.Frames();
+            _ = FillMemory(16, 1, 1);
+        }));
+
+        Assert.Equal(139, failure.ExitCode);
+        Assert.Contains("faulted", failure.Message);
+        Assert.Contains($"<{nameof(AGameThatDiesOfABadMemoryAccessShowsWhereItFaulted)}>", failure.Message);
+    }
+
+    [Fact]
     public async Task WorkAndFaultsTakeTheSameFramesHoweverSlowTheMachineIs()
     {
         using var player = new Player { StartsGame = false };
@@ -108,4 +125,7 @@ public sealed class DriverTests
             Assert.Equal((1, 0), (Device.Store.GetInt("closed"), Device.Store.GetInt("killed")));
         });
     }
+
+    [DllImport("libc", EntryPoint = "memset")]
+    private static extern nint FillMemory(nint at, int value, nuint count);
 }
