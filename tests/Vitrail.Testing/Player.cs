@@ -11,6 +11,7 @@ namespace Vitrail.Testing;
 public sealed class Player : IDisposable
 {
     private const int LogLinesShown = 25;
+    private const string NoBannerKey = "Services:Ads:Banner:Fill";
 
     /// <summary>How long a hung game has to write the crash report that shows where each thread waits, after which it is killed.</summary>
     private static readonly TimeSpan AbortGrace = TimeSpan.FromSeconds(30);
@@ -37,6 +38,17 @@ public sealed class Player : IDisposable
 
     /// <summary>Laid over appsettings.json, such as "Services:RemoteConfig:Mode".</summary>
     public Dictionary<string, string?> Settings { get; init; } = [];
+
+    /// <summary>When false, no banner ad is ever filled.</summary>
+    public bool HasBanner
+    {
+        get => !Settings.TryGetValue(NoBannerKey, out var fill) || fill != "0";
+        init
+        {
+            if (!value)
+                Settings[NoBannerKey] = "0";
+        }
+    }
 
     /// <summary>Laid over the server's launch dictionary; a null removes its key.</summary>
     public JsonObject Launch { get; init; } = [];

@@ -38,7 +38,7 @@ public class BannerTests
     [InlineData(960, 1280, "drag")]
     public async Task ABannerThatArrivesDuringPlayMovesNeitherTheAimedPaneNorTheHeldSwatchUntilThePlayerPauses(int width, int height, string then)
     {
-        using var player = new Player { WindowSize = (width, height), Settings = { ["Services:Ads:Banner:Fill"] = "0" } };
+        using var player = new Player { WindowSize = (width, height), HasBanner = false };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -93,7 +93,7 @@ public class BannerTests
     [InlineData(960, 1280)]
     public async Task ABannerThatArrivesWhileThePlayerRestsCentresThePictureAboveThePaletteAtOnce(int width, int height)
     {
-        using var player = new Player { WindowSize = (width, height), Settings = { ["Services:Ads:Banner:Fill"] = "0" } };
+        using var player = new Player { WindowSize = (width, height), HasBanner = false };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -193,7 +193,8 @@ public class BannerTests
     {
         using var player = new Player
         {
-            Settings = { ["Services:HeaderBidding:Mode"] = "Fail", ["Services:Ads:Banner:Fill"] = "0" },
+            Settings = { ["Services:HeaderBidding:Mode"] = "Fail" },
+            HasBanner = false,
             Launch = { ["timer_memory_gb"] = 16, ["timer_time"] = 2.7, ["timer_low_memory"] = true, ["is_timer_run"] = true },
         };
         await player.Play(async game =>

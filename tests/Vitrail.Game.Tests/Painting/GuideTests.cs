@@ -9,9 +9,7 @@ public class GuideTests
     [InlineData(960, 1280, false, "wheel")]
     public async Task TheHandTapsOnTheNumberOfItsPaneUntilTheViewIsChanged(int width, int height, bool banner, string change)
     {
-        using var player = new Player { WindowSize = (width, height) };
-        if (!banner)
-            player.Settings["Services:Ads:Banner:Fill"] = "0";
+        using var player = new Player { WindowSize = (width, height), HasBanner = banner };
         await player.Play(async game =>
         {
             await game.Launched();

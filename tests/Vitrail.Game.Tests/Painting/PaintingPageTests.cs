@@ -193,9 +193,7 @@ public class PaintingPageTests
     public async Task EveryPaneInViewTakesItsTapWhileTheFitButtonShowsAndTheButtonStillFitsTheView(
         int width, int height, bool banner)
     {
-        using var player = new Player { WindowSize = (width, height) };
-        if (!banner)
-            player.Settings["Services:Ads:Banner:Fill"] = "0";
+        using var player = new Player { WindowSize = (width, height), HasBanner = banner };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -289,9 +287,7 @@ public class PaintingPageTests
     [InlineData(540, 960, true)]
     public async Task AfterAResizeTheFittedPictureFitsTheNewRoomAndAZoomedOneKeepsItsZoomWithinTheNewLimits(int width, int height, bool banner)
     {
-        using var player = new Player { WindowSize = (width, height) };
-        if (!banner)
-            player.Settings["Services:Ads:Banner:Fill"] = "0";
+        using var player = new Player { WindowSize = (width, height), HasBanner = banner };
         await player.Play(async game =>
         {
             await game.Launched();

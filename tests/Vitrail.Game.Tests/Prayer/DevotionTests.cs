@@ -126,7 +126,7 @@ public class DevotionTests
         {
             Now = new DateTime(2026, 12, 29, 10, 0, 0),
             WindowSize = (width, height),
-            Settings = { ["Services:Ads:Banner:Fill"] = "0" },
+            HasBanner = false,
         };
         await player.Play(async game =>
         {
