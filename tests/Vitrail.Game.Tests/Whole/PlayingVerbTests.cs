@@ -50,6 +50,29 @@ public class PlayingVerbTests
     }
 
     [Fact]
+    public async Task ASearchGoesOnThroughAMachineTooBusyToRunTheGameForAMinuteAndAHalf()
+    {
+        var (uuid, found) = ("", "");
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var first = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
+            uuid = first.GetLevelData(first.GetLevelDataListCount() - 1)!.LevelUuid;
+            Stall().Forget();
+            found = (await game.ScrollToPicture(uuid)).Level!.LevelUuid;
+
+            // The search's first frame, on a machine that gives the game no time.
+            static async Task Stall()
+            {
+                await Wait.Unpaused.NextFrame();
+                Thread.Sleep(TimeSpan.FromSeconds(91));
+            }
+        });
+        Assert.Equal(uuid, found);
+    }
+
+    [Fact]
     public async Task ASearchOfAListWithoutThePictureFailsNamingThePictureAndTheList()
     {
         var uuid = PictureLibrary.Scenes.MinBy(scene => scene.Rank)!.Uuid;
