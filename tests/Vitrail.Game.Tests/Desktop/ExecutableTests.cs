@@ -62,7 +62,7 @@ public sealed class ExecutableTests : IDisposable
             using var second = Start(arguments);
             Assert.Equal((0, ""), await second.Exit());
         }
-        await first.Writes(LogFile.PathIn(Folders), DailyLink);
+        await first.Writes(Events, Followed("daily"));
 
         // The same folder, named through a link to its parent.
         var parent = Path.Combine(Path.GetTempPath(), $"vitrail-{Guid.NewGuid():N}");
@@ -73,7 +73,7 @@ public sealed class ExecutableTests : IDisposable
             using var third = new GameProcess(
                 ["--data", Path.Combine(parent, Path.GetFileName(Folders.Root)), "--link", linked], GameProcess.Offscreen);
             Assert.Equal((0, ""), await third.Exit());
-            await first.Writes(LogFile.PathIn(Folders), linked);
+            await first.Writes(Events, Followed("myArt"));
         }
         finally
         {
@@ -121,6 +121,12 @@ public sealed class ExecutableTests : IDisposable
         server.Terminate();
         Assert.Equal([(0, ""), (0, "")], [await game.Exit(), await server.Exit()]);
     }
+
+    /// <summary>How the analytics journal records a link to a page that the game followed.</summary>
+    private static string Followed(string page) =>
+        $$"""
+          "name":"app_deep_link","parameters":{"type":"deeplink","action":"page","detail":"{{page}}"}
+          """;
 
     private static async Task AssertRefuses(GameProcess game, string reason)
     {
