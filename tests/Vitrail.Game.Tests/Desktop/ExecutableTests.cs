@@ -45,6 +45,17 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public async Task TheDrawingLibrarySaysNothingOnTheConsoleNorToTheSystem()
+    {
+        var drawing = Path.Combine(Folders.Root, "window.svg");
+        File.WriteAllText(drawing, DeviceServiceTests.DrawingWithAnImageElsewhere);
+
+        // With this, what would have gone to the system's log shows on the error output instead.
+        using var pack = new GameProcess(["pack", drawing, "--out", Folders.Root], ("DOTNET_DebugWriteToStdErr", "1"));
+        Assert.Equal((0, ""), await pack.Exit());
+    }
+
+    [Fact]
     public async Task AnOldGraphicsDriverIsNamedInOneLine()
     {
         using var display = new VirtualDisplay();
