@@ -91,6 +91,25 @@ public sealed class ExecutableTests : IDisposable
             Directory.Delete(parent);
         }
 
+        // The same folder again, mounted in a second place for that start alone, where following links cannot help.
+        var mounted = Directory.CreateTempSubdirectory("vitrail-").FullName;
+        try
+        {
+            const string MountThenPlay = "mount --bind \"$1\" \"$2\" && shift 2 && exec \"$@\"";
+            var linked = DailyLink.Replace("daily", "library", StringComparison.Ordinal);
+            using var fourth = new GameProcess(
+                "unshare",
+                ["--mount", "--propagation", "private", "sh", "-c", MountThenPlay, "sh", Folders.Root, mounted,
+                    GameProcess.Executable, "--data", mounted, "--link", linked],
+                GameProcess.Offscreen);
+            Assert.Equal((0, ""), await fourth.Exit());
+            await first.Writes(Events, Followed("library"));
+        }
+        finally
+        {
+            Directory.Delete(mounted);
+        }
+
         first.Terminate();
         Assert.Equal((0, ""), await first.Exit());
 
