@@ -28,18 +28,14 @@ public sealed class TraceToLog : TraceListener
         }
     }
 
-    public override void TraceEvent(TraceEventCache? eventCache, string source, TraceEventType eventType, int id, string? message)
-    {
-        if (Filter is null || Filter.ShouldTrace(eventCache, source, eventType, id, message, null, null, null))
-            Write(eventType, message ?? "");
-    }
+    public override void TraceEvent(TraceEventCache? eventCache, string source, TraceEventType eventType, int id, string? message) =>
+        Write(eventType, message ?? "");
 
     public override void TraceEvent(
-        TraceEventCache? eventCache, string source, TraceEventType eventType, int id, string? format, params object?[]? args)
-    {
-        if (Filter is null || Filter.ShouldTrace(eventCache, source, eventType, id, format, args, null, null))
-            Write(eventType, args is { Length: > 0 } && format is not null ? string.Format(CultureInfo.InvariantCulture, format, args) : format ?? "");
-    }
+        TraceEventCache? eventCache, string source, TraceEventType eventType, int id, string? format, params object?[]? args) =>
+        Write(eventType, args is { Length: > 0 } && format is not null
+            ? string.Format(CultureInfo.InvariantCulture, format, args)
+            : format ?? "");
 
     public override void Fail(string? message, string? detailMessage) =>
         Log.Error(detailMessage is { Length: > 0 } ? $"{message} {detailMessage}" : message ?? "");

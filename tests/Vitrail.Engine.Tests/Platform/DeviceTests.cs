@@ -33,7 +33,8 @@ public sealed class DeviceTests : EngineTest
         var root = Directory.CreateTempSubdirectory("vitrail-").FullName;
         try
         {
-            var (first, second) = (Directory.CreateDirectory(Path.Combine(root, "a")).FullName, Directory.CreateDirectory(Path.Combine(root, "b")).FullName);
+            var first = Directory.CreateDirectory(Path.Combine(root, "a")).FullName;
+            var second = Directory.CreateDirectory(Path.Combine(root, "b")).FullName;
             var linked = Directory.CreateSymbolicLink(Path.Combine(root, "c"), first).FullName;
             var identities = new[] { first, linked, Path.Combine(second, "..", "a"), second, Path.Combine(root, "missing") }
                 .Select(FolderIdentity.Of).ToArray();

@@ -61,7 +61,8 @@ public class PromptTests
             var address = game.Desktop.Opened.LastOrDefault()?.AbsoluteUri ?? "?";
             Assert.Equal((notOpened, notOpened), (toast.Contains(address, StringComparison.Ordinal), game.Desktop.CopiedText == address));
             Assert.Equal(notOpened ? [LogLevel.Error] : [],
-                game.LogEntries.Where(entry => entry.Message.Contains(StoreNotOpened, StringComparison.Ordinal)).Select(entry => entry.Level));
+                game.LogEntries.Where(entry => entry.Message.Contains(StoreNotOpened, StringComparison.Ordinal))
+                    .Select(entry => entry.Level));
         });
         player.Now = player.Now.AddDays(9);
         await player.Play(async game => Assert.False(await ReturnHome(game)));

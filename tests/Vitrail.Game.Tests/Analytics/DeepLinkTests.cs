@@ -103,10 +103,10 @@ public sealed class DeepLinkTests
             await game.OpenLink(PathLink);
             await game.Seconds(1);
             Assert.Equal(PageType.Library, AppModel.Instance.CurrentPageType);
-            Assert.Equal(
-                (2, 2),
-                (game.LogEntries.Count(entry => entry.Message.EndsWith($" {PathLink}", StringComparison.Ordinal)),
-                    game.LogEntries.Count(entry => entry is { Level: LogLevel.Warning, Message: var line } && line.Contains("is no address", StringComparison.Ordinal))));
+            var received = game.LogEntries.Count(entry => entry.Message.EndsWith($" {PathLink}", StringComparison.Ordinal));
+            var refused = game.LogEntries.Count(entry => entry.Level == LogLevel.Warning
+                && entry.Message.Contains("is no address", StringComparison.Ordinal));
+            Assert.Equal((2, 2), (received, refused));
             Assert.Empty(game.Sent("app_deep_link"));
 
             // What a link carries cannot forge a line of the log, nor turn its text around.

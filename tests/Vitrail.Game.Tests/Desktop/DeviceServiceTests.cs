@@ -131,7 +131,8 @@ public sealed class DeviceServiceTests : IDisposable
         File.WriteAllText(drawing, DeviceServiceTests.DrawingWithAnImageElsewhere);
         Packer.PackFile(drawing, Path.Combine(game.Player.Folders.Root, "packed"), "0123456789abcdef");
         await game.Frames();
-        Assert.Contains(game.LogEntries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(ImageElsewhere, StringComparison.Ordinal));
+        Assert.Contains(
+            game.LogEntries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(ImageElsewhere, StringComparison.Ordinal));
     });
 
     /// <summary>The drawing library is told to fetch nothing from outside, and says so when a drawing asks it to.</summary>
