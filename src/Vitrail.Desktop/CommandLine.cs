@@ -20,6 +20,7 @@ internal static class CommandLine
 
     public static int Run(string[] args)
     {
+        TraceToLog.Install();
         var root = Play();
         root.Subcommands.Add(Serve());
         root.Subcommands.Add(Pack());

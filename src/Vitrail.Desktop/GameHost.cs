@@ -15,6 +15,7 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         NativeHeap.Configure();
+        TraceToLog.Install();
         var (folders, time) = (options.Folders, options.Time);
         var settings = AppSettings.Load(options.Settings);
         WritableFolder.Ensure(folders.Root);

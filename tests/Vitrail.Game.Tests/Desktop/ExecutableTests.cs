@@ -45,6 +45,17 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public async Task TheDrawingLibrarySaysNothingOnTheConsoleNorToTheSystem()
+    {
+        var drawing = Path.Combine(Folders.Root, "window.svg");
+        File.WriteAllText(drawing, DeviceServiceTests.DrawingWithAnImageElsewhere);
+
+        // With this, what would have gone to the system's log shows on the error output instead.
+        using var pack = new GameProcess(["pack", drawing, "--out", Folders.Root], ("DOTNET_DebugWriteToStdErr", "1"));
+        Assert.Equal((0, ""), await pack.Exit());
+    }
+
+    [Fact]
     public async Task AnOldGraphicsDriverIsNamedInOneLine()
     {
         using var display = new VirtualDisplay();
@@ -62,7 +73,7 @@ public sealed class ExecutableTests : IDisposable
             using var second = Start(arguments);
             Assert.Equal((0, ""), await second.Exit());
         }
-        await first.Writes(LogFile.PathIn(Folders), DailyLink);
+        await first.Writes(Events, Followed("daily"));
 
         // The same folder, named through a link to its parent.
         var parent = Path.Combine(Path.GetTempPath(), $"vitrail-{Guid.NewGuid():N}");
@@ -73,11 +84,30 @@ public sealed class ExecutableTests : IDisposable
             using var third = new GameProcess(
                 ["--data", Path.Combine(parent, Path.GetFileName(Folders.Root)), "--link", linked], GameProcess.Offscreen);
             Assert.Equal((0, ""), await third.Exit());
-            await first.Writes(LogFile.PathIn(Folders), linked);
+            await first.Writes(Events, Followed("myArt"));
         }
         finally
         {
             Directory.Delete(parent);
+        }
+
+        // The same folder again, mounted in a second place for that start alone, where following links cannot help.
+        var mounted = Directory.CreateTempSubdirectory("vitrail-").FullName;
+        try
+        {
+            const string MountThenPlay = "mount --bind \"$1\" \"$2\" && shift 2 && exec \"$@\"";
+            var linked = DailyLink.Replace("daily", "library", StringComparison.Ordinal);
+            using var fourth = new GameProcess(
+                "unshare",
+                ["--mount", "--propagation", "private", "sh", "-c", MountThenPlay, "sh", Folders.Root, mounted,
+                    GameProcess.Executable, "--data", mounted, "--link", linked],
+                GameProcess.Offscreen);
+            Assert.Equal((0, ""), await fourth.Exit());
+            await first.Writes(Events, Followed("library"));
+        }
+        finally
+        {
+            Directory.Delete(mounted);
         }
 
         first.Terminate();
@@ -121,6 +151,12 @@ public sealed class ExecutableTests : IDisposable
         server.Terminate();
         Assert.Equal([(0, ""), (0, "")], [await game.Exit(), await server.Exit()]);
     }
+
+    /// <summary>How the analytics journal records a link to a page that the game followed.</summary>
+    private static string Followed(string page) =>
+        $$"""
+          "name":"app_deep_link","parameters":{"type":"deeplink","action":"page","detail":"{{page}}"}
+          """;
 
     private static async Task AssertRefuses(GameProcess game, string reason)
     {
