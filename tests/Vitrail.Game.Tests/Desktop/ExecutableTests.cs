@@ -91,7 +91,8 @@ public sealed class ExecutableTests : IDisposable
             Directory.Delete(parent);
         }
 
-        // The same folder again, mounted in a second place for that start alone, where following links cannot help.
+        // The same folder again, mounted in a second place for that start alone, where following links cannot help. The mount is
+        // made in a namespace of its own, which needs no administrator.
         var mounted = Directory.CreateTempSubdirectory("vitrail-").FullName;
         try
         {
@@ -99,7 +100,7 @@ public sealed class ExecutableTests : IDisposable
             var linked = DailyLink.Replace("daily", "library", StringComparison.Ordinal);
             using var fourth = new GameProcess(
                 "unshare",
-                ["--mount", "--propagation", "private", "sh", "-c", MountThenPlay, "sh", Folders.Root, mounted,
+                ["--mount", "--map-root-user", "--propagation", "private", "sh", "-c", MountThenPlay, "sh", Folders.Root, mounted,
                     GameProcess.Executable, "--data", mounted, "--link", linked],
                 GameProcess.Offscreen);
             Assert.Equal((0, ""), await fourth.Exit());
