@@ -1,4 +1,5 @@
 using System.Text;
+using Vitrail.Pictures;
 
 namespace Vitrail.Game.Tests.Progression;
 
@@ -75,6 +76,29 @@ public sealed class JourneyTests : IDisposable
         game.AllowErrors("Cache invalid on retry");
         Model.Retry();
         await game.Until(() => Model.IsCurrentDataValid(out _));
+    });
+
+    [Fact]
+    public Task AStageWithoutCategoriesKeepsThoseItsPictureHas() => _player.Play(async game =>
+    {
+        var angel = PictureLibrary.Scenes.Single(scene => scene.Name == "angel").Uuid;
+        await game.Launched();
+        await game.OpenPicture(angel);
+        await game.PaintAreas(2);
+        await game.LeavePicture();
+        var picture = GallerySystem.Instance.TryGetLevelData(angel)!;
+        var categories = picture.LevelAllCategories;
+        Assert.Contains("Faith", categories);
+
+        // The last row shows that the server's categories, when it sends some, still win.
+        foreach (var (titles, kept) in new[] { ("", categories), ("null", categories), ("\"\"", categories), ("\"Birds\"", "Birds") })
+        {
+            var member = titles.Length == 0 ? "" : $",\"cell_titles\":{titles}";
+            var reply = $$"""{"count":1,"stages":[{"paint_stamp":"{{angel}}","ordering_sequence":1{{member}}}]}""";
+            Assert.Equal(1, await Model.LoadLevelDataFromJson(Encoding.UTF8.GetBytes(reply), allRefresh: true));
+            Assert.Same(picture, Model.Current!.LevelList.DataList.Single());
+            Assert.Equal(kept, picture.LevelAllCategories);
+        }
     });
 
     /// <param name="stored">The stored gift list; "B:" marks a text to store as the Base64 of its UTF-8 bytes.</param>
