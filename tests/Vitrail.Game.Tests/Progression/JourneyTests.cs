@@ -102,13 +102,19 @@ public sealed class JourneyTests : IDisposable
     });
 
     /// <param name="stored">The stored gift list; "B:" marks a text to store as the Base64 of its UTF-8 bytes.</param>
+    /// <param name="damaged">Whether the text cannot be read, which is logged as an error.</param>
     [Theory]
-    [InlineData("B:{\"list\":[{},{}]}", 2)]
-    [InlineData("not Base64 at all", 0)]
-    [InlineData("B:{\"list\":[{},", 0)]
-    [InlineData("B:{\"list\":{\"a\":1}}", 0)]
-    [InlineData("//79AA==", 0)]
-    public async Task AStoredGiftListIsRestoredAtTheStartAndADamagedOneLeavesNone(string stored, int gifts)
+    [InlineData("B:{\"list\":[{},{}]}", 2, false)]
+    [InlineData("not Base64 at all", 0, true)]
+    [InlineData("B:{\"list\":[{},", 0, true)]
+    [InlineData("B:{\"list\":{\"a\":1}}", 0, true)]
+    [InlineData("//79AA==", 0, true)]
+    [InlineData("", 0, false)]
+    [InlineData("B:null", 0, false)]
+    [InlineData("B:{\"list\":null}", 0, false)]
+    [InlineData("B:{\"list\":[null]}", 0, false)]
+    [InlineData("B:{\"list\":[null,{}]}", 1, false)]
+    public async Task AStoredGiftListIsRestoredAtTheStartAndADamagedOrAbsentOneLeavesNone(string stored, int gifts, bool damaged)
     {
         var text = stored.StartsWith("B:", StringComparison.Ordinal) ? Convert.ToBase64String(Encoding.UTF8.GetBytes(stored[2..])) : stored;
         await _player.Play(async game =>
@@ -121,9 +127,12 @@ public sealed class JourneyTests : IDisposable
         {
             game.AllowErrors("[JourneyGiftModel] LoadData failed: ");
             await game.Launched();
-            await game.Until(() => Model.Current is not null);
-            Assert.Equal(gifts, JourneyMgr.Instance.GiftModel.JourneyGiftList.Count);
-            Assert.Equal(gifts == 0, game.HasLogged("[JourneyGiftModel] LoadData failed: "));
+            // The journey's start goes on past the gift list, to its popup.
+            await game.Until(() => Model.Current is { IsNewPopupShown: true });
+            var list = JourneyMgr.Instance.GiftModel.JourneyGiftList;
+            Assert.Equal(gifts, list.Count);
+            Assert.All(list, Assert.NotNull);
+            Assert.Equal(damaged, game.HasLogged("[JourneyGiftModel] LoadData failed: "));
         });
     }
 }
