@@ -99,6 +99,9 @@ public sealed partial class GameDriver
             throw new PlayException($"Waited {seconds} s in vain for {what}");
     }
 
+    /// <summary>Names, for a run that runs past its patience, what a verb of many frames is doing.</summary>
+    internal void Doing(string what) => _step = what;
+
     /// <summary>Until the launch has succeeded and the splash screen has gone.</summary>
     public Task Launched() => Until(() => LibraryController.Started.IsCompleted && !All<SplashController>().Any());
 

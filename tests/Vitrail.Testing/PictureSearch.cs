@@ -37,6 +37,7 @@ internal sealed class PictureSearch(GameDriver game, string uuid)
             if ((_idle >= IdleScrolls || _seen.Count >= PicturesPerList) && !await NextTab())
                 throw Failure("to their ends");
             Scroll();
+            game.Doing($"while searching for the picture {uuid} in {_searched[^1]}, after {_scrolls} scrolls in all");
             await game.Frames();
         }
     }

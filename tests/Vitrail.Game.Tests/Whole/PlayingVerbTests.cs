@@ -59,17 +59,24 @@ public class PlayingVerbTests
             await game.Launched();
             var first = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
             uuid = first.GetLevelData(first.GetLevelDataListCount() - 1)!.LevelUuid;
-            Stall().Forget();
+            StallTheNextFrame(seconds: 91).Forget();
             found = (await game.ScrollToPicture(uuid)).Level!.LevelUuid;
-
-            // The search's first frame, on a machine that gives the game no time.
-            static async Task Stall()
-            {
-                await Wait.Unpaused.NextFrame();
-                Thread.Sleep(TimeSpan.FromSeconds(91));
-            }
         });
         Assert.Equal(uuid, found);
+    }
+
+    [Fact]
+    public async Task ASearchPastItsPatienceFailsNamingThePictureAndTheListUnderWay()
+    {
+        using var player = new Player { Patience = TimeSpan.FromMinutes(1) };
+        var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
+        {
+            await game.Launched();
+            var first = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
+            StallTheNextFrame(seconds: 60).Forget();
+            await game.ScrollToPicture(first.GetLevelData(first.GetLevelDataListCount() - 1)!.LevelUuid);
+        }));
+        Assert.Matches(@"while searching for the picture [\w-]+ in ""New"", after \d+ scrolls in all", failure.Message);
     }
 
     [Fact]
@@ -132,5 +139,12 @@ public class PlayingVerbTests
         Assert.Matches(@"had run [\d.]+ min of real time, with a load of [\d.]+ on \d+ cores\)", failure.Message);
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screenshots", "last-failure.png"))
             > DateTime.UtcNow.AddMinutes(-1));
+    }
+
+    /// <summary>The frame after this, on a machine that gives the game no time at all.</summary>
+    private static async Task StallTheNextFrame(int seconds)
+    {
+        await Wait.Unpaused.NextFrame();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
     }
 }
