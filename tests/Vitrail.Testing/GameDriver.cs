@@ -206,7 +206,8 @@ public sealed partial class GameDriver
     private TimeSpan Left => Player.Patience - TimeSpan.FromSeconds(Math.Min(20, Player.Patience.TotalSeconds / 4))
         - (DateTime.Now - ProcessStarted);
 
-    private string Overdue() => $"The script ran past its patience of {Player.Patience.TotalMinutes:0.#} min of real time, {_step}.";
+    private string Overdue() => $"The script ran past its patience of {Player.Patience.TotalMinutes:0.#} min of real time, {_step}"
+        + $" (its process had run {Machine.Waited(DateTime.Now - ProcessStarted)}).";
 
     private static void Decline(Invitations invitations)
     {

@@ -30,7 +30,12 @@ public sealed class GameProcess : IDisposable
     /// <summary>Lets the game run without a display.</summary>
     public static (string, string) Offscreen => ("SDL_VIDEO_DRIVER", "offscreen");
 
-    public Task<string?> ReadLine() => _process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+    public async Task<string?> ReadLine()
+    {
+        var line = _process.StandardOutput.ReadLineAsync();
+        await Within(line, "write a line");
+        return await line;
+    }
 
     /// <summary>Waits, while the game runs, until it has written a text to a file.</summary>
     public async Task Writes(string path, string text)
@@ -39,7 +44,11 @@ public sealed class GameProcess : IDisposable
         while (!File.Exists(path) || !(await File.ReadAllTextAsync(path)).Contains(text, StringComparison.Ordinal))
         {
             if (_process.HasExited || waiting.Elapsed > Patience)
-                throw new PlayException($"The game did not write \"{text}\" to {path}. {(_process.HasExited ? await _errors : "")}");
+            {
+                var how = _process.HasExited ? await _errors : $"It waited {Machine.Waited(waiting.Elapsed)}.";
+                throw new PlayException($"The game did not write \"{text}\" to {path}. {how}");
+            }
+
             await Task.Delay(20);
         }
     }
@@ -48,8 +57,20 @@ public sealed class GameProcess : IDisposable
 
     public async Task<(int Code, string Errors)> Exit()
     {
-        await _process.WaitForExitAsync().WaitAsync(Patience);
+        await Within(_process.WaitForExitAsync(), "exit");
         return (_process.ExitCode, await _errors);
+    }
+
+    private static async Task Within(Task task, string what)
+    {
+        try
+        {
+            await task.WaitAsync(Patience);
+        }
+        catch (TimeoutException)
+        {
+            throw new PlayException($"The game did not {what} in {Machine.Waited(Patience)}.");
+        }
     }
 
     public void Dispose()

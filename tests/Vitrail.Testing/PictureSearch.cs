@@ -1,22 +1,21 @@
-using System.Diagnostics;
-
 namespace Vitrail.Testing;
 
 /// <summary>
 /// Looks for a picture's cell as a player would: in the library, first on the tab whose list already holds the picture, then through
 /// every tab in turn; elsewhere, down the lists on the screen. A list is done with once it stops bringing new pictures, or once an
-/// endless one has shown so many.
+/// endless one has shown so many. The search is bounded by its scrolls, never by the machine's clock, so a busy machine takes
+/// longer over it but comes to the same verdict.
 /// </summary>
 internal sealed class PictureSearch(GameDriver game, string uuid)
 {
     private const int IdleScrolls = 12;
     private const int PicturesPerList = 480;
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private const int MostScrolls = 5_000;
 
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<string> _searched = [];
     private readonly HashSet<string> _seen = [];
     private int _idle;
+    private int _scrolls;
 
     private static LibraryController? Library =>
         Scene.Root.FindAll<LibraryController>().FirstOrDefault(library => library.IsRunning && library.Node.ActiveInHierarchy);
@@ -33,8 +32,8 @@ internal sealed class PictureSearch(GameDriver game, string uuid)
         {
             if (Cell() is { } cell)
                 return cell;
-            if (_clock.Elapsed > Limit)
-                throw Failure($"in {Limit.TotalSeconds:0} s");
+            if (_scrolls >= MostScrolls)
+                throw Failure($"in {MostScrolls:N0} scrolls");
             if ((_idle >= IdleScrolls || _seen.Count >= PicturesPerList) && !await NextTab())
                 throw Failure("to their ends");
             Scroll();
@@ -48,6 +47,7 @@ internal sealed class PictureSearch(GameDriver game, string uuid)
 
     private void Scroll()
     {
+        _scrolls++;
         var before = _seen.Count;
         foreach (var grid in Lists.ToList())
         {

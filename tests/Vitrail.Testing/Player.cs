@@ -150,6 +150,6 @@ public sealed class Player : IDisposable
         using var kill = lastChance.Token.Register(() => process.Kill(entireProcessTree: true));
         await process.WaitForExitAsync();
         var hung = patience.IsCancellationRequested;
-        return (process.ExitCode, (hung ? "It was stopped for taking too long.\n" : "") + await output, hung);
+        return (process.ExitCode, (hung ? $"It was stopped for taking more than {Machine.Waited(Patience)}.\n" : "") + await output, hung);
     }
 }

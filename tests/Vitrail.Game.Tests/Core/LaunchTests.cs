@@ -150,35 +150,57 @@ public sealed class LaunchTests : IDisposable
         });
     }
 
+    // What a hotel's or an airport's network answers before its sign-in: a web page, or JSON of its own.
     [Theory]
-    [InlineData("<html>garbage")]
+    [InlineData("<html><body><form action=\"/login\">Sign in to the guest network</form></body></html>")]
+    [InlineData("{}")]
     [InlineData("[1,2]")]
     [InlineData("""{"kite_flying":[],"param_config":{"DefaultTipsItem":9}}""")]
     [InlineData("")]
-    public async Task AnUnreadableReplyFailsTheLaunchSparesTheCacheAndIsAskedForAgain(string body)
+    public async Task AnUnreadableReplyCountsAsAFailedRequestThatEveryRetryAsksAgainAndTheCacheOutlasts(string body)
     {
-        await _player.Play(game => game.Launched());
+        _player.HasSeedData = false;
+        await _player.Play(async game =>
+        {
+            game.AllowErrors("[MainSystem]", "[FetchLaunchData]");
+            var portal = game.Server.Reply(Launch, body);
+            await FailurePanel(game);
+            for (var attempt = 2; attempt <= 3; attempt++)
+            {
+                await game.Tap("splash/retry");
+                await game.Until(() => game.Sent("first_load_app_fail").Count == attempt);
+                await FailurePanel(game);
+                Assert.Equal(attempt, game.Server.RequestsTo(Launch).Count);
+            }
+
+            Assert.All(game.Sent("first_load_app_fail"), sent => Assert.Equal("NetSerialize", sent["type"]));
+            Assert.False(File.Exists(CachedReplyPath));
+            Assert.Null(ConfigModel.Instance.RemoteConfigJson);
+
+            portal.Dispose();
+            await game.Tap("splash/retry");
+            await game.Launched();
+            Assert.Equal((7, 7d), (HintsInUse, CachedHints));
+        });
+
         _player.Launch["DefaultTipsItem"] = 8;
         await _player.Play(async game =>
         {
-            game.AllowErrors("[MainSystem]");
+            game.AllowErrors("[MainSystem]", "[FetchLaunchData]");
             game.Server.Reply(Launch, body);
-            await FailurePanel(game);
-            Assert.Equal("NetSerialize", Assert.Single(game.Sent("first_load_app_fail"))["type"]);
-            Assert.Equal(7d, CachedHints);
-            Assert.Null(ConfigModel.Instance.RemoteConfigJson);
-
-            game.Server.Mend();
-            await game.Tap("splash/retry");
+            await game.Until(() => AppGlobals.FrameworkReady.IsCompleted, seconds: 2.5);
             await game.Launched();
-            Assert.Equal((8, 8d), (HintsInUse, CachedHints));
+            game.Screenshot("launched-past-a-sign-in-page");
+            Assert.Equal("NetSerialize", Assert.Single(game.Sent("first_load_app_fail"))["type"]);
+            Assert.Equal((7, 7d), (HintsInUse, CachedHints));
+            Assert.NotEmpty(LibraryModel.Instance.CategoryData);
         });
     }
 
     [Theory]
     [InlineData("status 500", 3, 1)]
     [InlineData("stall", 3, 1)]
-    [InlineData("late garbage", 1, 0)]
+    [InlineData("late garbage", 1, 1)]
     [InlineData("no network", 0, 0)]
     public async Task WithoutAGoodReplyInTimeALaterRunStartsFromTheCache(string fault, int requests, int reports)
     {
@@ -186,7 +208,7 @@ public sealed class LaunchTests : IDisposable
         _player.Launch["DefaultTipsItem"] = 8;
         await _player.Play(async game =>
         {
-            game.AllowErrors("content.localhost", "[PrayerPlus] Request failed");
+            game.AllowErrors("content.localhost", "[PrayerPlus] Request failed", "[MainSystem]");
             game.Player.Facts.Network = fault == "no network" ? NetworkReachability.NotReachable : NetworkReachability.LocalNetwork;
             _ = fault switch
             {
@@ -223,14 +245,19 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public Task AFailureWhileTheIndicatorFadesInLeavesItOut() => _player.Play(async game =>
+    public Task AFailureWhileTheIndicatorFadesInLeavesItOut()
     {
-        game.AllowErrors("[MainSystem]");
-        game.Server.Delay(Launch, seconds: 1.5, body: "garbage");
-        await game.Frames();
-        await game.Until(() => game.Find<SplashController>().LoadingGroup.Alpha is > 0 and < 1);
-        await FailurePanel(game);
-    });
+        // Without a cached reply to fall back on, an unreadable one fails the launch.
+        _player.HasSeedData = false;
+        return _player.Play(async game =>
+        {
+            game.AllowErrors("[MainSystem]");
+            game.Server.Delay(Launch, seconds: 1.5, body: "garbage");
+            await game.Frames();
+            await game.Until(() => game.Find<SplashController>().LoadingGroup.Alpha is > 0 and < 1);
+            await FailurePanel(game);
+        });
+    }
 
     [Fact]
     public Task AnExceptionInTheStartUpShowsThePanelAndRetryRunsTheRest() => _player.Play(async game =>

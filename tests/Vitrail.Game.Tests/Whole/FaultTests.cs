@@ -66,4 +66,66 @@ public class FaultTests
             Assert.Equal(5, GallerySystem.Instance.GetGalleryInProgressByIndex(0)?.Progress.LevelPlaybackIndex?.Length);
         });
     }
+
+    [Fact]
+    public async Task AFullDiskIsToldOnceASpellAtLengthAndThePaintingIsSavedOnItsOwnOnceThereIsRoom()
+    {
+        using var player = new Player();
+        var filled = 0;
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(2);
+            await game.Seconds(11);
+            var gallery = ConfigModel.Instance.UserDataPath + GallerySystem.GalleryDataSaveName;
+            game.AllowErrors(gallery + ".tmp");
+            var told = new List<ComEventShowToast>();
+            using var listening = Bus.On<ComEventShowToast>(told.Add);
+            var notSaved = Texts.Get("toast/progressNotSaved");
+
+            foreach (var spell in (int[])[1, 2])
+            {
+                // A folder where the new file is first written refuses every write, as a full disk does, and unlike a full device it
+                // is not taken away by the failure.
+                var obstacle = Directory.CreateDirectory(gallery + ".tmp");
+                await game.PaintAreas(1);
+                await game.Until(() => told.Count == spell);
+                await game.Seconds(4);
+                Assert.True(game.Shows(notSaved));
+                await game.Seconds(3);
+                Assert.False(game.Shows(notSaved));
+
+                // More saves fail, and tell nothing more.
+                foreach (var _ in (int[])[1, 2])
+                {
+                    await game.PaintAreas(1);
+                    await game.Seconds(10);
+                }
+
+                Assert.Equal(spell, told.Count);
+                Assert.All(told, toast => Assert.Equal((notSaved, true), (toast.Message, toast.IsLong)));
+                Assert.Equal(spell * 3 - 1, Stored(gallery).Length);
+
+                obstacle.Delete();
+                await game.Seconds(11);
+                Assert.Equal(game.Painting.Record.CurrentHistory, Stored(gallery));
+            }
+
+            filled = game.Painting.Record.CurrentHistory.Length;
+            game.Kill();
+        });
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            Assert.Equal(filled, GallerySystem.Instance.GetGalleryInProgressByIndex(0)?.Progress.LevelPlaybackIndex?.Length);
+        });
+        Assert.Equal(8, filled);
+
+        static int[] Stored(string gallery)
+        {
+            var stored = GalleryFile.Decode(File.ReadAllBytes(gallery));
+            return stored.LevelDataDict?[stored.LevelInProgress![0]].LevelSave?.LevelPlaybackIndex ?? [];
+        }
+    }
 }

@@ -50,6 +50,29 @@ public class PlayingVerbTests
     }
 
     [Fact]
+    public async Task ASearchGoesOnThroughAMachineTooBusyToRunTheGameForAMinuteAndAHalf()
+    {
+        var (uuid, found) = ("", "");
+        using var player = new Player();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var first = game.Find<LibraryController>().CurrentCategory!.LevelDataList;
+            uuid = first.GetLevelData(first.GetLevelDataListCount() - 1)!.LevelUuid;
+            Stall().Forget();
+            found = (await game.ScrollToPicture(uuid)).Level!.LevelUuid;
+
+            // The search's first frame, on a machine that gives the game no time.
+            static async Task Stall()
+            {
+                await Wait.Unpaused.NextFrame();
+                Thread.Sleep(TimeSpan.FromSeconds(91));
+            }
+        });
+        Assert.Equal(uuid, found);
+    }
+
+    [Fact]
     public async Task ASearchOfAListWithoutThePictureFailsNamingThePictureAndTheList()
     {
         var uuid = PictureLibrary.Scenes.MinBy(scene => scene.Rank)!.Uuid;
@@ -97,7 +120,7 @@ public class PlayingVerbTests
     }
 
     [Fact]
-    public async Task ARunPastItsPatienceFailsNamingTheWaitUnderWay()
+    public async Task ARunPastItsPatienceFailsNamingTheWaitUnderWayAndHowBusyTheMachineWas()
     {
         using var player = new Player { Patience = TimeSpan.FromMinutes(1) };
         var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
@@ -106,6 +129,7 @@ public class PlayingVerbTests
             await game.Until(() => false, seconds: 1_000_000, "the sky to fall");
         }));
         Assert.Contains("patience of 1 min of real time, while waiting for the sky to fall", failure.Message);
+        Assert.Matches(@"had run [\d.]+ min of real time, with a load of [\d.]+ on \d+ cores\)", failure.Message);
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screenshots", "last-failure.png"))
             > DateTime.UtcNow.AddMinutes(-1));
     }

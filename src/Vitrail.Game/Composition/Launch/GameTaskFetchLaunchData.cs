@@ -16,13 +16,12 @@ internal sealed class GameTaskFetchLaunchData : ITask
 
     protected override async Task RunAsync()
     {
-        // A retry keeps a good reply, and asks again after a bad one.
-        if (await LaunchReply.IsReadable(Launch.serverBytes))
+        // A retry keeps the reply that was received. Only a readable one is ever kept, so after a bad one it asks again.
+        if (Launch.serverBytes is not null)
         {
             return;
         }
 
-        Launch.serverBytes = null;
         await Wait.NextFrame();
         if (Device.Facts.Network == NetworkReachability.NotReachable && await Launch.LoadLocalDataAsync())
         {
@@ -38,19 +37,28 @@ internal sealed class GameTaskFetchLaunchData : ITask
             await FinishIfCached();
         }
 
-        switch (Launch.serverBytes = await reply)
+        if (await reply is not { } bytes)
         {
-            case null:
-                await FinishIfCached();
-                EventTracker.LaunchApiFailed(request.Message, request.Url, nameof(eFailType.NetError), null, NativeUtil.GetNetworkType());
-                break;
-            case []:
-                Log.Warning("[FetchLaunchData] server returned empty bytes, skip cache");
-                break;
-            case var bytes:
-                await ModelLaunch.CacheIfReadable(bytes);
-                break;
+            await FinishIfCached();
+            EventTracker.LaunchApiFailed(request.Message, request.Url, nameof(eFailType.NetError), null, NativeUtil.GetNetworkType());
+            return;
         }
+
+        if (bytes is [])
+        {
+            Log.Warning("[FetchLaunchData] server returned empty bytes, skip cache");
+        }
+
+        // A network that answers with its own sign-in page has not answered at all: the launch goes on as after a failed request.
+        if ((await LaunchReply.Decode(bytes)).Error is { Length: > 0 } error)
+        {
+            await FinishIfCached();
+            MainSystem.Instance.ReportLaunchDataFailed(error, request.Url, eFailType.NetSerialize, bytes, NativeUtil.GetNetworkType());
+            return;
+        }
+
+        Launch.serverBytes = bytes;
+        await ModelLaunch.Cache(bytes);
     }
 
     private static float GetHttpMaxEnterTime() => AppModel.Instance.IsFirstRun ? FirstRunPatienceSeconds : PatienceSeconds;

@@ -8,10 +8,18 @@ internal sealed class GameUpdateLaunch : ITask
     protected override async Task RunAsync()
     {
         var request = ModelLaunch.NewRequest();
-        if ((ModelLaunch.Instance.serverBytes = await NetworkSystem.Instance.AsyncGet(request)) is { } bytes)
+        if (await NetworkSystem.Instance.AsyncGet(request) is not { } bytes)
         {
-            await ModelLaunch.CacheIfReadable(bytes);
-            await MainSystem.Instance.LoadLaunchDataFromJson(bytes, request.Url, eFailType.NetSerialize, NativeUtil.GetNetworkType());
+            return;
         }
+
+        // An unreadable reply is reported by the load, and kept nowhere.
+        if (await LaunchReply.IsReadable(bytes))
+        {
+            ModelLaunch.Instance.serverBytes = bytes;
+            await ModelLaunch.Cache(bytes);
+        }
+
+        await MainSystem.Instance.LoadLaunchDataFromJson(bytes, request.Url, eFailType.NetSerialize, NativeUtil.GetNetworkType());
     }
 }

@@ -26,8 +26,7 @@ public sealed partial class MainSystem
         var (reply, error) = await LaunchReply.Decode(bytes);
         if (reply is null)
         {
-            _logger.LogError(error);
-            EventTracker.LaunchApiFailed(error, url, failType.ToString(), bytes, networkType);
+            ReportLaunchDataFailed(error, url, failType, bytes, networkType);
             return false;
         }
 
@@ -43,6 +42,13 @@ public sealed partial class MainSystem
         OptimizeSystem.Instance.UpdateSettings();
         Bus.Send(new ComEventLaunchDataUpdated(Success: true));
         return true;
+    }
+
+    /// <summary>Logs and reports a launch reply that could not be read.</summary>
+    internal void ReportLaunchDataFailed(string error, string url, eFailType failType, byte[]? bytes, string networkType)
+    {
+        _logger.LogError(error);
+        EventTracker.LaunchApiFailed(error, url, failType.ToString(), bytes, networkType);
     }
 
     private static void ApplyRemoteConfigEarly(Dictionary<string, object?>? config)

@@ -12,7 +12,7 @@ public sealed class ModelLaunch : Singleton<ModelLaunch>
     /// <summary>The reply from the disk cache, once the launch has fallen back to it. Always readable.</summary>
     public byte[]? localBytes { get; private set; }
 
-    /// <summary>What the last request yielded, readable or not.</summary>
+    /// <summary>The last readable reply from the server. Nothing else is kept, so a retry after a bad reply asks again.</summary>
     public byte[]? serverBytes { get; internal set; }
 
     private static GameTaskMgr Queue => GameTaskMgr.Instance;
@@ -36,14 +36,8 @@ public sealed class ModelLaunch : Singleton<ModelLaunch>
 
     internal static GetRequestConfig NewRequest() => GetRequestConfig.ForApi(ApiModel.Instance.GetApiLaunchUrl(), Attempts);
 
-    /// <summary>Keeps the reply for later runs, unless it is garbage that would replace a good copy.</summary>
-    internal static async Task CacheIfReadable(byte[] bytes)
-    {
-        if (await LaunchReply.IsReadable(bytes))
-        {
-            await CacheSystem.Instance.SetAPICache(ApiModel.Instance.GetApiLaunchKey(), bytes);
-        }
-    }
+    /// <summary>Keeps a reply that has been read for later runs.</summary>
+    internal static Task Cache(byte[] bytes) => CacheSystem.Instance.SetAPICache(ApiModel.Instance.GetApiLaunchKey(), bytes);
 
     /// <summary>Fills <see cref="localBytes"/> if it is empty, and answers whether it holds a reply now.</summary>
     internal async Task<bool> LoadLocalDataAsync()

@@ -18,6 +18,9 @@ public sealed class GallerySystem : BaseSystem
 
     private static GalleryModel Model => GalleryModel.Instance;
 
+    /// <summary>The last write was refused, so the file lags behind the gallery until a write works again.</summary>
+    public bool LastSaveFailed => _lastWriteFailed;
+
     private GalleryFile File => field ??= new GalleryFile(ConfigModel.Instance.UserDataPath + GalleryDataSaveName);
 
     public override Task AsyncInit() => LoadGalleryData();
@@ -141,12 +144,12 @@ public sealed class GallerySystem : BaseSystem
         }
     }
 
-    // A view that fails must not stop the saves that follow.
+    // A view that fails must not stop the saves that follow. Long, since it asks the player to do something.
     private static void TellProgressIsNotSaved()
     {
         try
         {
-            UtilUI.ShowToast("toast/progressNotSaved");
+            Bus.Send(new ComEventShowToast(Texts.Get("toast/progressNotSaved"), IsLong: true));
         }
         catch (Exception error)
         {

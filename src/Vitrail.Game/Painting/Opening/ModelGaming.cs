@@ -1,6 +1,7 @@
 using Vitrail.Game.Ads;
 using Vitrail.Game.Analytics;
 using Vitrail.Game.Content.Records;
+using Vitrail.Game.Home.Gallery;
 using Vitrail.Game.Painting.Canvas;
 
 namespace Vitrail.Game.Painting.Opening;
@@ -79,7 +80,7 @@ public sealed class ModelGaming : Singleton<ModelGaming>
         UtilLog.LogWarning($"GamingController GameProgressSave {saveProgress} {saveThumb} {immediate}");
         ProgressDirty &= !(saveProgress && saveThumb);
         return App.FinishFirst(Task.WhenAll(
-            saveProgress ? GamingSystem.Instance.SaveLevelData(record) : Task.CompletedTask,
+            saveProgress ? SaveProgress(record) : Task.CompletedTask,
             saveThumb && record.Dirty ? SaveThumbnail(record, immediate, whilePainting) : Task.CompletedTask));
     }
 
@@ -148,6 +149,15 @@ public sealed class ModelGaming : Singleton<ModelGaming>
     {
         IsShowGamingAsync = false;
         CompLowLoading.Instance?.Hide();
+    }
+
+    private async Task SaveProgress(OperationRecord record)
+    {
+        await GamingSystem.Instance.SaveLevelData(record);
+
+        // A write that the disk refused leaves the fills unsaved: the next periodic save tries again without waiting for another fill.
+        if (GallerySystem.Instance.LastSaveFailed && curOperationRecord == record)
+            SetProgressUpdate();
     }
 
     private async Task SaveThumbnail(OperationRecord record, bool immediate, bool whilePainting)

@@ -114,10 +114,14 @@ public sealed partial class JourneyModel
 
     private static void Announce(JourneyData? journey) => Bus.Send(new ComEventJourneyProgressChanged(journey));
 
+    /// <summary>Takes a journey from the server, and only once it has been read does it replace the cached one.</summary>
     private async Task<bool> Adopt(byte[] body, bool allRefresh)
     {
+        if (await LoadLevelDataFromJson(body, allRefresh) != Built)
+            return false;
+
         await CacheSystem.Instance.SetAPICache(CacheKey, body);
-        return await LoadLevelDataFromJson(body, allRefresh) == Built;
+        return true;
     }
 
     private void EndFetch(bool failed, string message)

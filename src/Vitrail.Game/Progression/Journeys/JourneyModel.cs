@@ -68,8 +68,11 @@ public sealed partial class JourneyModel
         return Built;
     }
 
+    /// <summary>None unless the bytes are a journey with its list of stages: an object of some other kind is no journey.</summary>
     private static async Task<JourneyDetailStruct?> Decode(byte[]? bytes) =>
-        bytes is [_, ..] ? (await UtilSerialize.AsyncDeserializeUtf8<JourneyDetailStruct>(bytes)).Data : null;
+        bytes is [_, ..] && (await UtilSerialize.AsyncDeserializeUtf8<JourneyDetailStruct>(bytes)).Data is { stages: not null } reply
+            ? reply
+            : null;
 
     private static JourneyData Build(JourneyDetailStruct reply)
     {
