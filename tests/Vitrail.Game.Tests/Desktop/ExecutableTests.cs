@@ -31,6 +31,39 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Api", "0")]
+    [InlineData("Image", "-1")]
+    [InlineData("Archive", "abc")]
+    [InlineData("Video", "1.5")]
+    [InlineData("InFlight", "100000000000")]
+    [InlineData("Api", "100000000000")]
+    [InlineData("InFlight", "1024")]
+    [InlineData("Video", "LARGEST+1")]
+    public async Task AReplyLimitOutOfRangeStopsTheStartBeforeTheDataFolderIsTouched(string name, string value)
+    {
+        value = value.Replace("LARGEST+1", $"{ReplyLimits.Largest + 1}", StringComparison.Ordinal);
+        var data = Path.Combine(Folders.Root, "fresh");
+        using var game = new GameProcess(["--data", data], ($"VITRAIL_Replies__{name}", value));
+
+        var (code, errors) = await game.Exit();
+
+        var line = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Equal(2, code);
+        Assert.Contains($"Replies:{name}", line, StringComparison.Ordinal);
+        Assert.Contains($"\"{value}\"", line, StringComparison.Ordinal);
+        Assert.Contains($" to {ReplyLimits.Largest}", line, StringComparison.Ordinal);
+        Assert.False(Path.Exists(data));
+    }
+
+    [Fact]
+    public async Task EveryReplyLimitAtItsLargestIsAccepted()
+    {
+        var limits = new[] { "Api", "Image", "Archive", "Video", "InFlight" }.Select(name => ($"VITRAIL_Replies__{name}", $"{ReplyLimits.Largest}"));
+        using var game = new GameProcess(["--data", Folders.Root], [.. limits]);
+        await AssertRefuses(game, "no display");
+    }
+
+    [Theory]
     [InlineData("--help", "./run.sh [command] [options]")]
     [InlineData("serve --help", "./run.sh serve [options]")]
     public async Task The_help_names_the_command_that_a_player_types(string arguments, string usage)
