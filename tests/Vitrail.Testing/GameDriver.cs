@@ -288,12 +288,20 @@ public sealed partial class GameDriver
     {
         using (_host.Loop.Enter())
             App.Quit();
+        var quitting = Stopwatch.StartNew();
         for (var deadline = Wait.Unpaused.Now + 20; !App.CanExit; Step())
         {
             if (Wait.Unpaused.Now < deadline)
                 continue;
 
-            Log.Error("The game did not finish quitting");
+            // The game's own waits are over: what is left runs off the loop, and on a starved machine it gets real time for
+            // as long as a frame may take, while the frames go on slowly rather than racing it.
+            if (quitting.Elapsed < Player.Patience)
+            {
+                Thread.Sleep(10);
+                continue;
+            }
+            Log.Error($"The game did not finish quitting in 20 s of its own time and {Machine.Waited(quitting.Elapsed)}");
             break;
         }
         _host.Dispose();

@@ -164,6 +164,26 @@ public sealed class DriverTests
         }
     }
 
+    [Fact]
+    public async Task QuittingWaitsForWorkOffTheLoopThatAStarvedMachineHoldsUp()
+    {
+        using var player = new Player { StartsGame = false };
+        var late = Path.Combine(player.Folders.Root, "late");
+        await player.Play(async game =>
+        {
+            await game.Frames();
+            App.FinishFirst(WriteLate(late)).Forget();
+        });
+        Assert.True(File.Exists(late));
+
+        // As a save on a thread that the machine gives no time: its seconds are real, not the stepped clock's.
+        static async Task WriteLate(string path)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+            await File.WriteAllTextAsync(path, "");
+        }
+    }
+
     [DllImport("libc", EntryPoint = "memset")]
     private static extern nint FillMemory(nint at, int value, nuint count);
 }
