@@ -22,6 +22,8 @@ flat in vec3 circle;
 
 #ifdef HIGHLIGHT
 uniform vec3 _PulseColour;
+uniform vec3 _PulseEdgeColour;
+uniform float _PulseEdgeWidth;
 flat in float pulse;
 #endif
 
@@ -65,6 +67,23 @@ vec3 fillColour(float canvasPixels)
 #endif
 }
 
+#ifdef HIGHLIGHT
+// Whether the area's edge lies within the band's width of the point, on the screen, in any of eight directions.
+float nearEdge(vec2 point, float texelsPerPixel)
+{
+    const float Eighth = 0.78539816;
+    vec2 last = _StencilSize - 0.5;
+    float reach = _PulseEdgeWidth * texelsPerPixel;
+    float inside = 1.0;
+    for (int step = 0; step < 8; step++)
+    {
+        vec2 direction = vec2(cos(float(step) * Eighth), sin(float(step) * Eighth));
+        inside = min(inside, isMine(clamp(point + direction * reach, vec2(0.0), last)));
+    }
+    return 1.0 - inside;
+}
+#endif
+
 // The pattern sticks to the picture, and halves whenever the zoom has doubled, so it keeps about its size on the screen.
 vec3 pattern()
 {
@@ -81,7 +100,10 @@ vec4 shade()
     float share = coverage(point, texelsPerPixel);
     float revealed = clamp((circle.z - distance(point, circle.xy)) * (1.0 / texelsPerPixel), 0.0, 1.0);
 #if defined(HIGHLIGHT)
-    return vec4((1.0 - mix(pattern(), _PulseColour, pulse)) * (share * (1.0 - revealed)), 0.0);
+    vec3 glow = mix(pattern(), _PulseColour, pulse);
+    if (pulse > 0.0)
+        glow = mix(glow, _PulseEdgeColour, nearEdge(point, texelsPerPixel) * clamp(2.0 * pulse, 0.0, 1.0));
+    return vec4((1.0 - glow) * (share * (1.0 - revealed)), 0.0);
 #elif defined(SAVED)
     return vec4((1.0 - fillColour(canvasPixels)) * share, 0.0);
 #else

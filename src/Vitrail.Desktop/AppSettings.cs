@@ -1,5 +1,5 @@
-using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Vitrail.Game.Content.Network;
 
 namespace Vitrail.Desktop;
 
@@ -35,11 +35,12 @@ internal static class AppSettings
     public static string Require(this IConfiguration settings, string key) =>
         settings[key] is { Length: > 0 } value ? value : throw new StartFailure($"The setting {key} is missing.");
 
-    /// <summary>What the replies still arriving may hold between them, in bytes.</summary>
-    public static long BytesInFlight(IConfiguration settings) =>
-        long.TryParse(settings["Replies:InFlight"], NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) && bytes > 0
-            ? bytes
-            : HttpService.DefaultBytesInFlight;
+    /// <summary>Stops the start on a setting out of its range, as the command line does on a bad option.</summary>
+    public static void Check(IConfiguration settings)
+    {
+        if (ReplyLimits.Fault(settings) is { } fault)
+            throw new StartFailure(fault) { ExitCode = CommandLine.UsageExitCode };
+    }
 
     public static ContentServerOptions ServerOptions(IConfiguration settings, DataFolders folders) => new()
     {

@@ -11,7 +11,9 @@ internal static class CommandLine
 {
     public const int FailureExitCode = 1;
 
-    private const int UsageExitCode = 2;
+    /// <summary>An option or a setting cannot be used as given.</summary>
+    public const int UsageExitCode = 2;
+
     private const int SmallestSide = 200;
     private const int LargestSide = 8192;
 
@@ -20,6 +22,7 @@ internal static class CommandLine
 
     public static int Run(string[] args)
     {
+        TraceToLog.Install();
         var root = Play();
         root.Subcommands.Add(Serve());
         root.Subcommands.Add(Pack());

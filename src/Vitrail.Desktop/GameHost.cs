@@ -1,5 +1,6 @@
 using Vitrail.Engine.Kit;
 using Vitrail.Game;
+using Vitrail.Game.Content.Network;
 using Vitrail.Services;
 using Vitrail.Services.Local;
 
@@ -15,8 +16,10 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         NativeHeap.Configure();
+        TraceToLog.Install();
         var (folders, time) = (options.Folders, options.Time);
         var settings = AppSettings.Load(options.Settings);
+        AppSettings.Check(settings);
         WritableFolder.Ensure(folders.Root);
         Loop = new MainLoop(time, options.Random);
         try
@@ -42,7 +45,7 @@ public sealed class GameHost : IDisposable
             var facts = options.Facts ?? new DesktopFacts(folders.Root);
             var shell = new Shell(options.SystemShell ?? Window, route, settings.Require(AppSettings.StoreAddress));
             var store = Own(OpenStore(folders, time));
-            var http = Own(new HttpService(time, route, AppSettings.BytesInFlight(settings)));
+            var http = Own(new HttpService(time, route, ReplyLimits.InFlight(settings)));
             Device.Install(new DeviceServices(facts, shell, folders, store, http, new DeepLinks(options.Link), settings));
             Texts.Language = settings[AppSettings.Language] ?? Texts.BestLanguageFor(facts.Language);
             Outside.Install(Own(new LocalServices()));

@@ -7,5 +7,5 @@ try
 catch (Exception error) when (error is StartFailure or GraphicsUnavailableException)
 {
     Console.Error.WriteLine($"vitrail: {error.Message}");
-    return CommandLine.FailureExitCode;
+    return (error as StartFailure)?.ExitCode ?? CommandLine.FailureExitCode;
 }

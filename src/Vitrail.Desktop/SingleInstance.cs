@@ -72,9 +72,13 @@ internal sealed class SingleInstance : IDisposable
         _lock.Dispose();
     }
 
+    /// <summary>
+    /// Named by what the system knows the folder by, so that every path to it, through links or a second mount, gives one pipe;
+    /// by its real path where the system tells no such thing.
+    /// </summary>
     private static string PipeNameOf(DataFolders folders)
     {
-        var folder = RealPath(folders.Root, DeepestLinks);
+        var folder = FolderIdentity.Of(folders.Root) ?? RealPath(folders.Root, DeepestLinks);
         return "vitrail-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)).AsSpan(0, 8));
     }
 

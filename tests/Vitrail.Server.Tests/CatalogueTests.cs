@@ -122,6 +122,106 @@ public sealed class CatalogueTests
         Assert.Equal([picture], year.Where(card => Passages.For(card).Reference == reference).Select(card => card.Name).Distinct());
     }
 
+    // The creatures and things that a passage may name and a picture may show: the words that name one in a passage, and the
+    // further words that say a picture shows it.
+    private static readonly (string Named, string ShownBy)[] Things =
+    [
+        ("bird birds", "birds sparrow robin dove eagle owl rooster swan peacock hummingbird"),
+        ("sparrow sparrows", ""), ("robin", ""), ("swallow", ""), ("dove doves", ""), ("eagle eagles", ""), ("stork", ""),
+        ("crane", ""), ("swift", ""), ("owl", ""), ("rooster", ""), ("hen", ""), ("swan swans", ""), ("gull", ""), ("heron", ""),
+        ("beast beasts", "animals"), ("lion lions", ""), ("lamb lambs", ""), ("sheep flock", "lamb"), ("wolf", ""), ("calf", ""),
+        ("deer", ""), ("horse", ""), ("camel", ""), ("donkey", ""), ("fox", ""), ("goat", ""), ("bee bees", ""),
+        ("butterfly", ""), ("whale", ""), ("fish fishes", ""), ("dolphin", ""), ("turtle", ""),
+        ("flower flowers blossom", "lilies rose roses poppies tulips sunflowers daisy dahlia lotus"),
+        ("lily lilies", ""), ("rose roses", ""), ("fig", ""), ("vine", ""), ("grapes", ""), ("olive", ""), ("grain wheat", ""),
+        ("palm", ""), ("cedar cedars", ""), ("seed", ""), ("bread loaves", ""), ("honey comb", "honeycomb"), ("cup wine", "chalice"),
+        ("pearl", ""), ("star stars", ""), ("moon", ""), ("harp", ""), ("trumpet", ""), ("bells", ""), ("lamp lantern", ""),
+        ("anchor", ""), ("ark", ""), ("ladder", ""), ("net nets", ""), ("boat", ""), ("ship", ""), ("manger", ""), ("jar clay", ""),
+        ("tent", ""),
+    ];
+
+    // What each drawing shows of those, as a player sees it: its file name is no promise.
+    private static readonly Dictionary<string, string> Drawn = new()
+    {
+        ["anchor"] = "anchor stars",
+        ["angel"] = "angel stars",
+        ["ark"] = "ark giraffes rainbow",
+        ["autumn-fox"] = "fox mushrooms leaves",
+        ["bells"] = "bells wreath stars",
+        ["bethlehem"] = "star stable manger palm",
+        ["boat"] = "boat star stars",
+        ["caravan-at-dusk"] = "camel palm",
+        ["chalice"] = "cup bread wheat grapes",
+        ["chapel"] = "chapel flowers",
+        ["cross"] = "cross roses",
+        ["crown-of-life"] = "crown",
+        ["deer"] = "deer",
+        ["dolphin"] = "dolphin",
+        ["dove"] = "dove olive",
+        ["eagle"] = "eagle",
+        ["garden-gate"] = "gate roses flowers",
+        ["great-whale"] = "whale",
+        ["harp"] = "harp roses",
+        ["harvest"] = "pumpkin wheat grapes",
+        ["honeycomb"] = "bee honey flowers",
+        ["hummingbird"] = "hummingbird flowers",
+        ["lamb"] = "lamb flowers",
+        ["lamp"] = "lamp stars",
+        ["lighthouse"] = "lighthouse birds",
+        ["lilies"] = "lilies",
+        ["lion-of-judah"] = "lion",
+        ["loaves-and-fishes"] = "loaves fish wheat",
+        ["mountain-lake"] = "birds",
+        ["new-creation"] = "butterfly flowers",
+        ["owl"] = "owl moon",
+        ["peacock"] = "peacock",
+        ["poppies"] = "poppies wheat",
+        ["rooster"] = "rooster",
+        ["rose-of-sharon"] = "rose",
+        ["sea-turtle"] = "turtle",
+        ["robin"] = "robin blossom",
+        ["spring-rabbit"] = "rabbit flowers",
+        ["sunflowers"] = "sunflowers",
+        ["swan"] = "swan lotus",
+        ["tomb"] = "tomb flowers",
+        ["tree-of-life"] = "tree fruit flowers",
+        ["true-vine"] = "vine grapes",
+        ["tulips"] = "tulips",
+        ["two-fishes"] = "fish flowers",
+        ["water-lily"] = "lotus",
+        ["waterfall"] = "waterfall",
+        ["windmill"] = "windmill flowers tulips birds",
+        ["winter-night"] = "house moon stars",
+    };
+
+    [Fact]
+    public void EveryDaysPictureShowsTheCreaturesAndThingsThatItsPassageNames()
+    {
+        Assert.Empty(PictureLibrary.Scenes.Select(scene => scene.Name).Except(Drawn.Keys));
+        var days = Enumerable.Range(0, 3 * 366).Select(new DateOnly(2026, 1, 1).AddDays);
+        var mismatches = days.Select(day => (Day: day, Picture: Catalogue.Default.PrayerCardOn(day)))
+            .Select(pair => (pair.Day, pair.Picture, Passage: Passages.For(pair.Picture)))
+            .Select(pair => (pair.Picture.Name, pair.Passage.Reference, Missing: Unshown(pair.Picture, $"{pair.Passage.Text} {pair.Passage.Prayer}"), pair.Day))
+            .Where(pair => pair.Missing.Length > 0)
+            .DistinctBy(pair => (pair.Name, pair.Reference))
+            .Select(pair => $"{pair.Day:yyyy-MM-dd} {pair.Name}: {pair.Reference} names {string.Join(", ", pair.Missing)}")
+            .ToArray();
+        Assert.True(mismatches.Length == 0, string.Join('\n', mismatches));
+    }
+
+    private static string[] Unshown(Picture picture, string text)
+    {
+        var family = PictureLibrary.Families.FirstOrDefault(family => family.Name == picture.Name);
+        var drawn = family is null ? Drawn[picture.Name] : $"{family.Name} {string.Join(' ', family.Shows ?? [])}";
+        var shows = Words($"{drawn} {picture.Title} {string.Join(' ', picture.Tags)}").ToHashSet();
+        return [.. Things.Select(thing => (Named: Words(thing.Named), ShownBy: Words(thing.ShownBy)))
+            .Where(thing => Words(text).Intersect(thing.Named).Any() && !thing.Named.Concat(thing.ShownBy).Any(shows.Contains))
+            .Select(thing => thing.Named[0])];
+    }
+
+    private static string[] Words(string text) =>
+        text.ToLowerInvariant().Split([' ', '-', ',', '.', ';', ':', '!', '?', '\''], StringSplitOptions.RemoveEmptyEntries);
+
     [Fact]
     public void EveryPassageIsCompleteAndShortEnoughForACard()
     {

@@ -22,9 +22,8 @@ public sealed partial class GameDriver
 
     private readonly ConcurrentQueue<LogEntry> _log = [];
 
-    // Every link that arrives is logged at the error level, and missions and journeys ask for pages that the game does not have.
-    private readonly List<string> _expectedErrors =
-        ["] url", "prefab for DailyMission", "prefab for JourneyPopup", "prefab for CollectionsPop"];
+    // Missions and journeys ask for pages that the game does not have.
+    private readonly List<string> _expectedErrors = ["prefab for DailyMission", "prefab for JourneyPopup", "prefab for CollectionsPop"];
     private readonly FakeTimeProvider _time;
     private readonly GameHost _host;
     private readonly Func<HttpCall, bool> _isHeld;

@@ -16,8 +16,14 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="environment">Laid over an environment that has no display.</param>
     public GameProcess(IEnumerable<string> arguments, params (string Name, string Value)[] environment)
+        : this(Executable, arguments, environment)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vitrail.Desktop"), arguments)
+    }
+
+    /// <summary>Through another program, such as one that first changes what the game sees of the file system.</summary>
+    public GameProcess(string program, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -30,6 +36,8 @@ public sealed class GameProcess : IDisposable
         _process = Process.Start(start) ?? throw new PlayException("The game did not start.");
         _errors = _process.StandardError.ReadToEndAsync();
     }
+
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Vitrail.Desktop");
 
     /// <summary>Lets the game run without a display.</summary>
     public static (string, string) Offscreen => ("SDL_VIDEO_DRIVER", "offscreen");

@@ -7,6 +7,8 @@ internal static class PlayCommand
 
     public static int Run(HostOptions options)
     {
+        // A setting that cannot be used stops the start before anything in the data folder is made or opened.
+        AppSettings.Check(AppSettings.Load(options.Settings));
         using var instance = SingleInstance.TryClaim(options.Folders);
         if (instance is null)
         {

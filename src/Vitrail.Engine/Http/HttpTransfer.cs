@@ -11,7 +11,7 @@ internal sealed class HttpTransfer : IDisposable
     private readonly CancellationTokenSource _cancellation;
     private volatile HttpContentStream? _stream;
     private HttpReply? _reply;
-    private long _held;
+    private readonly List<byte[]> _blocks = [];
 
     public HttpTransfer(HttpCall call, TimeProvider time, SynchronizationContext mainLoop, ReplyBudget budget, CancellationToken shutdown)
     {
@@ -48,7 +48,7 @@ internal sealed class HttpTransfer : IDisposable
         }
 
         _stream?.Writer.Complete();
-        _budget.Give(ref _held);
+        _budget.Give(_blocks);
         _mainLoop.Post(_ => Finish(state, failure), null);
     }
 
@@ -131,25 +131,47 @@ internal sealed class HttpTransfer : IDisposable
         }
     }
 
+    /// <summary>Reads the body into blocks lent by the budget, and answers it whole once it has all arrived.</summary>
     private async Task<byte[]> ReadAll(Stream content, CancellationToken cancellation)
     {
-        // An announced length is within the call's limit by now, and the room for it is counted before it is taken.
-        var room = (int)Math.Min(Call.ExpectedBytes ?? 0, Array.MaxLength);
-        if (room > 0 && !_budget.TryTake(room, ref _held))
+        // An announced length is within the call's limit by now; one that the budget could never hold fails before it is read.
+        if (Call.ExpectedBytes > _budget.Limit)
         {
             throw NoRoom();
         }
 
-        using var body = new MemoryStream(room);
-        var buffer = new byte[16 * 1024];
-        while (await content.ReadAsync(buffer, cancellation) is > 0 and var count)
+        // The client sends no more than an announced length, so a body that has that much is whole without another read.
+        var filled = ReplyBudget.BlockSize;
+        while (Call.ReceivedBytes != Call.ExpectedBytes)
         {
+            if (filled == ReplyBudget.BlockSize)
+            {
+                _blocks.Add(_budget.TryTake() ?? throw NoRoom());
+                filled = 0;
+            }
+
+            var count = await content.ReadAsync(_blocks[^1].AsMemory(filled), cancellation);
+            if (count == 0)
+            {
+                break;
+            }
+
             Receive(count);
-            body.Write(buffer, 0, count);
-            HoldRoomFor(body);
+            filled += count;
         }
 
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+        return Joined();
+    }
+
+    private byte[] Joined()
+    {
+        var body = GC.AllocateUninitializedArray<byte>(checked((int)Call.ReceivedBytes));
+        for (var (block, at) = (0, 0); at < body.Length; (block, at) = (block + 1, at + ReplyBudget.BlockSize))
+        {
+            _blocks[block].AsSpan(0, Math.Min(ReplyBudget.BlockSize, body.Length - at)).CopyTo(body.AsSpan(at));
+        }
+
+        return body;
     }
 
     private void Receive(int count)
@@ -157,15 +179,6 @@ internal sealed class HttpTransfer : IDisposable
         if ((Call.ReceivedBytes += count) > Call.MaxBodyBytes)
         {
             throw TooLarge();
-        }
-    }
-
-    /// <summary>What the body has room for stays in memory until the call ends, and counts against what all replies may hold.</summary>
-    private void HoldRoomFor(MemoryStream body)
-    {
-        if (body.Capacity > _held && !_budget.TryTake(body.Capacity - _held, ref _held))
-        {
-            throw NoRoom();
         }
     }
 

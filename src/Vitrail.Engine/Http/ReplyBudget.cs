@@ -1,16 +1,22 @@
 namespace Vitrail.Engine.Http;
 
 /// <summary>
-/// The bytes that the replies still arriving may hold between them. A reply that finds no room fails rather than waits, since those
-/// it would wait for may be waiting too; it gives back what it held at once, so that the others can go on.
+/// The memory that the replies still arriving may hold between them, lent in blocks. A reply that finds no room fails rather than
+/// waits, since those it would wait for may be waiting too. What a reply gives back, however it ended, is lent again to the next, so
+/// that replies which keep failing leave nothing behind for the collector and never make more than the limit.
 /// </summary>
 public sealed class ReplyBudget(long limit)
 {
+    public const int BlockSize = 64 * 1024;
+
     private readonly Lock _lock = new();
+    private readonly Stack<byte[]> _spare = [];
     private long _taken;
+    private long _made;
 
     public long Limit => limit;
 
+    /// <summary>What is lent now, in bytes.</summary>
     public long Taken
     {
         get
@@ -22,27 +28,51 @@ public sealed class ReplyBudget(long limit)
         }
     }
 
-    /// <param name="held">What the reply holds: grows by the bytes, or drops to nothing when there is no room for them.</param>
-    public bool TryTake(long bytes, ref long held)
+    /// <summary>The bytes of all the blocks made so far, lent or spare.</summary>
+    public long Made
     {
-        lock (_lock)
+        get
         {
-            if (_taken + bytes <= limit)
+            lock (_lock)
             {
-                (_taken, held) = (_taken + bytes, held + bytes);
-                return true;
+                return _made;
             }
-
-            (_taken, held) = (_taken - held, 0);
-            return false;
         }
     }
 
-    public void Give(ref long held)
+    /// <summary>A block for a reply, or null when the replies hold all there is room for.</summary>
+    public byte[]? TryTake()
     {
         lock (_lock)
         {
-            (_taken, held) = (_taken - held, 0);
+            if (_taken + BlockSize > limit)
+            {
+                return null;
+            }
+
+            _taken += BlockSize;
+            if (_spare.TryPop(out var block))
+            {
+                return block;
+            }
+
+            _made += BlockSize;
+            return new byte[BlockSize];
         }
+    }
+
+    /// <summary>Takes back every block that a reply held, and empties its list.</summary>
+    public void Give(List<byte[]> blocks)
+    {
+        lock (_lock)
+        {
+            _taken -= (long)blocks.Count * BlockSize;
+            foreach (var block in blocks)
+            {
+                _spare.Push(block);
+            }
+        }
+
+        blocks.Clear();
     }
 }

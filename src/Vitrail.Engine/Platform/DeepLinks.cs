@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Vitrail.Engine.Platform;
 
 /// <summary>The addresses with which the game is opened. They come from outside and are not checked here.</summary>
 public sealed class DeepLinks(string? launchAddress)
 {
+    /// <summary>Enough of an address to tell one link from another; the rest of a long one would only swell the log.</summary>
+    public const int LoggedLength = 200;
+
     /// <summary>Raised on the main loop when the running game is opened through an address.</summary>
     public event Action<string>? Activated;
 
@@ -20,5 +25,14 @@ public sealed class DeepLinks(string? launchAddress)
         {
             LaunchAddress = address;
         }
+    }
+
+    /// <summary>An address as the log shows it: a long one is cut, and says that it was and how long it is.</summary>
+    public static string Logged(string address)
+    {
+        if (address.Length <= LoggedLength)
+            return address;
+        var cut = char.IsHighSurrogate(address[LoggedLength - 1]) ? LoggedLength - 1 : LoggedLength;
+        return string.Create(CultureInfo.InvariantCulture, $"{address[..cut]}… ({address.Length} characters)");
     }
 }

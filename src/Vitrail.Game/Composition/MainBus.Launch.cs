@@ -121,11 +121,7 @@ public sealed partial class MainBus
         }
     }
 
-    private static void HandleDeepLink()
-    {
-        ModelDeepLink.Instance.Handle();
-        Log.Info($"deep link {Device.Links.LaunchAddress}");
-    }
+    private static void HandleDeepLink() => ModelDeepLink.Instance.Handle();
 
     private static void PostLaunchTriggers()
     {

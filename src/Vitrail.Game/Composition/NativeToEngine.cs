@@ -13,12 +13,14 @@ public static class NativeToEngine
     /// </summary>
     private const int RunningCritical = 15;
 
-    /// <summary>Text that is no such message is ignored.</summary>
+    /// <summary>Text that is no such message is ignored. A link is logged where it is received, and only there.</summary>
     public static void Handle(string text)
     {
-        Log.Info(text);
         var message = PlainJson.JsonDecode(text);
-        switch (UtilJson.ToDataStr(message, "type"))
+        var type = UtilJson.ToDataStr(message, "type");
+        if (type != "deeplink")
+            Log.Info(DeepLinks.Logged(text));
+        switch (type)
         {
             case "onTrimMemory":
                 OnTrimMemory(UtilJson.ToDataInt(message, "level", 1));

@@ -26,4 +26,25 @@ public sealed class DeviceTests : EngineTest
         Assert.Matches("^[A-Z]{2}$", facts.Country);
         Assert.Equal(facts.UniqueId, new DesktopFacts("elsewhere").UniqueId);
     }
+
+    [Fact]
+    public void AFolderIsKnownByOneIdentityWhicheverPathLeadsThere()
+    {
+        var root = Directory.CreateTempSubdirectory("vitrail-").FullName;
+        try
+        {
+            var first = Directory.CreateDirectory(Path.Combine(root, "a")).FullName;
+            var second = Directory.CreateDirectory(Path.Combine(root, "b")).FullName;
+            var linked = Directory.CreateSymbolicLink(Path.Combine(root, "c"), first).FullName;
+            var identities = new[] { first, linked, Path.Combine(second, "..", "a"), second, Path.Combine(root, "missing") }
+                .Select(FolderIdentity.Of).ToArray();
+            Assert.NotNull(identities[0]);
+            Assert.Equal([identities[0], identities[0], identities[0]], identities[..3]);
+            Assert.Equal((false, null), (identities[3] == identities[0] || identities[3] is null, identities[4]));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

@@ -4,6 +4,8 @@ namespace Vitrail.Game.Tests.Account;
 
 public class PromptTests
 {
+    private const string StoreNotOpened = "The store page could not be opened";
+
     [Fact]
     public async Task TheRatingPromptFollowsTheSecondPictureAndWithoutARatingComesOnceMore()
     {
@@ -43,6 +45,7 @@ public class PromptTests
         {
             await game.Launched();
             game.Desktop.HasBrowser = hasBrowser;
+            game.AllowErrors(StoreNotOpened);
             AppModel.Instance.CurrentFinishLevelCount = 2;
             Assert.True(await ReturnHome(game));
             await game.Tap($"Star{stars}");
@@ -54,7 +57,12 @@ public class PromptTests
             Assert.Equal((report, storePages), (Rating(game), game.Desktop.Opened.Count));
             var toast = game.Find<ToastController>().Message ?? "";
             Assert.Equal(stars == 5, toast.StartsWith(Texts.Get("rating/thanks"), StringComparison.Ordinal));
-            Assert.Equal(stars == 5 && !hasBrowser, toast.Contains(game.Desktop.Opened.LastOrDefault()?.AbsoluteUri ?? "?", StringComparison.Ordinal));
+            var notOpened = stars == 5 && !hasBrowser;
+            var address = game.Desktop.Opened.LastOrDefault()?.AbsoluteUri ?? "?";
+            Assert.Equal((notOpened, notOpened), (toast.Contains(address, StringComparison.Ordinal), game.Desktop.CopiedText == address));
+            Assert.Equal(notOpened ? [LogLevel.Error] : [],
+                game.LogEntries.Where(entry => entry.Message.Contains(StoreNotOpened, StringComparison.Ordinal))
+                    .Select(entry => entry.Level));
         });
         player.Now = player.Now.AddDays(9);
         await player.Play(async game => Assert.False(await ReturnHome(game)));

@@ -99,10 +99,14 @@ public sealed class DeepLinkTests
         await player.Play(async game =>
         {
             await game.Launched();
+            UtilEngine.SetLogEnable(true);
             await game.OpenLink(PathLink);
             await game.Seconds(1);
             Assert.Equal(PageType.Library, AppModel.Instance.CurrentPageType);
-            Assert.Equal(2, game.LogEntries.Count(entry => entry.Message.Contains($"{PathLink} is no address", StringComparison.Ordinal)));
+            var received = game.LogEntries.Count(entry => entry.Message.EndsWith($" {PathLink}", StringComparison.Ordinal));
+            var refused = game.LogEntries.Count(entry => entry.Level == LogLevel.Warning
+                && entry.Message.Contains("is no address", StringComparison.Ordinal));
+            Assert.Equal((2, 2), (received, refused));
             Assert.Empty(game.Sent("app_deep_link"));
 
             // What a link carries cannot forge a line of the log, nor turn its text around.
@@ -111,6 +115,40 @@ public sealed class DeepLinkTests
             Assert.DoesNotContain(written, line => line.StartsWith("2099", StringComparison.Ordinal));
             Assert.DoesNotContain(written, line => line.Any(letter => char.IsControl(letter) || letter == '\u202E'));
             Assert.Contains(written, line => line.Contains("\\u202E", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
+    public async Task EveryLinkThatArrivesIsLoggedOnceAsInformationAndCutShort()
+    {
+        // Each road in, marked by a number; the refused one last.
+        var padding = new string('x', 5000);
+        string Padded(int road, string query) => $"{Link}{query}&pad={road}{padding}";
+        using var player = new Player
+        {
+            Link = Padded(1, "type=page&id=myArt"),
+            Settings = { ["Services:Social:DeferredLink"] = Padded(2, "type=daily") },
+        };
+        const int Roads = 5;
+        await player.Play(async game =>
+        {
+            // Information lines are kept after the launch only in developer mode, which also shows what each analytics event carries.
+            AppModel.SetDebugModel(true);
+            await game.Launched();
+            await game.Until(() => AppModel.Instance.CurrentPageType == PageType.Daily);
+            await game.OpenLink(Padded(3, "type=page&id=myArt"));
+            NativeToEngine.Handle($$"""{"type":"deeplink","data":"{{Padded(4, "type=daily")}}"}""");
+            await game.OpenLink("/com.velzorantic?" + Padded(5, "type=daily")[Link.Length..]);
+            await game.Seconds(1);
+            for (var road = 1; road <= Roads; road++)
+            {
+                var logged = game.LogEntries.Where(entry => entry.Message.Contains($"pad={road}x", StringComparison.Ordinal)
+                    && !entry.Message.Contains("][Tracker] ", StringComparison.Ordinal)).ToList();
+                Assert.Equal((road, 1), (road, logged.Count));
+                var (level, message) = (logged[0].Level, logged[0].Message);
+                Assert.Equal((road, LogLevel.Info, true), (road, level, message.Contains("…", StringComparison.Ordinal)));
+                Assert.InRange(message.Length, 1, 300);
+            }
         });
     }
 

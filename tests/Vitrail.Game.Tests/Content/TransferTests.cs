@@ -151,6 +151,57 @@ public sealed class TransferTests : IDisposable
     }
 
     [Fact]
+    public async Task RepliesThatNeverEndHoldNoMoreThanTheBudgetAndGiveItBackHoweverTheyEnd()
+    {
+        // Each kind may be as large as any setting allows, so that only the budget stops them.
+        var largest = new[] { "Api", "Image", "Archive", "Video" }.ToDictionary(kind => $"Replies:{kind}", _ => (string?)$"{ReplyLimits.Largest}");
+        using var player = new Player { Settings = new(largest) { ["Replies:InFlight"] = $"{8 << 20}" } };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            game.AllowRequestErrors();
+            var calls = new System.Collections.Concurrent.ConcurrentQueue<HttpCall>();
+            Device.Http.Sending += calls.Enqueue;
+            game.Server.Intercept("/test/", async (context, _) =>
+            {
+                // The call to be cancelled is stopped from here, once it holds some of the budget, since no frame comes while a
+                // reply is still arriving.
+                while (!context.RequestAborted.IsCancellationRequested)
+                {
+                    foreach (var call in calls.Where(call => call.Url.EndsWith("cancelled", StringComparison.Ordinal) && call.ReceivedBytes > 1 << 20))
+                        call.Abort();
+                    await context.Response.Body.WriteAsync(new byte[64 << 10], context.RequestAborted);
+                }
+            });
+
+            var apis = Enumerable.Range(0, 6).Select(index => GetRequestConfig.ForApi($"{Host}/test/api?{index}", attempts: 2)).ToList();
+            var images = Enumerable.Range(0, 4).Select(index => Endless($"image?{index}")).ToList();
+            var archive = Endless("archive");
+            await Task.WhenAll([
+                .. apis.Select(NetworkSystem.Instance.AsyncGet),
+                .. images.Select(NetworkSystem.Instance.AsyncGetNetTexture),
+                NetworkSystem.Instance.BreakpointGet(archive)]);
+
+            var endless = calls.Where(call => call.Url.Contains("/test/", StringComparison.Ordinal)).ToList();
+            Assert.Equal(6 * 2 + 4 * 2 + 3, endless.Count);
+            Assert.All(endless, call =>
+            {
+                Assert.Contains("hold too much", call.Exception?.Message, StringComparison.Ordinal);
+                Assert.InRange(call.ReceivedBytes, 0, Device.Http.Budget.Limit);
+            });
+            Assert.Equal(0, Device.Http.Budget.Taken);
+
+            // What failed replies gave back is lent to those that came after them, rather than made anew.
+            Assert.InRange(Device.Http.Budget.Made, 1, Device.Http.Budget.Limit);
+
+            var cancelled = await Device.Http.Send(new HttpCall($"{Host}/test/cancelled"));
+            Assert.Equal((HttpCallState.Aborted, 0), (cancelled.State, Device.Http.Budget.Taken));
+            Assert.InRange(cancelled.ReceivedBytes, 1, Device.Http.Budget.Limit);
+            Assert.InRange(Device.Http.Budget.Made, 1, Device.Http.Budget.Limit);
+        });
+    }
+
+    [Fact]
     public Task AnAbortedDownloadFailsAndKeepsWhatItHad() => _player.Play(async game =>
     {
         await game.Launched();
@@ -165,6 +216,8 @@ public sealed class TransferTests : IDisposable
         Assert.Equal("Aborted", (await download).Error);
         Assert.Equal(Whole[..1000], File.ReadAllBytes(path + "_Temp"));
     });
+
+    private static GetRequestConfig Endless(string name) => new() { Url = $"{Host}/test/{name}", RetryTimes = 2, Timeout = 30 };
 
     private static async Task ServeRange(HttpContext context)
     {

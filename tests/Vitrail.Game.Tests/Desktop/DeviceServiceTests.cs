@@ -1,4 +1,5 @@
 using System.Net;
+using Vitrail.Pictures;
 using Microsoft.AspNetCore.Http;
 
 namespace Vitrail.Game.Tests.Desktop;
@@ -122,4 +123,25 @@ public sealed class DeviceServiceTests : IDisposable
             Assert.Equal(["de", "en", "en"], new[] { "de-AT", "fr-FR", "dev" }.Select(Texts.BestLanguageFor));
         });
     }
+
+    [Fact]
+    public Task WhatTheDrawingLibraryHasToSayGoesToTheGamesLog() => _player.Play(async game =>
+    {
+        var drawing = Path.Combine(game.Player.Folders.Root, "window.svg");
+        File.WriteAllText(drawing, DeviceServiceTests.DrawingWithAnImageElsewhere);
+        Packer.PackFile(drawing, Path.Combine(game.Player.Folders.Root, "packed"), "0123456789abcdef");
+        await game.Frames();
+        Assert.Contains(
+            game.LogEntries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(ImageElsewhere, StringComparison.Ordinal));
+    });
+
+    /// <summary>The drawing library is told to fetch nothing from outside, and says so when a drawing asks it to.</summary>
+    internal const string ImageElsewhere = "https://elsewhere.example/glass.png";
+
+    internal const string DrawingWithAnImageElsewhere = $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1000 1000">
+          <rect width="1000" height="1000" fill="#FFDD75"/>
+          <image href="{ImageElsewhere}" width="50" height="50"/>
+        </svg>
+        """;
 }

@@ -31,6 +31,39 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Api", "0")]
+    [InlineData("Image", "-1")]
+    [InlineData("Archive", "abc")]
+    [InlineData("Video", "1.5")]
+    [InlineData("InFlight", "100000000000")]
+    [InlineData("Api", "100000000000")]
+    [InlineData("InFlight", "1024")]
+    [InlineData("Video", "LARGEST+1")]
+    public async Task AReplyLimitOutOfRangeStopsTheStartBeforeTheDataFolderIsTouched(string name, string value)
+    {
+        value = value.Replace("LARGEST+1", $"{ReplyLimits.Largest + 1}", StringComparison.Ordinal);
+        var data = Path.Combine(Folders.Root, "fresh");
+        using var game = new GameProcess(["--data", data], ($"VITRAIL_Replies__{name}", value));
+
+        var (code, errors) = await game.Exit();
+
+        var line = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Equal(2, code);
+        Assert.Contains($"Replies:{name}", line, StringComparison.Ordinal);
+        Assert.Contains($"\"{value}\"", line, StringComparison.Ordinal);
+        Assert.Contains($" to {ReplyLimits.Largest}", line, StringComparison.Ordinal);
+        Assert.False(Path.Exists(data));
+    }
+
+    [Fact]
+    public async Task EveryReplyLimitAtItsLargestIsAccepted()
+    {
+        var limits = new[] { "Api", "Image", "Archive", "Video", "InFlight" }.Select(name => ($"VITRAIL_Replies__{name}", $"{ReplyLimits.Largest}"));
+        using var game = new GameProcess(["--data", Folders.Root], [.. limits]);
+        await AssertRefuses(game, "no display");
+    }
+
+    [Theory]
     [InlineData("--help", "./run.sh [command] [options]")]
     [InlineData("serve --help", "./run.sh serve [options]")]
     public async Task The_help_names_the_command_that_a_player_types(string arguments, string usage)
@@ -42,6 +75,17 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal((0, ""), await game.Exit());
         Assert.Contains(usage, lines);
         Assert.DoesNotContain(lines, line => line.Contains("Vitrail.Desktop", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task TheDrawingLibrarySaysNothingOnTheConsoleNorToTheSystem()
+    {
+        var drawing = Path.Combine(Folders.Root, "window.svg");
+        File.WriteAllText(drawing, DeviceServiceTests.DrawingWithAnImageElsewhere);
+
+        // With this, what would have gone to the system's log shows on the error output instead.
+        using var pack = new GameProcess(["pack", drawing, "--out", Folders.Root], ("DOTNET_DebugWriteToStdErr", "1"));
+        Assert.Equal((0, ""), await pack.Exit());
     }
 
     [Fact]
@@ -62,7 +106,7 @@ public sealed class ExecutableTests : IDisposable
             using var second = Start(arguments);
             Assert.Equal((0, ""), await second.Exit());
         }
-        await first.Writes(LogFile.PathIn(Folders), DailyLink);
+        await first.Writes(Events, Followed("daily"));
 
         // The same folder, named through a link to its parent.
         var parent = Path.Combine(Path.GetTempPath(), $"vitrail-{Guid.NewGuid():N}");
@@ -73,11 +117,31 @@ public sealed class ExecutableTests : IDisposable
             using var third = new GameProcess(
                 ["--data", Path.Combine(parent, Path.GetFileName(Folders.Root)), "--link", linked], GameProcess.Offscreen);
             Assert.Equal((0, ""), await third.Exit());
-            await first.Writes(LogFile.PathIn(Folders), linked);
+            await first.Writes(Events, Followed("myArt"));
         }
         finally
         {
             Directory.Delete(parent);
+        }
+
+        // The same folder again, mounted in a second place for that start alone, where following links cannot help. The mount is
+        // made in a namespace of its own, which needs no administrator.
+        var mounted = Directory.CreateTempSubdirectory("vitrail-").FullName;
+        try
+        {
+            const string MountThenPlay = "mount --bind \"$1\" \"$2\" && shift 2 && exec \"$@\"";
+            var linked = DailyLink.Replace("daily", "library", StringComparison.Ordinal);
+            using var fourth = new GameProcess(
+                "unshare",
+                ["--mount", "--map-root-user", "--propagation", "private", "sh", "-c", MountThenPlay, "sh", Folders.Root, mounted,
+                    GameProcess.Executable, "--data", mounted, "--link", linked],
+                GameProcess.Offscreen);
+            Assert.Equal((0, ""), await fourth.Exit());
+            await first.Writes(Events, Followed("library"));
+        }
+        finally
+        {
+            Directory.Delete(mounted);
         }
 
         first.Terminate();
@@ -121,6 +185,12 @@ public sealed class ExecutableTests : IDisposable
         server.Terminate();
         Assert.Equal([(0, ""), (0, "")], [await game.Exit(), await server.Exit()]);
     }
+
+    /// <summary>How the analytics journal records a link to a page that the game followed.</summary>
+    private static string Followed(string page) =>
+        $$"""
+          "name":"app_deep_link","parameters":{"type":"deeplink","action":"page","detail":"{{page}}"}
+          """;
 
     private static async Task AssertRefuses(GameProcess game, string reason)
     {

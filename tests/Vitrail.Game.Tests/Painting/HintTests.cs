@@ -267,6 +267,82 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheHintsMarkLastsExactlyAsLongAsItsTipIsUp(bool tablet)
+    {
+        using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+        await player.Play(async game =>
+        {
+            var page = await HintedPicture(game);
+            var (guide, areas) = (page.View.Guide, page.View.Canvas.Areas);
+            var pane = page.CurrentPlan!.Regions.Values.First(area => !area.BeingFilled);
+
+            // The tip beside the button stays until the player does something else, and the mark with it.
+            await game.Seconds(12);
+            Assert.True(guide.HintTip.Active);
+            var late = game.Screenshot($"hint-mark-late-{(tablet ? "tablet" : "phone")}");
+
+            // A second press puts up the tip that goes by itself.
+            await game.Tap("Hint");
+            await game.Seconds(4.5);
+            var lastOfTip = late;
+            for (var frames = 0; guide.TopTip.Active; frames++)
+            {
+                Assert.InRange(frames, 0, 60);
+                lastOfTip = game.Screenshot("hint-mark-last-of-tip");
+                await game.Frames();
+            }
+            var withTip = game.Screenshot("hint-mark-tip-gone");
+            await game.Seconds(3);
+            areas.StopMark();
+            await game.Frames();
+            var plain = game.Screenshot("hint-mark-none");
+            Assert.True(Changed(game, late, plain, pane) > 100, "the pane is not marked 12 s into the tip that names it");
+            Assert.True(Changed(game, lastOfTip, plain, pane) > 100, "the pane is not marked in the last frame of its tip");
+            Assert.True(Changed(game, withTip, plain, pane) < 5, "the pane is still marked in the frame its tip went");
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheHintsMarkStandsOutAgainstPanesOfEveryColour(bool tablet)
+    {
+        using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+        var faults = new List<string>();
+        await player.Play(async game =>
+        {
+            var page = await HintedPicture(game);
+            await game.Seconds(4);
+            var marked = game.Screenshot($"hint-mark-contrast-{(tablet ? "tablet" : "phone")}");
+            page.View.Canvas.Areas.StopMark();
+            await game.Frames();
+            var plain = game.Screenshot("hint-mark-contrast-plain");
+            var mark = Enumerable.Range(0, marked.Width * marked.Height).Select(n => (X: n % marked.Width, Y: n / marked.Width))
+                .Where(point => Differ(marked[point.X, point.Y], plain[point.X, point.Y]))
+                .Select(point => marked[point.X, point.Y])
+                .ToList();
+            Assert.True(mark.Count > 400, $"the mark covers only {mark.Count} pixels");
+
+            // What may lie around the pane: the house's colours, the highlights of empty panes, and every colour of the picture.
+            var panes = new List<(string Name, Colour Colour)>
+            {
+                ("gold", Theme.Gold), ("cream", Theme.Cream), ("white", Theme.Card), ("paper", Theme.Paper), ("night", Theme.Night),
+                ("highlight", Theme.Highlight.Light), ("dark highlight", Theme.Highlight.Dark),
+            };
+            panes.AddRange(GamingModel.Instance.LevelGroups.Select(group => ($"colour {group.Index}", group.Vodod.GetColor())));
+            foreach (var (name, colour) in panes)
+            {
+                var share = mark.Count(pixel => Contrast(pixel, colour) >= ReadableContrast) / (float)mark.Count;
+                if (share < ReadableShare)
+                    faults.Add($"{name} #{(int)(colour.R * 255):X2}{(int)(colour.G * 255):X2}{(int)(colour.B * 255):X2}: {share:P0} of the mark stands out");
+            }
+        });
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 1280)]
     public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
@@ -318,6 +394,22 @@ public class HintTests
         return Enumerable.Range(0, 4 * reach * reach).Select(n => (X: x - reach + n % (2 * reach), Y: y - reach + n / (2 * reach)))
             .Count(point => Differ(before[point.X, point.Y], after[point.X, point.Y]));
     }
+
+    // A mark reads against what lies beside it when enough of it differs in lightness as much as a control's edge must.
+    private const double ReadableContrast = 3;
+    private const float ReadableShare = 0.15f;
+
+    /// <summary>The ratio of the lighter colour's relative luminance to the darker's, each lifted by a little stray light.</summary>
+    private static double Contrast(Rgba pixel, Colour colour)
+    {
+        var (one, other) = (Lightness(pixel.R / 255.0, pixel.G / 255.0, pixel.B / 255.0), Lightness(colour.R, colour.G, colour.B));
+        return (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
+    }
+
+    private static double Lightness(double red, double green, double blue) =>
+        0.2126 * Linear(red) + 0.7152 * Linear(green) + 0.0722 * Linear(blue);
+
+    private static double Linear(double channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 
     private static bool Differ(Rgba one, Rgba other) =>
         Math.Max(Math.Abs(one.R - other.R), Math.Max(Math.Abs(one.G - other.G), Math.Abs(one.B - other.B))) > 40;

@@ -161,7 +161,7 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public Task ABubbleThatSlidesAwayLeadsNowhere() => _player.Play(async game =>
+    public Task ABubbleTappedAsItSlidesAwayStillLeadsToItsRow() => _player.Play(async game =>
     {
         await Started(game);
         Chain("guiding_star").DebugAdd(5);
@@ -172,9 +172,11 @@ public sealed class AchievementTests : IDisposable
         await game.Until(() => bubble.WorldRect.Centre != shown, seconds: 4);
         await game.Seconds(0.1);
         await game.Tap(VisibleRect(bubble).Centre);
+        await game.Opened(PageType.Achievement);
         await game.Seconds(1);
-        Assert.False(game.IsOpen(PageType.AchievementBubble) || game.IsOpen(PageType.Achievement));
-        Assert.Empty(game.Sent("achievement_open"));
+        Assert.False(game.IsOpen(PageType.AchievementBubble));
+        Assert.Equal("new", game.Sent("achievement_open").Single()["from"]);
+        Assert.InRange(Row(game, "guiding_star").WorldRect.Y, 0, game.Player.WindowSize.Height / 2);
     });
 
     [Fact]

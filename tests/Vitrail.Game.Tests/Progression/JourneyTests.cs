@@ -1,4 +1,5 @@
 using System.Text;
+using Vitrail.Pictures;
 
 namespace Vitrail.Game.Tests.Progression;
 
@@ -77,14 +78,43 @@ public sealed class JourneyTests : IDisposable
         await game.Until(() => Model.IsCurrentDataValid(out _));
     });
 
+    [Fact]
+    public Task AStageWithoutCategoriesKeepsThoseItsPictureHas() => _player.Play(async game =>
+    {
+        var angel = PictureLibrary.Scenes.Single(scene => scene.Name == "angel").Uuid;
+        await game.Launched();
+        await game.OpenPicture(angel);
+        await game.PaintAreas(2);
+        await game.LeavePicture();
+        var picture = GallerySystem.Instance.TryGetLevelData(angel)!;
+        var categories = picture.LevelAllCategories;
+        Assert.Contains("Faith", categories);
+
+        // The last row shows that the server's categories, when it sends some, still win.
+        foreach (var (titles, kept) in new[] { ("", categories), ("null", categories), ("\"\"", categories), ("\"Birds\"", "Birds") })
+        {
+            var member = titles.Length == 0 ? "" : $",\"cell_titles\":{titles}";
+            var reply = $$"""{"count":1,"stages":[{"paint_stamp":"{{angel}}","ordering_sequence":1{{member}}}]}""";
+            Assert.Equal(1, await Model.LoadLevelDataFromJson(Encoding.UTF8.GetBytes(reply), allRefresh: true));
+            Assert.Same(picture, Model.Current!.LevelList.DataList.Single());
+            Assert.Equal(kept, picture.LevelAllCategories);
+        }
+    });
+
     /// <param name="stored">The stored gift list; "B:" marks a text to store as the Base64 of its UTF-8 bytes.</param>
+    /// <param name="damaged">Whether the text cannot be read, which is logged as an error.</param>
     [Theory]
-    [InlineData("B:{\"list\":[{},{}]}", 2)]
-    [InlineData("not Base64 at all", 0)]
-    [InlineData("B:{\"list\":[{},", 0)]
-    [InlineData("B:{\"list\":{\"a\":1}}", 0)]
-    [InlineData("//79AA==", 0)]
-    public async Task AStoredGiftListIsRestoredAtTheStartAndADamagedOneLeavesNone(string stored, int gifts)
+    [InlineData("B:{\"list\":[{},{}]}", 2, false)]
+    [InlineData("not Base64 at all", 0, true)]
+    [InlineData("B:{\"list\":[{},", 0, true)]
+    [InlineData("B:{\"list\":{\"a\":1}}", 0, true)]
+    [InlineData("//79AA==", 0, true)]
+    [InlineData("", 0, false)]
+    [InlineData("B:null", 0, false)]
+    [InlineData("B:{\"list\":null}", 0, false)]
+    [InlineData("B:{\"list\":[null]}", 0, false)]
+    [InlineData("B:{\"list\":[null,{}]}", 1, false)]
+    public async Task AStoredGiftListIsRestoredAtTheStartAndADamagedOrAbsentOneLeavesNone(string stored, int gifts, bool damaged)
     {
         var text = stored.StartsWith("B:", StringComparison.Ordinal) ? Convert.ToBase64String(Encoding.UTF8.GetBytes(stored[2..])) : stored;
         await _player.Play(async game =>
@@ -97,9 +127,12 @@ public sealed class JourneyTests : IDisposable
         {
             game.AllowErrors("[JourneyGiftModel] LoadData failed: ");
             await game.Launched();
-            await game.Until(() => Model.Current is not null);
-            Assert.Equal(gifts, JourneyMgr.Instance.GiftModel.JourneyGiftList.Count);
-            Assert.Equal(gifts == 0, game.HasLogged("[JourneyGiftModel] LoadData failed: "));
+            // The journey's start goes on past the gift list, to its popup.
+            await game.Until(() => Model.Current is { IsNewPopupShown: true });
+            var list = JourneyMgr.Instance.GiftModel.JourneyGiftList;
+            Assert.Equal(gifts, list.Count);
+            Assert.All(list, Assert.NotNull);
+            Assert.Equal(damaged, game.HasLogged("[JourneyGiftModel] LoadData failed: "));
         });
     }
 }

@@ -13,7 +13,6 @@ internal sealed class FacebookBridge
         UtilLog.LogWarning($"FB.IsInitialized {Service.IsInitialized}");
         if (!Service.IsInitialized)
             Start().Forget();
-        Log.Info($"Launch address {Device.Links.LaunchAddress}");
     }
 
     private static ISocialEvents Service => Outside.Social;
@@ -61,7 +60,8 @@ internal sealed class FacebookBridge
             return;
         }
 
-        UtilLog.LogWarning($"FetchDeferredAppLinkData  TargetUrl {link.TargetUrl} Url {link.Url} Ref {link.Ref} Extras {link.Extras}");
+        // The target is logged where it is received; the address that led to it is no more than a copy.
+        UtilLog.LogWarning($"FetchDeferredAppLinkData Ref {DeepLinks.Logged(link.Ref)} Extras {DeepLinks.Logged(link.Extras)}");
         if (link.TargetUrl == "")
             return;
 

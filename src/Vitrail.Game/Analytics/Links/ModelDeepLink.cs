@@ -29,9 +29,10 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
     /// <summary>Until then a link stays pending: the launch reports it, and handles it when it succeeds.</summary>
     private static bool HasLaunched => AppGlobals.FrameworkReady.IsCompleted;
 
-    /// <summary>Answers false for a link that was refused, which has then been logged.</summary>
+    /// <summary>Every road in comes here, where the link is logged once. Answers false for a link that was refused.</summary>
     public bool ReceivedUrl(string url)
     {
+        Log.Info($"Link received: {DeepLinks.Logged(url)}");
         if (url != _lastReceivedUrl || url.Contains("type=bonus") || Clock.Elapsed - _lastReceivedTime > RepeatWindow)
             (_isRun, _lastReceivedUrl, _lastReceivedTime) = (false, url, Clock.Elapsed);
 
@@ -39,7 +40,7 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
             return true;
         if (!UtilUrl.IsAddressWithHost(url))
         {
-            Log.Warning($"The link {url} is no address of the game and is ignored");
+            Log.Warning("The link received is no address of the game and is ignored");
             return false;
         }
 
@@ -49,7 +50,7 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
             ["action"] = query.GetValueOrDefault("type", ""),
             ["detail"] = query.GetValueOrDefault("id", ""),
         });
-        Log.Info($"jsonStr:{json}");
+        Log.Info($"jsonStr:{DeepLinks.Logged(json)}");
         Received(json);
         return true;
     }
@@ -84,10 +85,7 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
 
     private void OnDeepLinkActivated(string url)
     {
-        if (!ReceivedUrl(url))
-            return;
-        UtilLog.LogError($"url{url}");
-        if (HasLaunched)
+        if (ReceivedUrl(url) && HasLaunched)
             Handle();
     }
 
@@ -100,7 +98,7 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
     private void Received(string json)
     {
         _receivedJson = json;
-        _debugLogger.Log($"Received:{json}");
+        _debugLogger.Log($"Received:{DeepLinks.Logged(json)}");
     }
 
     private void GoDeepLinkByJson(string json)

@@ -4,16 +4,28 @@ public sealed partial class ConfigModel
 {
     private const int DefaultHighlightStyle = 1;
 
-    public bool SettingShowCompletedPic { get => IsOn("SettingShowCompletedPic"); set => Switch("SettingShowCompletedPic", value); }
+    public bool SettingShowCompletedPic
+    {
+        get => IsOn("SettingShowCompletedPic", byDefault: true);
+        set => Switch("SettingShowCompletedPic", value);
+    }
 
-    public bool SettingAutoSwitchColor { get => IsOn("SettingAutoSwitchColor"); set => Switch("SettingAutoSwitchColor", value); }
+    public bool SettingAutoSwitchColor
+    {
+        get => IsOn("SettingAutoSwitchColor", byDefault: true);
+        set => Switch("SettingAutoSwitchColor", value);
+    }
 
-    public bool SettingPaintAnimation { get => IsOn("SettingPaintAnimation"); set => Switch("SettingPaintAnimation", value); }
+    public bool SettingPaintAnimation
+    {
+        get => IsOn("SettingPaintAnimation", byDefault: true);
+        set => Switch("SettingPaintAnimation", value);
+    }
 
     /// <summary>Switching it on vibrates once, as a sample.</summary>
     public bool SettingVibrate
     {
-        get => IsOn("SettingVibrate");
+        get => IsOn("SettingVibrate", byDefault: true);
         set
         {
             Switch("SettingVibrate", value);
@@ -50,7 +62,8 @@ public sealed partial class ConfigModel
         ?? TextureHighlights.ElementAtOrDefault(DefaultHighlightStyle)
         ?? AppUtil.GetTransparentMinTexture();
 
-    private static bool IsOn(string key) => Device.Store.GetInt(key, 1) == 1;
+    /// <summary>A switch is stored as 1 or 0; until the player first sets it, it is as its default says.</summary>
+    private static bool IsOn(string key, bool byDefault) => Device.Store.GetInt(key, byDefault ? 1 : 0) == 1;
 
     private static void Switch(string key, bool isOn) => Device.Store.SetInt(key, isOn ? 1 : 0);
 }

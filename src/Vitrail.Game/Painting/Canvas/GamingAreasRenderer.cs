@@ -12,11 +12,16 @@ public sealed partial class GamingAreasRenderer : MeshView
     private const float GridScalePerPercent = 0.35f;
 
     // The glow that marks one area rises to so much of its colour over the pattern, then beats down to a rest and up again, never
-    // so low that the area looks like the others; it beats for a while at least, and fades when it is no longer wanted.
+    // so low that the area looks like the others. It beats for a while at least, and goes in the frame that it is no longer
+    // wanted.
     private const float MarkBeatSeconds = 0.45f;
     private const float LeastMarkSeconds = 6 * MarkBeatSeconds;
     private const float MarkStrength = 0.85f;
     private const float MarkRest = 0.5f;
+
+    // Gold alone vanishes among yellow and pale panes, so the mark runs a band of lead just inside the pane's own edge, which
+    // reads against those as the gold reads against dark ones.
+    private const float MarkEdgeShareOfScreen = 1f / 128;
 
     private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
@@ -30,6 +35,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     private Texture? _stencilTexture;
     private Pixels? _stencilColors;
     private Tween? _mark;
+    private Func<bool>? _isMarkOver;
     private int _marks;
     private float _pulse;
 
@@ -90,8 +96,8 @@ public sealed partial class GamingAreasRenderer : MeshView
     }
 
     /// <summary>
-    /// Makes a highlighted area glow, so that the player sees which one of its colour is meant: for a few beats, and on for as
-    /// long as <paramref name="holds"/> says. Marking the area that glows already goes on from its glow.
+    /// Makes a highlighted area glow, so that the player sees which one of its colour is meant: for a few beats, and on for
+    /// exactly as long as <paramref name="holds"/> says. Marking the area that glows already goes on from its glow.
     /// </summary>
     public async Task MarkArea(LevelAreaData area, Func<bool> holds)
     {
@@ -103,28 +109,33 @@ public sealed partial class GamingAreasRenderer : MeshView
         MarkedArea = area.Source.Index;
         material.SetFloat("_PulseArea", area.Source.Index);
         material.SetVector("_PulseColour", Theme.Gold.ToVector());
+        material.SetVector("_PulseEdgeColour", Theme.Ink.ToVector());
         var least = GameTime.Now + LeastMarkSeconds;
-        await Pulse(MarkStrength);
+        bool IsOver() => mark != _marks || (GameTime.Now >= least && !holds());
+        _isMarkOver = IsOver;
+
+        _mark?.Kill();
+        await (_mark = Tween.Value(this, _pulse, MarkStrength, MarkBeatSeconds, SetPulse, Ease.InOutQuad));
         if (mark != _marks || !IsAlive)
             return;
         _mark = Tween.Value(this, MarkStrength, MarkRest, MarkBeatSeconds, SetPulse, Ease.InOutQuad).Loop(yoyo: true);
-        await Wait.Until(() => mark != _marks || (GameTime.Now >= least && !holds()), Lifetime);
-        if (mark == _marks)
-            await Pulse(0);
+        await Wait.Until(IsOver, Lifetime);
+        if (mark == _marks && IsAlive)
+            EndMark();
+    }
+
+    private void EndMark()
+    {
+        _isMarkOver = null;
+        _mark?.Kill();
+        SetPulse(0);
     }
 
     public void StopMark()
     {
         _marks++;
-        _mark?.Kill();
-        SetPulse(0);
+        EndMark();
         MarkedArea = null;
-    }
-
-    private Tween Pulse(float strength)
-    {
-        _mark?.Kill();
-        return _mark = Tween.Value(this, _pulse, strength, MarkBeatSeconds, SetPulse, Ease.InOutQuad);
     }
 
     private void SetPulse(float strength)
@@ -141,12 +152,16 @@ public sealed partial class GamingAreasRenderer : MeshView
 
     protected override void OnLateUpdate()
     {
+        // Checked once everything else has moved this frame, so the mark goes in the very frame that its tip goes.
+        if (_isMarkOver?.Invoke() == true)
+            EndMark();
         UpdateVertices();
         if (_highlightMaterial?.Obj is not { } material)
             return;
         material.SetVector("screenMin", ToWorld(Vector2.Zero));
         material.SetVector("screenMax", ToWorld(_rendererSize));
         material.SetFloat("screenHeight", Screen.Height);
+        material.SetFloat("_PulseEdgeWidth", Screen.Height * MarkEdgeShareOfScreen);
     }
 
     protected override void OnDestroyed()

@@ -1,6 +1,7 @@
 using Vitrail.Game.Analytics.Configuration;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Home.Gallery;
 using static Vitrail.Game.Progression.Journeys.JourneyStruct;
 
 namespace Vitrail.Game.Progression.Journeys;
@@ -99,14 +100,17 @@ public sealed partial class JourneyModel
         return journey;
     }
 
-    // A stage's picture keeps the categories it belongs to, as the gallery's shared record of it must.
+    // A stage's picture keeps the categories it belongs to, as the gallery's shared record of it must; a stage that names none
+    // leaves that record's own in place.
     private static LevelData PictureOf(JourneyStageStruct stage) => new LibraryLevelStruct
     {
         paint_stamp = stage.paint_stamp,
         compressed_art_v2 = stage.compressed_art_v2,
         image512_link = stage.image512_link,
         internet_calendar = stage.internet_calendar,
-        cell_titles = stage.cell_titles,
+        cell_titles = string.IsNullOrEmpty(stage.cell_titles)
+            ? GallerySystem.Instance.TryGetLevelData(stage.paint_stamp ?? "")?.LevelAllCategories
+            : stage.cell_titles,
         canvas_size = stage.canvas_size,
         paint_color = stage.paint_color,
         key_type = stage.key_type,

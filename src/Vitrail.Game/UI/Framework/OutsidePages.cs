@@ -12,7 +12,7 @@ public static class OutsidePages
             var opened = Device.Shell.OpenStorePage();
             if (!opened)
             {
-                Log.Warning("The store page could not be opened");
+                Log.Error("The store page could not be opened");
                 ShowNotOpened(Device.Shell.StorePage, thanksKey);
             }
             else if (thanksKey is not null)

@@ -50,13 +50,15 @@ public sealed class AchievementBubbleController : UIBaseController
 
     public override void Back() => Hide(null).Forget();
 
+    /// <summary>Also while it slides away, since it is still seen; but it leads to the list once.</summary>
     public void OnClickBubble()
     {
-        if (PageState == UIPageState.Hiding)
+        if (_titleKeyToJump is not { } titleKey)
             return;
 
+        _titleKeyToJump = null;
         Back();
-        Bus.Send(new ComEventShowUI(PageType.Achievement, Parameter: _titleKeyToJump, From: "new"));
+        Bus.Send(new ComEventShowUI(PageType.Achievement, Parameter: titleKey, From: "new"));
     }
 
     private void ShowDetail(AchievementMgr.AchievementBubbleData data)
