@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Vitrail.Desktop;
@@ -26,7 +27,12 @@ public sealed partial class GameDriver
     private readonly FakeTimeProvider _time;
     private readonly GameHost _host;
     private readonly Func<HttpCall, bool> _isHeld;
+    private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
+    private readonly Lock _watching = new();
     private bool _isKilled;
+    private bool _hasToldStill;
+    private bool _hasToldOverdue;
+    private int _frameSeen = -1;
     private bool _onlyExceptionsFail;
     private string _step = "before its first wait";
 
@@ -162,9 +168,11 @@ public sealed partial class GameDriver
         return pixels;
     }
 
-    internal static void Run(Player player, Func<GameDriver, Task> script, Action<DateTime, string?> report)
+    /// <param name="heartbeat">Where the count of frames goes, now and then, for the process that waits for this one.</param>
+    internal static void Run(Player player, Func<GameDriver, Task> script, string heartbeat, Action<DateTime, string?> report)
     {
         var game = new GameDriver(player);
+        using var watch = new Timer(_ => game.Watch(heartbeat), null, TimeSpan.Zero, TimeSpan.FromSeconds(1));
         var failure = game.Play(script);
         if (game._isKilled || failure is not null)
         {
@@ -186,7 +194,6 @@ public sealed partial class GameDriver
             _host.StartGame();
         }
         var playing = Start();
-        using var warning = new Timer(_ => Console.Error.WriteLine(Overdue()), null, Left > TimeSpan.Zero ? Left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
         if (Player.RealDisplay is not null)
             PlayInRealTime(playing);
         while (!playing.IsCompleted)
@@ -202,14 +209,54 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Until a run fails here, with a screenshot, shortly before its process is killed as hung; counted, as that is, from the
-    /// process's start.
+    /// Until a run that steps on fails here, with a screenshot, shortly before its process is killed; counted, as that is, from
+    /// the process's start.
     /// </summary>
-    private TimeSpan Left => Player.Patience - TimeSpan.FromSeconds(Math.Min(20, Player.Patience.TotalSeconds / 4))
+    private TimeSpan Left => Player.Backstop - TimeSpan.FromSeconds(Math.Min(20, Player.Backstop.TotalSeconds / 4))
         - (DateTime.Now - ProcessStarted);
 
-    private string Overdue() => $"The script ran past its patience of {Player.Patience.TotalMinutes:0.#} min of real time, {_step}"
+    private string Overdue() => $"The script ran past the {Player.Backstop.TotalMinutes:0.#} min of real time that a run may take, {_step}"
         + $" (its process had run {Machine.Waited(DateTime.Now - ProcessStarted)}).";
+
+    /// <summary>
+    /// Once a second, off the loop: tells the waiting process how many frames have been completed, and says what the script
+    /// was waiting for when the loop has stood still for the player's patience, or the run has reached its end, before the
+    /// process is stopped from outside. A starved game steps on, however slowly, and is left to finish.
+    /// </summary>
+    private void Watch(string heartbeat)
+    {
+        if (!_watching.TryEnter())
+            return;
+        try
+        {
+            var frame = _host.Loop.Unpaused.Frame;
+            if (frame != _frameSeen)
+            {
+                (_frameSeen, _hasToldStill) = (frame, false);
+                _sinceFrame.Restart();
+                File.WriteAllText(heartbeat, frame.ToString(CultureInfo.InvariantCulture));
+            }
+            else if (!_hasToldStill && _sinceFrame.Elapsed > Player.Patience)
+            {
+                _hasToldStill = true;
+                Console.Error.WriteLine($"The game completed no frame in {Machine.Waited(_sinceFrame.Elapsed)}, {_step}.");
+            }
+
+            if (!_hasToldOverdue && Left <= TimeSpan.Zero)
+            {
+                _hasToldOverdue = true;
+                Console.Error.WriteLine(Overdue());
+            }
+        }
+        catch (IOException)
+        {
+            // The next beat tries again.
+        }
+        finally
+        {
+            _watching.Exit();
+        }
+    }
 
     private static void Decline(Invitations invitations)
     {
@@ -240,11 +287,20 @@ public sealed partial class GameDriver
     {
         using (_host.Loop.Enter())
             App.Quit();
+        var quitting = Stopwatch.StartNew();
         for (var deadline = Wait.Unpaused.Now + 20; !App.CanExit; Step())
         {
             if (Wait.Unpaused.Now < deadline)
                 continue;
-            Log.Error("The game did not finish quitting");
+
+            // The game's own waits are over: what is left runs off the loop, and on a starved machine it gets real time for
+            // as long as a frame may take, while the frames go on slowly rather than racing it.
+            if (quitting.Elapsed < Player.Patience)
+            {
+                Thread.Sleep(10);
+                continue;
+            }
+            Log.Error($"The game did not finish quitting in 20 s of its own time and {Machine.Waited(quitting.Elapsed)}");
             break;
         }
         _host.Dispose();

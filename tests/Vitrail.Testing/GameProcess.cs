@@ -5,7 +5,11 @@ namespace Vitrail.Testing;
 /// <summary>The game's own executable, for what only shows from outside: options, exit codes, signals and a second start.</summary>
 public sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    /// <summary>How long the game may go without using the processor while a test waits for it, before it counts as hung.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>How long a wait may last however busy the game keeps, so that a game that loops for ever still ends.</summary>
+    private static readonly TimeSpan Backstop = TimeSpan.FromMinutes(30);
 
     private readonly Process _process;
     private readonly Task<string> _errors;
@@ -46,17 +50,14 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits, while the game runs, until it has written a text to a file.</summary>
-    public async Task Writes(string path, string text)
+    public Task Writes(string path, string text) => Within(Written(path, text), $"write \"{text}\" to {path}");
+
+    private async Task Written(string path, string text)
     {
-        var waiting = Stopwatch.StartNew();
         while (!File.Exists(path) || !(await File.ReadAllTextAsync(path)).Contains(text, StringComparison.Ordinal))
         {
-            if (_process.HasExited || waiting.Elapsed > Patience)
-            {
-                var how = _process.HasExited ? await _errors : $"It waited {Machine.Waited(waiting.Elapsed)}.";
-                throw new PlayException($"The game did not write \"{text}\" to {path}. {how}");
-            }
-
+            if (_process.HasExited)
+                throw new PlayException($"The game did not write \"{text}\" to {path}. {await _errors}");
             await Task.Delay(20);
         }
     }
@@ -69,15 +70,41 @@ public sealed class GameProcess : IDisposable
         return (_process.ExitCode, await _errors);
     }
 
-    private static async Task Within(Task task, string what)
+    /// <summary>
+    /// Waits as long as the game makes progress: a starved game uses the processor now and then, and is given the time; a
+    /// game that has used none for the patience, or that has kept busy for the backstop, fails the wait.
+    /// </summary>
+    private async Task Within(Task task, string what)
+    {
+        var (waiting, still, used) = (Stopwatch.StartNew(), Stopwatch.StartNew(), TimeSpan.Zero);
+        while (!task.IsCompleted)
+        {
+            await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(1)));
+            if (ProcessorTime() is var now && now != used)
+            {
+                used = now;
+                still.Restart();
+            }
+
+            if (!task.IsCompleted && (still.Elapsed > Patience || waiting.Elapsed > Backstop))
+            {
+                var idle = still.Elapsed > Patience ? $", using no processor time in the last {still.Elapsed.TotalMinutes:0.#} min of it" : "";
+                throw new PlayException($"The game did not {what} in {Machine.Waited(waiting.Elapsed)}{idle}.");
+            }
+        }
+        await task;
+    }
+
+    private TimeSpan ProcessorTime()
     {
         try
         {
-            await task.WaitAsync(Patience);
+            _process.Refresh();
+            return _process.TotalProcessorTime;
         }
-        catch (TimeoutException)
+        catch (InvalidOperationException)
         {
-            throw new PlayException($"The game did not {what} in {Machine.Waited(Patience)}.");
+            return TimeSpan.Zero;
         }
     }
 

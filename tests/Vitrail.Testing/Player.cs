@@ -16,6 +16,9 @@ public sealed class Player : IDisposable
     /// <summary>How long a hung game has to write the crash report that shows where each thread waits, after which it is killed.</summary>
     private static readonly TimeSpan AbortGrace = TimeSpan.FromSeconds(30);
 
+    /// <summary>How much later than the game itself the waiting process may notice that frames have stopped.</summary>
+    private static readonly TimeSpan BeatSlack = TimeSpan.FromSeconds(10);
+
     private static readonly SemaphoreSlim Seats = new(Math.Max(Environment.ProcessorCount * 3 / 4, 1));
 
     public static (int Width, int Height) Phone => (540, 960);
@@ -75,8 +78,11 @@ public sealed class Player : IDisposable
     /// <summary>The X display on which to play in a real window, drawing every frame, on the machine's own clock and date.</summary>
     public string? RealDisplay { get; set; }
 
-    /// <summary>Real time, after which a run counts as hung.</summary>
-    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(5);
+    /// <summary>Real time in which a run must complete a frame, or count as hung. A starved game that steps on is not hung.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>Real time after which a run fails however steadily it steps, so that a script that loops for ever still ends.</summary>
+    public TimeSpan Backstop { get; set; } = TimeSpan.FromMinutes(30);
 
     /// <summary>
     /// Starts the game, runs the script on its main loop from before the first frame, and closes the game. Local variables that the
@@ -142,14 +148,53 @@ public sealed class Player : IDisposable
         {
             VirtualDisplay.Point(start, RealDisplay);
         }
+        var heartbeat = Path.ChangeExtension(exchange, ".frames");
         using var process = Process.Start(start) ?? throw new PlayException("The game's process did not start.");
         var output = process.StandardError.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(Patience);
-        using var lastChance = new CancellationTokenSource(Patience + AbortGrace);
-        using var report = patience.Token.Register(() => Signals.Abort(process));
-        using var kill = lastChance.Token.Register(() => process.Kill(entireProcessTree: true));
-        await process.WaitForExitAsync();
-        var hung = patience.IsCancellationRequested;
-        return (process.ExitCode, (hung ? $"It was stopped for taking more than {Machine.Waited(Patience)}.\n" : "") + await output, hung);
+        var exited = process.WaitForExitAsync();
+        var (running, still, stopping) = (Stopwatch.StartNew(), Stopwatch.StartNew(), new Stopwatch());
+        var (beat, hung) = ("", (string?)null);
+        try
+        {
+            while (!exited.IsCompleted)
+            {
+                await Task.WhenAny(exited, Task.Delay(TimeSpan.FromSeconds(1)));
+                if (ReadBeat(heartbeat) is { } seen && seen != beat)
+                {
+                    beat = seen;
+                    still.Restart();
+                }
+
+                // The game says what it was waiting for before this asks it for the report of where each thread waits.
+                hung ??= still.Elapsed > Patience + BeatSlack ? $"It was stopped for completing no frame in {Machine.Waited(still.Elapsed)}."
+                    : running.Elapsed > Backstop ? $"It was stopped for taking more than {Machine.Waited(running.Elapsed)}."
+                    : null;
+                if (hung is not null && !stopping.IsRunning)
+                {
+                    stopping.Start();
+                    Signals.Abort(process);
+                }
+                if (stopping.Elapsed > AbortGrace)
+                    process.Kill(entireProcessTree: true);
+            }
+        }
+        finally
+        {
+            File.Delete(heartbeat);
+        }
+        await exited;
+        return (process.ExitCode, (hung is null ? "" : hung + "\n") + await output, hung is not null);
+    }
+
+    private static string? ReadBeat(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 }

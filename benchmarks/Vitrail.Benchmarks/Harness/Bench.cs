@@ -11,7 +11,7 @@ internal sealed class Bench(int? count) : IDisposable
     public int Count(int usually) => count ?? usually;
 
     /// <summary>A new player who plays in a real window on the real clock, with a server that has packed nothing yet.</summary>
-    public Player NewPlayer() => new() { RealDisplay = _display.Value.Name, SharesPictures = false, Patience = TimeSpan.FromMinutes(30) };
+    public Player NewPlayer() => new() { RealDisplay = _display.Value.Name, SharesPictures = false };
 
     /// <summary>Plays once, and keeps the figures that the script adds to its list.</summary>
     public async Task Play(Player player, Func<GameDriver, List<Figure>, Task> script)

@@ -126,6 +126,64 @@ public sealed class DriverTests
         });
     }
 
+    [Fact]
+    public async Task AStarvedGameThatStepsOnOutlastsItsPatience()
+    {
+        using var player = new Player { StartsGame = false, Patience = TimeSpan.FromSeconds(20) };
+        var frames = 0;
+        await player.Play(async game =>
+        {
+            // Each frame takes half a second of real time, as on a machine that gives the game a sliver of a core.
+            for (; frames < 80; frames++)
+            {
+                await game.Frames();
+                Thread.Sleep(TimeSpan.FromSeconds(0.5));
+            }
+        });
+        Assert.Equal(80, frames);
+    }
+
+    [Fact]
+    public async Task AGameThatCompletesNoFrameForItsPatienceFailsNamingTheWaitAndTheLoad()
+    {
+        using var player = new Player { StartsGame = false, Patience = TimeSpan.FromSeconds(20) };
+        var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
+        {
+            await game.Frames();
+            await game.Until(() => Block(), what: "the loop to wake");
+        }));
+        Assert.Matches(@"The game completed no frame in [\d.]+ min of real time, with a load of [\d.]+ on \d+ cores, "
+            + "while waiting for the loop to wake", failure.Message);
+        Assert.Contains("It was stopped for completing no frame", failure.Message);
+
+        static bool Block()
+        {
+            if (GameTime.Frame > 2)
+                Thread.Sleep(TimeSpan.FromMinutes(3));
+            return false;
+        }
+    }
+
+    [Fact]
+    public async Task QuittingWaitsForWorkOffTheLoopThatAStarvedMachineHoldsUp()
+    {
+        using var player = new Player { StartsGame = false };
+        var late = Path.Combine(player.Folders.Root, "late");
+        await player.Play(async game =>
+        {
+            await game.Frames();
+            App.FinishFirst(WriteLate(late)).Forget();
+        });
+        Assert.True(File.Exists(late));
+
+        // As a save on a thread that the machine gives no time: its seconds are real, not the stepped clock's.
+        static async Task WriteLate(string path)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+            await File.WriteAllTextAsync(path, "");
+        }
+    }
+
     [DllImport("libc", EntryPoint = "memset")]
     private static extern nint FillMemory(nint at, int value, nuint count);
 }

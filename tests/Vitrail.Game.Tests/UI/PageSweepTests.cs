@@ -20,7 +20,7 @@ public class PageSweepTests
     ];
 
     /// <summary>Every page in one run, which on a busy machine takes longer than an ordinary run may.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+    private static readonly TimeSpan Backstop = TimeSpan.FromMinutes(90);
 
     [Fact]
     public void EveryPageWithALayoutHasARoad()
@@ -41,7 +41,7 @@ public class PageSweepTests
     public async Task EveryPageOpensOnTheScreenAndClosesByEscAndByItsCloseControl(int width, int height)
     {
         var failures = new List<string>();
-        using var player = new Player { WindowSize = (width, height), Patience = Patience };
+        using var player = new Player { WindowSize = (width, height), Backstop = Backstop };
         await player.Play(async game =>
         {
             await game.Launched();
@@ -68,7 +68,7 @@ public class PageSweepTests
     public async Task EveryButtonOnEveryPageDoesSomething(int width, int height)
     {
         var failures = new List<string>();
-        using var player = new Player { WindowSize = (width, height), Patience = Patience };
+        using var player = new Player { WindowSize = (width, height), Backstop = Backstop };
         await player.Play(async game =>
         {
             // The sign-in windows of the stand-ins are left unanswered, and the survey's form has no network.

@@ -68,7 +68,7 @@ public class PlayingVerbTests
     [Fact]
     public async Task ASearchPastItsPatienceFailsNamingThePictureAndTheListUnderWay()
     {
-        using var player = new Player { Patience = TimeSpan.FromMinutes(1) };
+        using var player = new Player { Backstop = TimeSpan.FromMinutes(1) };
         var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
         {
             await game.Launched();
@@ -129,13 +129,13 @@ public class PlayingVerbTests
     [Fact]
     public async Task ARunPastItsPatienceFailsNamingTheWaitUnderWayAndHowBusyTheMachineWas()
     {
-        using var player = new Player { Patience = TimeSpan.FromMinutes(1) };
+        using var player = new Player { Backstop = TimeSpan.FromMinutes(1) };
         var failure = await Assert.ThrowsAsync<PlayException>(() => player.Play(async game =>
         {
             await game.Launched();
             await game.Until(() => false, seconds: 1_000_000, "the sky to fall");
         }));
-        Assert.Contains("patience of 1 min of real time, while waiting for the sky to fall", failure.Message);
+        Assert.Contains("ran past the 1 min of real time that a run may take, while waiting for the sky to fall", failure.Message);
         Assert.Matches(@"had run [\d.]+ min of real time, with a load of [\d.]+ on \d+ cores\)", failure.Message);
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screenshots", "last-failure.png"))
             > DateTime.UtcNow.AddMinutes(-1));

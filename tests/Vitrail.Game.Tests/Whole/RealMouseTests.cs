@@ -9,7 +9,7 @@ public class RealMouseTests
     public async Task APictureIsPickedPaintedReplayedAndSavedWithTheRealMouse()
     {
         using var display = new VirtualDisplay();
-        using var player = new Player { RealDisplay = display.Name, Patience = TimeSpan.FromMinutes(10) };
+        using var player = new Player { RealDisplay = display.Name };
         await player.Play(async game =>
         {
             game.TapsWithRealMouse = true;

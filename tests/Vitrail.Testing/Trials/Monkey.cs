@@ -15,7 +15,7 @@ public sealed class Monkey(GameDriver game, Random random)
     public static async Task Trial(int actions, int seed)
     {
         const int actionsPerRun = 2500;
-        using var player = new Player { Seed = seed, Invitations = Invitations.All, Patience = TimeSpan.FromMinutes(20) };
+        using var player = new Player { Seed = seed, Invitations = Invitations.All };
         for (var run = 0; run * actionsPerRun < actions; run++)
         {
             var (count, runSeed) = (Math.Min(actionsPerRun, actions - run * actionsPerRun), seed * 1000 + run);
