@@ -307,6 +307,43 @@ public class HintTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public async Task NoHintTipOutlivesTheMarkWhenItsTimeRunsOutOrItsPaneIsPainted(bool tablet)
+    {
+        using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+        await player.Play(async game =>
+        {
+            var page = await HintedPicture(game);
+            var areas = page.View.Canvas.Areas;
+            var pane = page.CurrentPlan!.Regions.Values.First(area => !area.BeingFilled);
+            string[] tips = [Texts.Get("guide/hintShown"), Texts.Get("guide/useTips")];
+            string Showing() => string.Join(", ", tips.Where(game.Shows).Select(tip => $"\"{tip}\""));
+
+            // A second press puts up the tip that goes by itself, and the mark goes with it.
+            await game.Tap("Hint");
+            for (var frames = 0; areas.IsMarking; frames++)
+            {
+                Assert.InRange(frames, 0, 6 * 60);
+                await game.Frames();
+            }
+            Assert.True(Showing() == "", $"the mark has gone by itself, but {Showing()} still shows");
+
+            // Pressed once more, it comes back, and painting the pane ends tip and mark together.
+            await game.Tap("Hint");
+            await game.Seconds(3.5);
+            Assert.True(areas.IsMarking && game.Shows(tips[1]), "the second press put up no tip with its mark");
+            game.Screenshot($"hint-second-tip-before-paint-{(tablet ? "tablet" : "phone")}");
+            await game.Tap(game.PlaceOf(pane));
+            await game.Frames();
+            game.Screenshot($"hint-second-tip-after-paint-{(tablet ? "tablet" : "phone")}");
+            Assert.True(pane.BeingFilled, "the hinted pane was not painted");
+            Assert.True(Showing() == "", $"the hinted pane is painted, but {Showing()} still shows");
+            Assert.False(areas.IsMarking, "the hinted pane is painted, but its mark goes on");
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public async Task TheHintsMarkStandsOutAgainstPanesOfEveryColour(bool tablet)
     {
         using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };

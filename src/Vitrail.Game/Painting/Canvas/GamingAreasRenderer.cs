@@ -48,6 +48,9 @@ public sealed partial class GamingAreasRenderer : MeshView
     /// <summary>The area that glows or last glowed, if any.</summary>
     public int? MarkedArea { get; private set; }
 
+    /// <summary>An area glows now.</summary>
+    public bool IsMarking => _isMarkOver is not null;
+
     public bool IsVaild() => _stencilTexture is not null;
 
     /// <summary>Builds the mesh of a picture, with nothing filled.</summary>

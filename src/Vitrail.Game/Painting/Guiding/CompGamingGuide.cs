@@ -92,7 +92,13 @@ public sealed class CompGamingGuide : Component
         HideItemTips();
     }
 
-    public void HideItemTips() => HintTip.Active = false;
+    /// <summary>Takes down whichever tip tells the player to look for the hinted pane, so that none outlives the pane's mark.</summary>
+    public void HideItemTips()
+    {
+        HintTip.Active = false;
+        if (_isUpTextOnHint)
+            HideUpGo();
+    }
 
     /// <summary>Shows the tip beside the hint button. Like the tip at the top, it takes the place of the other one.</summary>
     public void ShowItemTips()
