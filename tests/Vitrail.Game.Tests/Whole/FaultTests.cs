@@ -33,6 +33,16 @@ public class FaultTests
         }
     }
 
+    /// <summary>Opens a picture and paints two areas, which the periodic save has written by the end: answers the gallery's file.</summary>
+    private static async Task<string> PaintTwoAreasAndSave(GameDriver game)
+    {
+        await game.Launched();
+        await game.OpenPicture();
+        await game.PaintAreas(2);
+        await game.Seconds(11);
+        return ConfigModel.Instance.UserDataPath + GallerySystem.GalleryDataSaveName;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -41,11 +51,7 @@ public class FaultTests
         using var player = new Player();
         await player.Play(async game =>
         {
-            await game.Launched();
-            await game.OpenPicture();
-            await game.PaintAreas(2);
-            await game.Seconds(11);
-            var gallery = ConfigModel.Instance.UserDataPath + GallerySystem.GalleryDataSaveName;
+            var gallery = await PaintTwoAreasAndSave(game);
             var (saved, temporary) = (File.ReadAllBytes(gallery), gallery + ".tmp");
 
             // File permissions would not stop an administrator.
@@ -74,11 +80,7 @@ public class FaultTests
         var filled = 0;
         await player.Play(async game =>
         {
-            await game.Launched();
-            await game.OpenPicture();
-            await game.PaintAreas(2);
-            await game.Seconds(11);
-            var gallery = ConfigModel.Instance.UserDataPath + GallerySystem.GalleryDataSaveName;
+            var gallery = await PaintTwoAreasAndSave(game);
             game.AllowErrors(gallery + ".tmp");
             var told = new List<ComEventShowToast>();
             using var listening = Bus.On<ComEventShowToast>(told.Add);
