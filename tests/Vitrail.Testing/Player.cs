@@ -131,8 +131,10 @@ public sealed class Player : IDisposable
 
     private async Task<(int ExitCode, string Output, bool Hung)> RunProcess(string exchange, string crash)
     {
+        // Both outputs are kept for a failure, which includes what the runtime's helper that writes a crash report prints.
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vitrail.Testing"), [exchange])
         {
+            RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             Environment = { ["TZ"] = TimeZone, ["DOTNET_EnableDiagnostics"] = "0" },
@@ -150,7 +152,7 @@ public sealed class Player : IDisposable
         }
         var heartbeat = Path.ChangeExtension(exchange, ".frames");
         using var process = Process.Start(start) ?? throw new PlayException("The game's process did not start.");
-        var output = process.StandardError.ReadToEndAsync();
+        var (errors, printed) = (process.StandardError.ReadToEndAsync(), process.StandardOutput.ReadToEndAsync());
         var exited = process.WaitForExitAsync();
         var (running, still, stopping) = (Stopwatch.StartNew(), Stopwatch.StartNew(), new Stopwatch());
         var (beat, hung) = ("", (string?)null);
@@ -183,7 +185,7 @@ public sealed class Player : IDisposable
             File.Delete(heartbeat);
         }
         await exited;
-        return (process.ExitCode, (hung is null ? "" : hung + "\n") + await output, hung is not null);
+        return (process.ExitCode, (hung is null ? "" : hung + "\n") + await errors + await printed, hung is not null);
     }
 
     private static string? ReadBeat(string path)
