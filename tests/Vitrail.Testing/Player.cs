@@ -100,7 +100,12 @@ public sealed class Player : IDisposable
             var (exitCode, output, hung) = await RunProcess(exchange, crash);
             var crashReport = CrashReport.Take(crash, everyThread: hung);
             if (JsonSerializer.Deserialize<RunRequest>(await File.ReadAllTextAsync(exchange), Closure.Json) is not { Outcome: { } outcome })
-                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{crashReport}{LogTail(logged)}") { ExitCode = exitCode };
+            {
+                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{crashReport}{LogTail(logged)}")
+                {
+                    ExitCode = exitCode,
+                };
+            }
             (Now, Link) = (outcome.Now, null);
             if (outcome.Failure is not null)
                 throw new PlayException(outcome.Failure);
@@ -168,7 +173,8 @@ public sealed class Player : IDisposable
                 }
 
                 // The game says what it was waiting for before this asks it for the report of where each thread waits.
-                hung ??= still.Elapsed > Patience + BeatSlack ? $"It was stopped for completing no frame in {Machine.Waited(still.Elapsed)}."
+                hung ??= still.Elapsed > Patience + BeatSlack
+                    ? $"It was stopped for completing no frame in {Machine.Waited(still.Elapsed)}."
                     : running.Elapsed > Backstop ? $"It was stopped for taking more than {Machine.Waited(running.Elapsed)}."
                     : null;
                 if (hung is not null && !stopping.IsRunning)

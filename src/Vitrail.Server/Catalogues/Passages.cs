@@ -31,7 +31,8 @@ internal static class Passages
             return Pick(General, picture);
         var shows = PictureLibrary.Families.First(family => family.Name == picture.Name).Shows;
         return Pick(
-            [.. All.Where(passage => (passage.Tags.Contains(subject) || passage.Tags.Contains(picture.Name)) && Suits(passage, subject, shows))],
+            [.. All.Where(passage =>
+                (passage.Tags.Contains(subject) || passage.Tags.Contains(picture.Name)) && Suits(passage, subject, shows))],
             picture);
     }
 
