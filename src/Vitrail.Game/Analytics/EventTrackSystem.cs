@@ -98,9 +98,11 @@ public sealed class EventTrackSystem : BaseSystem
 
     private static void Show(string title, string eventName, EventParameters? eventValues)
     {
-        var body = string.Concat((eventValues ?? []).Select(entry => $" - {entry.Key} : {PlainJson.TextOf(entry.Value)}\n"));
-        DebugLogger.LogAnyWay($"{eventName}\n{body}", Tag);
-        DebugPanelController.Instance.AddDebugText(title, body, eventValues?.Count ?? 0);
+        // A value may be a link, or a part of one, of any length: the log shows it cut, the panel whole.
+        string Body(Func<string, string> shown) =>
+            string.Concat((eventValues ?? []).Select(entry => $" - {entry.Key} : {shown(PlainJson.TextOf(entry.Value))}\n"));
+        DebugLogger.LogAnyWay($"{eventName}\n{Body(DeepLinks.Logged)}", Tag);
+        DebugPanelController.Instance.AddDebugText(title, Body(value => value), eventValues?.Count ?? 0);
     }
 
     private void SendToFirebase(string eventName, ConvertedParameters? converted)
