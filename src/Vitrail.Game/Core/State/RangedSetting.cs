@@ -45,10 +45,16 @@ public sealed record RangedSetting(string Name, double Default, double Smallest,
     }
 
     /// <summary>A JSON null arrives as the key with no value, which a plain read cannot tell from no key at all.</summary>
-    private bool IsNull(IConfiguration settings) =>
-        settings is IConfigurationRoot root
-        && root.Providers.Reverse().FirstOrDefault(provider => provider.TryGet(Name, out _)) is { } last
-        && last.TryGet(Name, out var value) && value is null;
+    private bool IsNull(IConfiguration settings)
+    {
+        // The last source that has the key is the one that counts, as for any read.
+        foreach (var source in (settings as IConfigurationRoot)?.Providers.Reverse() ?? [])
+        {
+            if (source.TryGet(Name, out var value))
+                return value is null;
+        }
+        return false;
+    }
 
     private static string Shown(double number) => number.ToString(CultureInfo.InvariantCulture);
 }
