@@ -7,8 +7,8 @@ public sealed class DeepLinkTests
 {
     private const string Link = "vitrail://com.velzorantic.vitrail/open?";
 
-    /// <summary>How much a line of the log carries of a link padded with x: its longest run of them.</summary>
-    internal static int Carried(string line) => Regex.Matches(line, "x+").Select(run => run.Length).DefaultIfEmpty().Max();
+    /// <summary>How much a line of the log carries of a link padded with x: all its runs of them, however many parts they are in.</summary>
+    internal static int Carried(string line) => Regex.Matches(line, "x+").Sum(run => run.Length);
 
     private static string? ShownCategory(GameDriver game) => game.Find<LibraryController>().CurrentCategory?.Uuid;
 
@@ -164,6 +164,7 @@ public sealed class DeepLinkTests
         [
             Link + "type=page&id=" + pad, Link + "type=color&id=" + pad, Link + "type=web&id=https://example.com/" + pad,
             Link + "type=web&id=" + pad, Link + "type=" + pad, Link + "type=category&id=" + pad, Link + "type=bonus&id=" + pad,
+            Link + "type=" + pad + "&id=" + pad,
         ];
         using var player = new Player();
         foreach (var launchedWith in (string[])[Link + "type=" + pad, Link + "type=color&id=" + pad])

@@ -23,7 +23,7 @@ public sealed partial class ModelDeepLink
     {
         await HomeStarted();
         await PaintingPageSettled();
-        UtilLog.LogWarning($"GoDeepLink:{DeepLinks.Logged(action)} detail:{DeepLinks.Logged(detail)}");
+        UtilLog.LogWarning($"GoDeepLink:{DeepLinks.Logged($"{action} detail:{detail}")}");
         if (AppModel.Instance.InGaming)
         {
             UtilLog.LogWarning("GoDeepLink return");

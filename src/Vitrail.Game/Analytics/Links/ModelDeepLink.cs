@@ -116,7 +116,7 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
         if (Decode(json) is not (var action, var detail))
             return;
 
-        _debugLogger.Log($"action:{DeepLinks.Logged(action)} detail:{DeepLinks.Logged(detail)}");
+        _debugLogger.Log($"action:{DeepLinks.Logged($"{action} detail:{detail}")}");
         _isRun = true;
         GoDeepLink(action, detail, force: true).Forget();
     }
