@@ -44,8 +44,8 @@ internal static class Passages
         return share.Passages[turn % share.Passages.Length];
     }
 
-    // Each family has the passages of its subject that suit what it draws; those without a subject share the general ones. None has a
-    // passage that a scene shows or another family has, so that the days of the calendar never bring one passage twice in a month.
+    // Each family has the passages of its subject that suit what it draws, and those without a subject share the general ones. A
+    // passage that a scene shows goes to no family, and one family's to no other, so that a month of days brings each passage once.
     private static Dictionary<string, Share> ShareOut()
     {
         var taken = PictureLibrary.Scenes.Select(scene => OfScenes.GetOrAdd(scene, ForScene)).ToHashSet();
@@ -61,10 +61,12 @@ internal static class Passages
         }
 
         Passage[] general = [.. General.Where(passage => !taken.Contains(passage))];
-        var lists = own.ToDictionary(pair => pair.Key, pair => pair.Value.Length > 0 ? pair.Value : general);
+        var lists = PictureLibrary.Families
+            .Select(family => (family.Name, Passages: own[family.Name] is { Length: > 0 } mine ? mine : general))
+            .ToArray();
         return lists.ToDictionary(
-            pair => pair.Key,
-            pair => new Share(pair.Value, [.. lists.Where(other => other.Value == pair.Value).Select(other => other.Key)]));
+            list => list.Name,
+            list => new Share(list.Passages, [.. lists.Where(other => other.Passages == list.Passages).Select(other => other.Name)]));
     }
 
     // A passage about a thing of its own, such as lilies, goes only with pictures that may draw it.
