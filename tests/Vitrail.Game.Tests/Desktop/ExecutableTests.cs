@@ -153,6 +153,26 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public async Task LongLinksHandedOverBySecondStartsAreCutInTheLog()
+    {
+        using var first = Start();
+        await first.Writes(Events, "show_librarypage");
+        var pad = new string('x', 5000);
+        foreach (var type in (string[])["page", "color", "web"])
+        {
+            using var second = Start("--link", DailyLink.Replace("page&id=daily", $"{type}&id={pad}", StringComparison.Ordinal));
+            Assert.Equal((0, ""), await second.Exit());
+            await first.Writes(Events, $"\"action\":\"{type}\"");
+        }
+
+        await first.Writes(LogFile.PathIn(Folders), "Not opening");
+        first.Terminate();
+        Assert.Equal((0, ""), await first.Exit());
+        var carried = File.ReadAllLines(LogFile.PathIn(Folders)).Max(Analytics.DeepLinkTests.Carried);
+        Assert.InRange(carried, DeepLinks.LoggedLength / 2, DeepLinks.LoggedLength);
+    }
+
+    [Fact]
     public async Task ADamagedStoreIsMovedAsideAndAKilledGameLeavesItsFolderFree()
     {
         var store = Path.Combine(Folders.UserData, "Settings.json");
