@@ -93,7 +93,8 @@ public static class CommunityUtility
     {
         try
         {
-            var request = GetRequestConfig.ForApi(CollectionApi.GetUrlMultiLevelInfo(string.Join(',', uuids)), Attempts);
+            var request = GetRequestConfig.ForApi(
+                CollectionApi.GetUrlMultiLevelInfo(string.Join(',', uuids)), Attempts, fromLink: true);
             if (await NetworkSystem.Instance.AsyncGet(request) is not { } reply || await PictureRecords.Decode(reply) is not { } records)
                 return;
 
