@@ -67,6 +67,7 @@ public static class JourneyStruct
 
         public int ordering_sequence { get; set; }
 
+        /// <summary>A stage is known by its picture's uuid, which also names the picture's folder.</summary>
         public bool IsRecord() => PictureUuid.IsValid(paint_stamp);
     }
 }
