@@ -99,7 +99,7 @@ public static class CommunityUtility
                 return;
 
             var painted = false;
-            foreach (var record in records.Usable())
+            foreach (var record in records.Records)
             {
                 var level = Merge(record);
                 BonusRecords.Arrived(record, level);
