@@ -193,7 +193,8 @@ public class HintTests
             await game.Frames();
             var after = game.Screenshot($"hint-mark-over-{width}");
             var empty = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).ToList();
-            var seen = new Rect(20, page.View.BottomBar.WorldRect.Top + 20, width - 40, page.View.TopBar.WorldRect.Y - page.View.BottomBar.WorldRect.Top - 40);
+            var (bottom, top) = (page.View.BottomBar.WorldRect.Top, page.View.TopBar.WorldRect.Y);
+            var seen = new Rect(20, bottom + 20, width - 40, top - bottom - 40);
             Assert.True(Changed(game, glowing, after, empty[0]) > 100, "the hinted pane does not glow");
             Assert.All(empty[1..].Where(area => seen.Contains(game.PlaceOf(area))),
                 area => Assert.True(Changed(game, glowing, after, area) < 5, $"area {area.Source.Index} glows as well"));
@@ -226,7 +227,8 @@ public class HintTests
             var glowing = game.Screenshot($"hint-mark-wheel-{width}");
             page.View.Canvas.Areas.StopMark();
             await game.Frames();
-            Assert.True(Changed(game, glowing, game.Screenshot($"hint-mark-wheel-plain-{width}"), pane) > 100, "the hinted pane stops glowing at a wheel zoom");
+            Assert.True(Changed(game, glowing, game.Screenshot($"hint-mark-wheel-plain-{width}"), pane) > 100,
+                "the hinted pane stops glowing at a wheel zoom");
         });
     }
 
@@ -373,7 +375,10 @@ public class HintTests
             {
                 var share = mark.Count(pixel => Contrast(pixel, colour) >= ReadableContrast) / (float)mark.Count;
                 if (share < ReadableShare)
-                    faults.Add($"{name} #{(int)(colour.R * 255):X2}{(int)(colour.G * 255):X2}{(int)(colour.B * 255):X2}: {share:P0} of the mark stands out");
+                {
+                    var (red, green, blue) = ((int)(colour.R * 255), (int)(colour.G * 255), (int)(colour.B * 255));
+                    faults.Add($"{name} #{red:X2}{green:X2}{blue:X2}: {share:P0} of the mark stands out");
+                }
             }
         });
         Assert.True(faults.Count == 0, string.Join('\n', faults));
