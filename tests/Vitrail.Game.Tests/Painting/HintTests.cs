@@ -474,9 +474,10 @@ public class HintTests
         var page = game.Painting;
         var group = pane.MyGroup!;
         var source = pane.Source;
-        var (top, bottom) = (BoundingBoxData.LayerSide - 1 - Math.Min(source.YMin, source.YMax), BoundingBoxData.LayerSide - 1 - Math.Max(source.YMin, source.YMax));
+        // The box's rows, counted from the top.
+        var (first, last) = (BoundingBoxData.LayerSide - 1 - Math.Max(source.YMin, source.YMax), BoundingBoxData.LayerSide - 1 - Math.Min(source.YMin, source.YMax));
         var around = new HashSet<int>();
-        for (var y = bottom - 3; paintAround && y <= top + 3; y++)
+        for (var y = first - 3; paintAround && y <= last + 3; y++)
         {
             for (var x = source.XMin - 3; x <= source.XMax + 3; x++)
             {
