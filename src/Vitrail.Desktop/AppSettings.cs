@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Configuration;
-using Vitrail.Game.Content.Network;
+using Vitrail.Game;
 
 namespace Vitrail.Desktop;
 
@@ -17,9 +17,12 @@ internal static class AppSettings
 
     public static IConfiguration Load(IReadOnlyDictionary<string, string?>? overrides = null)
     {
+        var path = Path.Combine(AppContext.BaseDirectory, FileName);
+        if (Directory.Exists(path))
+            throw new StartFailure($"Cannot read {FileName}: {path} is a folder, not a file.");
         try
         {
-            using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, FileName));
+            using var file = File.OpenRead(path);
             return new ConfigurationBuilder()
                 .AddJsonStream(file)
                 .AddEnvironmentVariables("VITRAIL_")
@@ -35,11 +38,19 @@ internal static class AppSettings
     public static string Require(this IConfiguration settings, string key) =>
         settings[key] is { Length: > 0 } value ? value : throw new StartFailure($"The setting {key} is missing.");
 
-    /// <summary>Stops the start on a setting out of its range, as the command line does on a bad option.</summary>
+    /// <summary>
+    /// Stops the start on a key that is missing, or on a setting out of its range as the command line does on a bad option. Nothing
+    /// of the data folder has been made when it runs.
+    /// </summary>
     public static void Check(IConfiguration settings)
     {
-        if (ReplyLimits.Fault(settings) is { } fault)
-            throw new StartFailure(fault) { ExitCode = CommandLine.UsageExitCode };
+        foreach (var key in (ReadOnlySpan<string>)[SignKey, ZipKey, StoreAddress])
+            settings.Require(key);
+        foreach (var setting in GameEntry.RangedSettings)
+        {
+            if (setting.Fault(settings) is { } fault)
+                throw new StartFailure(fault) { ExitCode = CommandLine.UsageExitCode };
+        }
     }
 
     public static ContentServerOptions ServerOptions(IConfiguration settings, DataFolders folders) => new()

@@ -32,7 +32,7 @@ internal static class CommandLine
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var error, ..])
         {
-            Console.Error.WriteLine($"vitrail: {error.Message} See --help.");
+            StartFailure.Print($"{error.Message} See --help.");
             return UsageExitCode;
         }
 

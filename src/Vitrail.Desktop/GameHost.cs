@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
         var (folders, time) = (options.Folders, options.Time);
         var settings = AppSettings.Load(options.Settings);
         AppSettings.Check(settings);
+        CheckDisplay(options);
         WritableFolder.Ensure(folders.Root);
         Loop = new MainLoop(time, options.Random);
         try
@@ -33,12 +34,7 @@ public sealed class GameHost : IDisposable
                 : Own(new EmbeddedServer(options.ConfigureServer(server))).Address);
 
             EmptyFolder(folders.Temporary);
-            Window = Own(Window.Open(new WindowOptions(AppInfo.Name)
-            {
-                ApplicationId = AppInfo.Id,
-                Size = options.WindowSize,
-                Offscreen = options.Offscreen,
-            }));
+            Window = Own(Window.Open(WindowOptionsOf(options)));
             Window.Background = Theme.Paper;
             Window.FitScreen();
 
@@ -63,6 +59,9 @@ public sealed class GameHost : IDisposable
 
     public Window Window { get; }
 
+    /// <exception cref="GraphicsUnavailableException">There is no display.</exception>
+    public static void CheckDisplay(HostOptions options) => Window.CheckDisplay(WindowOptionsOf(options));
+
     public void StartGame()
     {
         using var scope = Loop.Enter();
@@ -86,6 +85,13 @@ public sealed class GameHost : IDisposable
         while (_owned.TryPop(out var part))
             part.Dispose();
     }
+
+    private static WindowOptions WindowOptionsOf(HostOptions options) => new(AppInfo.Name)
+    {
+        ApplicationId = AppInfo.Id,
+        Size = options.WindowSize,
+        Offscreen = options.Offscreen,
+    };
 
     private static KeyValueStore OpenStore(DataFolders folders, TimeProvider time)
     {

@@ -6,6 +6,6 @@ try
 }
 catch (Exception error) when (error is StartFailure or GraphicsUnavailableException)
 {
-    Console.Error.WriteLine($"vitrail: {error.Message}");
+    StartFailure.Print(error.Message);
     return (error as StartFailure)?.ExitCode ?? CommandLine.FailureExitCode;
 }

@@ -27,13 +27,31 @@ internal sealed class SingleInstance : IDisposable
 
     private SingleInstance(FileStream @lock, string pipeName) => (_lock, _pipeName) = (@lock, pipeName);
 
+    /// <summary>Whether another process has the folder, found without making anything in it.</summary>
+    public static bool IsHeld(DataFolders folders)
+    {
+        try
+        {
+            using var file = new FileStream(LockPath(folders), FileMode.Open, FileAccess.Write, FileShare.None);
+            return false;
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>Null when another process has the folder.</summary>
     public static SingleInstance? TryClaim(DataFolders folders)
     {
         WritableFolder.Ensure(folders.Root);
         try
         {
-            var file = new FileStream(Path.Combine(folders.Root, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var file = new FileStream(LockPath(folders), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             return new SingleInstance(file, PipeNameOf(folders));
         }
         catch (IOException)
@@ -71,6 +89,8 @@ internal sealed class SingleInstance : IDisposable
 #pragma warning restore RS0030
         _lock.Dispose();
     }
+
+    private static string LockPath(DataFolders folders) => Path.Combine(folders.Root, "game.lock");
 
     /// <summary>
     /// Named by what the system knows the folder by, so that every path to it, through links or a second mount, gives one pipe;

@@ -1,10 +1,15 @@
+using Vitrail.Game.Ads;
 using Vitrail.Game.Composition.Splash;
+using Vitrail.Game.Content.Network;
 
 namespace Vitrail.Game;
 
 /// <summary>Where the game begins.</summary>
 public static class GameEntry
 {
+    /// <summary>Every setting that must lie within a range, for the host to check before it starts anything.</summary>
+    public static IReadOnlyList<RangedSetting> RangedSettings { get; } = [.. ReplyLimits.All, AdSdkInitConfig.BidTimeout];
+
     /// <summary>Shows the splash screen, which starts everything else. Call it once, on the main loop, with the device installed.</summary>
     public static void Start()
     {

@@ -123,83 +123,105 @@ public sealed class CatalogueTests
     }
 
     // The creatures and things that a passage may name and a picture may show: the words that name one in a passage, and the
-    // further words that say a picture shows it.
+    // further words that say a picture shows it. People, and the road or path of a life, are left to the reader.
     private static readonly (string Named, string ShownBy)[] Things =
     [
-        ("bird birds", "birds sparrow robin dove eagle owl rooster swan peacock hummingbird"),
+        ("bird birds", "sparrow robin dove eagle owl rooster swan peacock hummingbird"),
         ("sparrow sparrows", ""), ("robin", ""), ("swallow", ""), ("dove doves", ""), ("eagle eagles", ""), ("stork", ""),
         ("crane", ""), ("swift", ""), ("owl", ""), ("rooster", ""), ("hen", ""), ("swan swans", ""), ("gull", ""), ("heron", ""),
-        ("beast beasts", "animals"), ("lion lions", ""), ("lamb lambs", ""), ("sheep flock", "lamb"), ("wolf", ""), ("calf", ""),
-        ("deer", ""), ("horse", ""), ("camel", ""), ("donkey", ""), ("fox", ""), ("goat", ""), ("bee bees", ""),
-        ("butterfly", ""), ("whale", ""), ("fish fishes", ""), ("dolphin", ""), ("turtle", ""),
-        ("flower flowers blossom", "lilies rose roses poppies tulips sunflowers daisy dahlia lotus"),
-        ("lily lilies", ""), ("rose roses", ""), ("fig", ""), ("vine", ""), ("grapes", ""), ("olive", ""), ("grain wheat", ""),
-        ("palm", ""), ("cedar cedars", ""), ("seed", ""), ("bread loaves", ""), ("honey comb", "honeycomb"), ("cup wine", "chalice"),
-        ("pearl", ""), ("star stars", ""), ("moon", ""), ("harp", ""), ("trumpet", ""), ("bells", ""), ("lamp lantern", ""),
-        ("anchor", ""), ("ark", ""), ("ladder", ""), ("net nets", ""), ("boat", ""), ("ship", ""), ("manger", ""), ("jar clay", ""),
-        ("tent", ""),
+        ("peacock", ""), ("hummingbird", ""), ("wing wings winged feather feathers", ""), ("nest nests", ""),
+        ("beast beasts", "fox lion lamb deer camel giraffes rabbit"),
+        ("creature creatures", "fox lion lamb deer camel giraffes rabbit whale dolphin turtle fish bee butterfly birds wings"),
+        ("lion lions", ""), ("lamb lambs", ""), ("sheep flock", "lamb"), ("wolf", ""), ("calf", ""), ("deer", ""),
+        ("horse", ""), ("camel", ""), ("donkey", ""), ("fox", ""), ("goat", ""), ("rabbit", ""), ("bee bees", ""),
+        ("butterfly", ""), ("whale", ""), ("fish fishes", ""), ("dolphin", ""), ("turtle", ""), ("angel angels", ""),
+        ("flower flowers blossom petals", "lilies rose roses poppies tulips sunflowers daisy dahlia lotus"),
+        ("lily lilies", ""), ("rose roses", ""), ("tree trees", "palm"), ("leaf leaves", ""), ("branch branches", ""),
+        ("bush", ""), ("grass", ""), ("fruit", "grapes fig"), ("fig", ""), ("vine", ""), ("grapes", ""), ("olive", ""),
+        ("grain wheat", ""), ("palm", ""), ("cedar cedars", ""), ("seed seeds", ""), ("garden", ""), ("forest woods", ""),
+        ("field fields meadow pasture", ""), ("bread loaves", ""), ("honey comb", "honeycomb"), ("cup wine", "chalice"),
+        ("pearl", ""), ("jewels gems sapphire", ""), ("star stars", ""), ("moon", ""), ("sun", ""), ("sky skies", ""),
+        ("cloud clouds", ""), ("rainbow bow", ""), ("rain rains", ""), ("snow", ""), ("fire flame", ""), ("candle", ""),
+        ("lamp lantern", ""), ("hill hills", ""), ("mountain mountains", ""), ("valley valleys", ""), ("desert wilderness", ""),
+        ("rock", ""), ("stone stones", ""), ("sea", ""), ("waves", ""), ("water waters", "sea lake river stream waterfall"),
+        ("river rivers", ""), ("stream brook", ""), ("waterfall waterfalls", ""), ("lake", ""), ("island", ""),
+        ("harbour", ""), ("lighthouse", ""), ("windmill", ""), ("house", "chapel"), ("door", ""), ("gate gates", ""),
+        ("window windows", ""), ("wall walls", ""), ("tower", ""), ("town city", ""), ("tent", ""), ("chapel church", ""),
+        ("stable", ""), ("manger", ""), ("tomb", ""), ("cross", ""), ("crown", ""), ("wreath", ""), ("throne", ""), ("harp", ""),
+        ("trumpet", ""), ("bells", ""), ("anchor", ""), ("ark", ""), ("ladder", ""), ("net nets", ""), ("boat", ""), ("ship", ""),
+        ("basket", ""), ("jar clay", ""), ("book", ""),
     ];
 
-    // What each drawing shows of those, as a player sees it: its file name is no promise.
+    // What each drawing shows of those, as a player sees it: neither its name nor its title nor its tags is a promise. A family
+    // is held to what all its pictures draw, and to the kinds of thing that it says it may draw.
     private static readonly Dictionary<string, string> Drawn = new()
     {
-        ["anchor"] = "anchor stars",
-        ["angel"] = "angel stars",
-        ["ark"] = "ark giraffes rainbow",
-        ["autumn-fox"] = "fox mushrooms leaves",
-        ["bells"] = "bells wreath stars",
-        ["bethlehem"] = "star stable manger palm",
-        ["boat"] = "boat star stars",
-        ["caravan-at-dusk"] = "camel palm",
-        ["chalice"] = "cup bread wheat grapes",
-        ["chapel"] = "chapel flowers",
+        ["anchor"] = "anchor sea water",
+        ["angel"] = "angel wings stars clouds sky",
+        ["ark"] = "ark boat giraffes rainbow clouds sky sea waves water",
+        ["autumn-fox"] = "fox leaves grass",
+        ["bells"] = "bells wreath leaves stars",
+        ["bethlehem"] = "star stars sky town stable manger palm desert",
+        ["boat"] = "boat star stars sky sea waves water",
+        ["caravan-at-dusk"] = "camel palm desert sun stars sky",
+        ["chalice"] = "cup bread wheat grapes leaves",
+        ["chapel"] = "chapel mountains hills trees flowers sun sky",
         ["cross"] = "cross roses",
-        ["crown-of-life"] = "crown",
-        ["deer"] = "deer",
-        ["dolphin"] = "dolphin",
-        ["dove"] = "dove olive",
-        ["eagle"] = "eagle",
-        ["garden-gate"] = "gate roses flowers",
-        ["great-whale"] = "whale",
-        ["harp"] = "harp roses",
-        ["harvest"] = "pumpkin wheat grapes",
-        ["honeycomb"] = "bee honey flowers",
-        ["hummingbird"] = "hummingbird flowers",
-        ["lamb"] = "lamb flowers",
-        ["lamp"] = "lamp stars",
-        ["lighthouse"] = "lighthouse birds",
-        ["lilies"] = "lilies",
+        ["crown-of-life"] = "crown cross leaves",
+        ["deer"] = "deer leaves hills trees sun stream",
+        ["dolphin"] = "dolphin sea waves sun clouds sky",
+        ["dove"] = "dove wings olive leaf leaves sun sea",
+        ["eagle"] = "eagle wings mountains trees sun sky",
+        ["garden-gate"] = "gate wall garden meadow roses flowers trees clouds sky",
+        ["great-whale"] = "whale sea waves birds sun clouds sky",
+        ["harp"] = "harp roses leaves stars",
+        ["harvest"] = "wheat grapes fruit leaves",
+        ["honeycomb"] = "bee wings honey flowers",
+        ["hummingbird"] = "hummingbird wings flowers leaves",
+        ["lamb"] = "lamb flowers grass meadow trees hills sun clouds sky",
+        ["lamp"] = "lamp candle flame book stars",
+        ["lighthouse"] = "lighthouse tower house rock sea waves birds sun clouds sky",
+        ["lilies"] = "lilies leaves",
         ["lion-of-judah"] = "lion",
-        ["loaves-and-fishes"] = "loaves fish wheat",
-        ["mountain-lake"] = "birds",
-        ["new-creation"] = "butterfly flowers",
-        ["owl"] = "owl moon",
-        ["peacock"] = "peacock",
-        ["poppies"] = "poppies wheat",
-        ["rooster"] = "rooster",
-        ["rose-of-sharon"] = "rose",
-        ["sea-turtle"] = "turtle",
-        ["robin"] = "robin blossom",
-        ["spring-rabbit"] = "rabbit flowers",
-        ["sunflowers"] = "sunflowers",
-        ["swan"] = "swan lotus",
-        ["tomb"] = "tomb flowers",
-        ["tree-of-life"] = "tree fruit flowers",
-        ["true-vine"] = "vine grapes",
-        ["tulips"] = "tulips",
-        ["two-fishes"] = "fish flowers",
-        ["water-lily"] = "lotus",
-        ["waterfall"] = "waterfall",
-        ["windmill"] = "windmill flowers tulips birds",
-        ["winter-night"] = "house moon stars",
+        ["loaves-and-fishes"] = "loaves basket fish wheat grass",
+        ["mountain-lake"] = "mountains lake trees birds sun sky",
+        ["new-creation"] = "butterfly wings flowers",
+        ["owl"] = "owl wings branch leaves moon stars",
+        ["peacock"] = "peacock feathers grass hills",
+        ["poppies"] = "poppies petals wheat grass sun",
+        ["rooster"] = "rooster wings grass hills sun",
+        ["rose-of-sharon"] = "rose leaves",
+        ["sea-turtle"] = "turtle sea",
+        ["robin"] = "robin wings branch blossom sun",
+        ["spring-rabbit"] = "rabbit flowers grass sun",
+        ["sunflowers"] = "sunflowers leaves",
+        ["swan"] = "swan wings lotus lake sun",
+        ["tomb"] = "tomb stone rock hill cross flowers trees clouds sun sky",
+        ["tree-of-life"] = "tree leaves fruit flowers grass river stream sky",
+        ["true-vine"] = "vine grapes leaves branches",
+        ["tulips"] = "tulips leaves sun clouds sky",
+        ["two-fishes"] = "fish water flowers",
+        ["water-lily"] = "lotus lake sun",
+        ["waterfall"] = "waterfall stream rock trees flowers sun sky",
+        ["windmill"] = "windmill tulips fields trees birds sun clouds sky",
+        ["winter-night"] = "house snow trees moon stars sky",
+        ["rose"] = "window flowers",
+        ["valley"] = "valley mountains hills trees sky",
+        ["mandala"] = "flowers leaves",
+        ["butterfly"] = "butterfly wings flowers leaves",
+        ["tiles"] = "flowers",
+        ["bouquet"] = "flowers leaves",
     };
+
+    private static readonly DateOnly[] Calendar = [.. Enumerable.Range(0, 10 * 366).Select(new DateOnly(2026, 1, 1).AddDays)];
 
     [Fact]
     public void EveryDaysPictureShowsTheCreaturesAndThingsThatItsPassageNames()
     {
-        Assert.Empty(PictureLibrary.Scenes.Select(scene => scene.Name).Except(Drawn.Keys));
-        var days = Enumerable.Range(0, 3 * 366).Select(new DateOnly(2026, 1, 1).AddDays);
-        var mismatches = days.Select(day => (Day: day, Picture: Catalogue.Default.PrayerCardOn(day)))
+        Assert.Empty(PictureLibrary.Scenes.Select(scene => scene.Name).Concat(PictureLibrary.Families.Select(family => family.Name))
+            .Except(Drawn.Keys));
+        Assert.Empty(Drawn.Values.SelectMany(Words).Except(Things.SelectMany(thing => Words($"{thing.Named} {thing.ShownBy}"))));
+        var mismatches = Calendar.Select(day => (Day: day, Picture: Catalogue.Default.PrayerCardOn(day)))
             .Select(pair => (pair.Day, pair.Picture, Passage: Passages.For(pair.Picture)))
             .Select(pair => (pair.Picture.Name, pair.Passage.Reference, Missing: Unshown(pair.Picture, $"{pair.Passage.Text} {pair.Passage.Prayer}"), pair.Day))
             .Where(pair => pair.Missing.Length > 0)
@@ -209,11 +231,23 @@ public sealed class CatalogueTests
         Assert.True(mismatches.Length == 0, string.Join('\n', mismatches));
     }
 
+    [Fact]
+    public void NoPassageComesTwiceWithinAMonthOfDays()
+    {
+        const int Month = 30;
+        var passages = Calendar.Select(day => Passages.For(Catalogue.Default.PrayerCardOn(day)).Reference).ToArray();
+        var repeats = Enumerable.Range(0, passages.Length)
+            .SelectMany(day => Enumerable.Range(day + 1, Math.Min(Month - 1, passages.Length - day - 1)), (day, later) => (day, later))
+            .Where(pair => passages[pair.day] == passages[pair.later])
+            .Select(pair => $"{Calendar[pair.day]:yyyy-MM-dd} and {Calendar[pair.later]:yyyy-MM-dd}: {passages[pair.day]}")
+            .ToArray();
+        Assert.True(repeats.Length == 0, string.Join('\n', repeats));
+    }
+
     private static string[] Unshown(Picture picture, string text)
     {
         var family = PictureLibrary.Families.FirstOrDefault(family => family.Name == picture.Name);
-        var drawn = family is null ? Drawn[picture.Name] : $"{family.Name} {string.Join(' ', family.Shows ?? [])}";
-        var shows = Words($"{drawn} {picture.Title} {string.Join(' ', picture.Tags)}").ToHashSet();
+        var shows = Words($"{Drawn[picture.Name]} {string.Join(' ', family?.Shows ?? [])}").ToHashSet();
         return [.. Things.Select(thing => (Named: Words(thing.Named), ShownBy: Words(thing.ShownBy)))
             .Where(thing => Words(text).Intersect(thing.Named).Any() && !thing.Named.Concat(thing.ShownBy).Any(shows.Contains))
             .Select(thing => thing.Named[0])];

@@ -7,8 +7,11 @@ internal static class PlayCommand
 
     public static int Run(HostOptions options)
     {
-        // A setting that cannot be used stops the start before anything in the data folder is made or opened.
+        // What can refuse the start is checked before anything in the data folder is made or opened. A game that holds the folder
+        // already takes the link without a display of this start's own.
         AppSettings.Check(AppSettings.Load(options.Settings));
+        if (!SingleInstance.IsHeld(options.Folders))
+            GameHost.CheckDisplay(options);
         using var instance = SingleInstance.TryClaim(options.Folders);
         if (instance is null)
         {

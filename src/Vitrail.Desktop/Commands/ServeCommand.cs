@@ -4,8 +4,9 @@ internal static class ServeCommand
 {
     public static int Run(DataFolders folders, int port)
     {
-        WritableFolder.Ensure(folders.Root);
+        // Its keys are checked before anything in the data folder is made.
         var options = AppSettings.ServerOptions(AppSettings.Load(), folders) with { Port = port, LogError = Console.Error.WriteLine };
+        WritableFolder.Ensure(folders.Root);
 #pragma warning disable RS0030 // The server alone, with no game loop: the process lives as long as it serves.
         Serve(options).GetAwaiter().GetResult();
 #pragma warning restore RS0030

@@ -27,12 +27,14 @@ public sealed class DeepLinks(string? launchAddress)
         }
     }
 
-    /// <summary>An address as the log shows it: a long one is cut, and says that it was and how long it is.</summary>
-    public static string Logged(string address)
+    /// <summary>An address, or a line's text made of a link's parts, as the log shows it: a long one is cut, and says that it was
+    /// and how long it is. One cut for the whole text, so that a line carries no more of a link however many parts it names.</summary>
+    /// <param name="length">How much of it the log may show; less than <see cref="LoggedLength"/> where a line shows several.</param>
+    public static string Logged(string address, int length = LoggedLength)
     {
-        if (address.Length <= LoggedLength)
+        if (address.Length <= length)
             return address;
-        var cut = char.IsHighSurrogate(address[LoggedLength - 1]) ? LoggedLength - 1 : LoggedLength;
+        var cut = length > 0 && char.IsHighSurrogate(address[length - 1]) ? length - 1 : length;
         return string.Create(CultureInfo.InvariantCulture, $"{address[..cut]}… ({address.Length} characters)");
     }
 }

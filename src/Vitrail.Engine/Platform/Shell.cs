@@ -12,11 +12,11 @@ public sealed class Shell(ISystemShell system, ContentRoute route, string storeA
     {
         if (BrowserAddress(address) is not { } uri)
         {
-            Log.Warning($"Not opening \"{address}\": it is not a web address");
+            Log.Warning($"Not opening \"{DeepLinks.Logged(address ?? "")}\": it is not a web address");
             return false;
         }
 
-        Log.Info($"Opening {uri.AbsoluteUri}");
+        Log.Info($"Opening {DeepLinks.Logged(uri.AbsoluteUri)}");
         return system.OpenInBrowser(uri);
     }
 

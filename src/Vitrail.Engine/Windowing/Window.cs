@@ -75,6 +75,24 @@ public sealed unsafe partial class Window : IDisposable
         }
     }
 
+    /// <summary>
+    /// Fails as <see cref="Open"/> would where there is no display, and opens nothing. The display stays connected for the window
+    /// that follows.
+    /// </summary>
+    /// <exception cref="GraphicsUnavailableException">There is no display.</exception>
+    public static void CheckDisplay(WindowOptions options)
+    {
+        try
+        {
+            StartVideo(options);
+        }
+        catch (GraphicsUnavailableException)
+        {
+            SDL_Quit();
+            throw;
+        }
+    }
+
     public void Dispose()
     {
         if (_gpu.IsClosed)

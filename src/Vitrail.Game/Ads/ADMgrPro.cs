@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Configuration;
 using Vitrail.Game.Ads.Policies;
 using Vitrail.Game.Ads.Tracking;
 using Vitrail.Game.Ads.Units;
@@ -12,7 +11,6 @@ public sealed partial class ADMgrPro : BaseModule<ADMgrPro>
     private const int FirstInterstitialMilliseconds = 500;
     private const int FirstRewardedMilliseconds = 1500;
     private const int RetryMilliseconds = 2000;
-    private const string BidTimeoutSetting = "Ads:BidTimeoutSeconds";
 
     private readonly FrequencyLimitPolicy _frequencyPolicy = new();
     private bool _isInitialized;
@@ -147,7 +145,7 @@ public sealed partial class ADMgrPro : BaseModule<ADMgrPro>
             ApsBannerPad = keys.AmazonBannerPad,
             ApsInters = keys.AmazonInters,
             ApsRewards = keys.AmazonRewards,
-            BidTimeoutSeconds = Device.Settings.GetValue(BidTimeoutSetting, AdSdkInitConfig.DefaultBidTimeoutSeconds),
+            BidTimeoutSeconds = AdSdkInitConfig.BidTimeout.Read(Device.Settings),
         });
     }
 

@@ -5,6 +5,12 @@ public sealed record AdSdkInitConfig
 {
     public const double DefaultBidTimeoutSeconds = 3;
 
+    /// <summary>
+    /// How long an ad may wait for its bid, as the installation sets it: long enough for a bid that is answered on a later frame, and
+    /// short enough that a bid that never comes holds the ad back only briefly.
+    /// </summary>
+    public static RangedSetting BidTimeout { get; } = new("Ads:BidTimeoutSeconds", DefaultBidTimeoutSeconds, 0.1, 30, "seconds");
+
     public string SdkKey { get; init; } = "";
 
     public string[] SelectiveUnitIds { get; init; } = [];

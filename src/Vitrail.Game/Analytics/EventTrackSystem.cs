@@ -98,9 +98,13 @@ public sealed class EventTrackSystem : BaseSystem
 
     private static void Show(string title, string eventName, EventParameters? eventValues)
     {
-        var body = string.Concat((eventValues ?? []).Select(entry => $" - {entry.Key} : {PlainJson.TextOf(entry.Value)}\n"));
-        DebugLogger.LogAnyWay($"{eventName}\n{body}", Tag);
-        DebugPanelController.Instance.AddDebugText(title, body, eventValues?.Count ?? 0);
+        // A value may be a link, or a part of one, of any length: the log shows the long ones cut, sharing one link's length between
+        // them, and the panel shows them whole.
+        var texts = (eventValues ?? []).Select(entry => (entry.Key, Text: PlainJson.TextOf(entry.Value))).ToList();
+        var share = DeepLinks.LoggedLength / Math.Max(1, texts.Count(entry => entry.Text.Length > DeepLinks.LoggedLength / 2));
+        string Body(Func<string, string> shown) => string.Concat(texts.Select(entry => $" - {entry.Key} : {shown(entry.Text)}\n"));
+        DebugLogger.LogAnyWay($"{eventName}\n{Body(text => DeepLinks.Logged(text, share))}", Tag);
+        DebugPanelController.Instance.AddDebugText(title, Body(value => value), eventValues?.Count ?? 0);
     }
 
     private void SendToFirebase(string eventName, ConvertedParameters? converted)

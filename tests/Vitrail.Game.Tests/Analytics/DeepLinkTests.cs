@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vitrail.Pictures;
 
 namespace Vitrail.Game.Tests.Analytics;
@@ -5,6 +6,9 @@ namespace Vitrail.Game.Tests.Analytics;
 public sealed class DeepLinkTests
 {
     private const string Link = "vitrail://com.velzorantic.vitrail/open?";
+
+    /// <summary>How much a line of the log carries of a link padded with x: all its runs of them, however many parts they are in.</summary>
+    internal static int Carried(string line) => Regex.Matches(line, "x+").Sum(run => run.Length);
 
     private static string? ShownCategory(GameDriver game) => game.Find<LibraryController>().CurrentCategory?.Uuid;
 
@@ -150,6 +154,50 @@ public sealed class DeepLinkTests
                 Assert.InRange(message.Length, 1, 300);
             }
         });
+    }
+
+    [Fact]
+    public async Task NoLineOfTheLogCarriesMoreOfALongLinkThanItsCutAtAnyLevel()
+    {
+        var pad = new string('x', 5000);
+        string[] links =
+        [
+            Link + "type=page&id=" + pad, Link + "type=color&id=" + pad, Link + "type=web&id=https://example.com/" + pad,
+            Link + "type=web&id=" + pad, Link + "type=" + pad, Link + "type=category&id=" + pad, Link + "type=bonus&id=" + pad,
+            Link + "type=" + pad + "&id=" + pad,
+        ];
+        using var player = new Player();
+        foreach (var launchedWith in (string[])[Link + "type=" + pad, Link + "type=color&id=" + pad])
+        {
+            player.Link = launchedWith;
+            await player.Play(async game =>
+            {
+                game.AllowErrors("StatusCode 404");
+                await game.Launched();
+                await game.Seconds(2);
+
+                // Until the launch has succeeded, information is written too, and the link is in one line of it.
+                Assert.Single(game.LogEntries, entry => entry.Level == LogLevel.Info && entry.Message.Contains("xxxxxxxxxx", StringComparison.Ordinal));
+
+                // Then only warnings and errors, unless developer mode is on.
+                foreach (var developer in (bool[])[false, true])
+                {
+                    AppModel.SetDebugModel(developer);
+                    foreach (var link in links)
+                    {
+                        await game.OpenLink(link);
+                        await game.Seconds(2);
+                    }
+                }
+
+                // What is sent is the whole of it.
+                Assert.Equal(pad, game.Server.RequestsTo(ApiModel.PathLevel)[^1].Query["paint_stamp"]);
+                var written = File.ReadAllLines(LogFile.PathIn(game.Player.Folders));
+                Assert.Contains(written, line => Carried(line) > DeepLinks.LoggedLength / 2);
+                var longest = written.MaxBy(Carried)!;
+                Assert.True(Carried(longest) <= DeepLinks.LoggedLength, $"{longest[..Math.Min(longest.Length, 300)]}… ({longest.Length})");
+            });
+        }
     }
 
     [Fact]

@@ -56,6 +56,113 @@ public sealed class CachedReplyTests : IDisposable
             .Select(reply => $"{reply.Key} now holds {now.GetValueOrDefault(reply.Key)}"));
     }
 
+    // A list whose entries are missing, empty, of the wrong kind or without the uuid that names a picture, and a journey whose stages
+    // are so: a reply without a single record that can be read.
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("[{}]")]
+    [InlineData("""[{"paint_stamp":{"x":1}}]""")]
+    [InlineData("""[null,{"paint_stamp":"../x"}]""")]
+    [InlineData("""{"stages":[null,{}]}""")]
+    public async Task AListReplyWithoutARecordReplacesNoCachedListAndTheCollectionsTabKeepsTheStartedPicture(string body)
+    {
+        var started = "";
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await OpenCollectionsTab(game);
+            started = (await game.OpenPicture()).LevelUuid;
+            await game.PaintAreas(3);
+            await game.LeavePicture();
+            AppModel.Instance.CurrentFinishLevelCount = JourneyMgr.Instance.Model.FinishedLevelCount;
+        });
+
+        _player.Now += TimeSpan.FromDays(1);
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await OpenCollectionsTab(game);
+            await Fetched(game);
+        });
+        var kept = CachedReplies();
+
+        _player.Now += TimeSpan.FromDays(1);
+        await _player.Play(async game =>
+        {
+            game.AllowRequestErrors();
+            game.AllowErrors("[JourneyNet]", "ForYou", "[PrayerPlus]");
+            var before = Kept.ToDictionary(path => path, path => game.Server.RequestsTo(path).Count);
+            game.Server.Reply("/api/client/", body);
+
+            // The launch passes, and so do the prayer cards, which are kept nowhere.
+            foreach (var passed in new[] { ApiModel.PathLaunchMultiCountry, "QiDaoYouHuaXXz101/" })
+                game.Server.Intercept(passed, (context, server) => server(context));
+            await game.Launched();
+            var tab = await OpenCollectionsTab(game);
+            await Fetched(game);
+            await game.Seconds(2);
+            Assert.All(Kept, path => Assert.True(game.Server.RequestsTo(path).Count > before[path], $"{path} was not asked for"));
+            game.Screenshot("collections-after-empty-records");
+            Assert.True(tab.LevelDataList.Holds(started), $"the Collections tab lost {started}");
+            Assert.Contains(CollectionsMgr.Instance.Model.DataList,
+                collection => collection.LevelList.DataList.Exists(level => level.LevelUuid == started));
+        });
+
+        var now = CachedReplies();
+        Assert.Empty(kept.Where(reply => now.GetValueOrDefault(reply.Key) != reply.Value)
+            .Select(reply => $"{reply.Key} now holds {now.GetValueOrDefault(reply.Key)}"));
+    }
+
+    // The "For You" pool and the recommendations are asked for only while none is kept, so a reply kept by mistake would be for good.
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("[{}]")]
+    [InlineData("""[{"paint_stamp":"../x"}]""")]
+    public async Task AListAskedForOnceIsAskedForAgainAfterAReplyWithoutARecord(string body)
+    {
+        const string Pool = "maxCount=200";
+        await _player.Play(async game =>
+        {
+            game.AllowErrors("ForYou");
+            game.Server.Reply(Pool, body);
+            game.Server.Reply(ApiModel.PathRecommend, body);
+            await game.Launched();
+            await game.Until(() => game.Server.RequestsTo(Pool).Count > 0 && game.Server.RequestsTo(ApiModel.PathRecommend).Count > 0);
+            await game.Seconds(2);
+            Assert.False(FyMergeMgr.Instance.DataProvider.HasDataReady);
+            Assert.Null(await CacheSystem.Instance.GetAPICache("cache_for_you_list"));
+            Assert.Equal(("", 0), (new RecommendModel().Token, RecommendHelper.Instance.GetDebugData().Sum));
+            Assert.False(File.Exists(new RecommendModel().SaveFilePath));
+        });
+
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Until(() => FyMergeMgr.Instance.DataProvider.HasDataReady && RecommendHelper.Instance.GetDebugData().Sum > 0);
+            Assert.NotNull(await CacheSystem.Instance.GetAPICache("cache_for_you_list"));
+            Assert.True(File.Exists(new RecommendModel().SaveFilePath));
+        });
+    }
+
+    private static async Task<CategoryData> OpenCollectionsTab(GameDriver game)
+    {
+        // From the second day, a player who has begun a picture is asked to the community once.
+        await game.Seconds(1);
+        if (game.IsOpen(PageType.CommunityGuidance))
+        {
+            await game.Tap("community/later");
+            await game.Closed(PageType.CommunityGuidance);
+        }
+
+        var library = game.Find<LibraryController>();
+        var index = Array.FindIndex(LibraryModel.Instance.CategoryData, category => category.Uuid == CollectionUtility.TabUuid);
+        await game.Tap(library.Tabs[index]);
+        var tab = LibraryModel.Instance.CategoryData[index];
+        await game.Until(() => library.CurrentCategory == tab && tab.LevelDataList.GetLevelDataListCount() > 0);
+        await game.Seconds(2);
+        return tab;
+    }
+
     /// <summary>Waits until every kind of kept reply has been asked for, the daily list as its tab asks for its first cell.</summary>
     private static async Task Fetched(GameDriver game)
     {

@@ -131,7 +131,7 @@ public sealed class PictureListTests : IDisposable
     });
 
     [Fact]
-    public Task TheDailyListOutlivesANetworkFailureButEndsOnGarbage() => _player.Play(async game =>
+    public Task TheDailyListOutlivesANetworkFailureAndAnUnreadableReplyAlike() => _player.Play(async game =>
     {
         await game.Launched();
         game.AllowRequestErrors();
@@ -142,9 +142,13 @@ public sealed class PictureListTests : IDisposable
         await list.ExpandList(calls.Add);
         Assert.Equal((false, 0), (list.GetEnding(), calls.Count));
 
-        game.Server.Reply(Daily, "garbage");
-        await list.FetchData(calls.Add, replace: true);
-        Assert.Equal((true, 1, "day0 day1 day2"), (list.GetEnding(), calls.Count, Pictures(list)));
+        foreach (var unreadable in new[] { "garbage", "[null,{}]" })
+        {
+            using var reply = game.Server.Reply(Daily, unreadable);
+            await list.FetchData(calls.Add, replace: true);
+            Assert.Equal((false, 0, "day0 day1 day2"), (list.GetEnding(), calls.Count, Pictures(list)));
+        }
+
         Assert.Equal(Page("day", 3), await CacheSystem.Instance.GetAPICache(ApiModel.Instance.GetApiDailyListKey()));
     });
 

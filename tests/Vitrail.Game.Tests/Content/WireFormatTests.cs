@@ -49,6 +49,27 @@ public sealed class WireFormatTests
     [InlineData("null")]
     public void AListOfTheWrongShapeDoesNotDecode(string json) => Assert.Null(Decode<LibraryLevelStruct?[]>(json));
 
+    // What is read of a list reply: its records, by uuid or id, and how many entries came; or nothing, when it is unreadable.
+    [Theory]
+    [InlineData(false, "[]", "/0")]
+    [InlineData(false, """[null,{"paint_stamp":"a"},{},{"paint_stamp":"../x"},{"paint_stamp":"b"}]""", "a,b/5")]
+    [InlineData(false, "[null]", null)]
+    [InlineData(false, "[{}]", null)]
+    [InlineData(false, """[{"paint_stamp":""},null,{"paint_stamp":"../x"}]""", null)]
+    [InlineData(true, "[]", "/0")]
+    [InlineData(true, """[{"footprint_marker":3},null,{}]""", "3/3")]
+    [InlineData(true, """[{"paint_stamp":{"x":1}}]""", null)]
+    [InlineData(true, "[null,{}]", null)]
+    public void AListReplyIsReadWhenItHoldsARecordOrIsEmpty(bool collections, string json, string? read)
+    {
+        Assert.Equal(read, collections
+            ? Read<CollectionStruct>(record => $"{record.footprint_marker}")
+            : Read<LibraryLevelStruct>(record => record.paint_stamp));
+
+        string? Read<T>(Func<T, string?> name) where T : class, IListRecord =>
+            ListReply<T>.Of(Decode<T?[]>(json)) is { } reply ? $"{string.Join(',', reply.Records.Select(name))}/{reply.Length}" : null;
+    }
+
     [Fact]
     public void NumbersInTheLaunchDictionaryAreDoubles()
     {

@@ -156,6 +156,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("{}")]
     [InlineData("[1,2]")]
     [InlineData("""{"kite_flying":[],"param_config":{"DefaultTipsItem":9}}""")]
+    [InlineData("""{"kite_flying":[],"pigeon_hole":[{},{"pigeonhole_title":"New"}],"mosaic_art":[]}""")]
     [InlineData("")]
     public async Task AnUnreadableReplyCountsAsAFailedRequestThatEveryRetryAsksAgainAndTheCacheOutlasts(string body)
     {

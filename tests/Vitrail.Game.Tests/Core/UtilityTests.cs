@@ -25,7 +25,10 @@ public sealed class UtilityTests
     }
 
     [Theory]
-    [InlineData("""{"kite_flying":[],"pigeon_hole":[{}],"mosaic_art":[],"later":{"a":[]}}""", true)]
+    [InlineData("""{"kite_flying":[],"pigeon_hole":[{"footprint_marker":7}],"mosaic_art":[],"later":{"a":[]}}""", true)]
+    [InlineData("""{"kite_flying":[],"pigeon_hole":[{},{"footprint_marker":7}],"mosaic_art":[]}""", true)]
+    [InlineData("""{"kite_flying":[],"pigeon_hole":[],"mosaic_art":[]}""", true)]
+    [InlineData("""{"kite_flying":[],"pigeon_hole":[{}],"mosaic_art":[]}""", false)]
     [InlineData("""{"kite_flying":[],"pigeon_hole":[]}""", false)]
     [InlineData("""{"kite_flying":[null],"pigeon_hole":[],"mosaic_art":[]}""", false)]
     [InlineData("""{"kite_flying":[],"pigeon_hole":[{"footprint_marker":"1"}],"mosaic_art":[]}""", false)]

@@ -1,7 +1,11 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
 namespace Vitrail.Game.Tests.Desktop;
 
 public sealed class ExecutableTests : IDisposable
 {
+    private const string SettingsFile = "appsettings.json";
     private const string DailyLink = "https://links.example/com.velzorantic.vitrail?type=page&id=daily";
 
     private readonly Player _player = new();
@@ -25,8 +29,11 @@ public sealed class ExecutableTests : IDisposable
     {
         File.WriteAllText(Path.Combine(Folders.Root, "file"), "");
         var longLink = "vitrail://com.velzorantic.vitrail/open?type=page&id=" + new string('x', 16 * 1024);
+
+        // The display is checked first, so every other reason is shown with one.
         using var game = new GameProcess(
-            arguments.Split(' ').Select(word => word.Replace("DATA", Folders.Root).Replace("LONG", longLink)));
+            arguments.Split(' ').Select(word => word.Replace("DATA", Folders.Root).Replace("LONG", longLink)),
+            reason == "no display" ? [] : [GameProcess.Offscreen]);
         await AssertRefuses(game, reason);
     }
 
@@ -55,11 +62,50 @@ public sealed class ExecutableTests : IDisposable
         Assert.False(Path.Exists(data));
     }
 
-    [Fact]
-    public async Task EveryReplyLimitAtItsLargestIsAccepted()
+    /// <summary>
+    /// A name with a colon is laid into appsettings.json as the JSON value given; a name in capitals is set in the environment. Every
+    /// refusal comes before the data folder is made.
+    /// </summary>
+    [Theory]
+    [InlineData("VITRAIL_Replies__Api__x", "1", 2, "Replies:Api needs a whole number of bytes from 1 to 268435456")]
+    [InlineData("Replies:Image", """{"x": 1}""", 2, "Replies:Image needs a whole number of bytes from 1 to 268435456")]
+    [InlineData("Replies:Archive", "[1, 2]", 2, "Replies:Archive needs a whole number of bytes from 1 to 268435456")]
+    [InlineData("Replies:Video", "null", 2, "Replies:Video needs a whole number of bytes from 1 to 268435456")]
+    [InlineData("VITRAIL_Ads__BidTimeoutSeconds", "0", 2, "Ads:BidTimeoutSeconds needs a number of seconds from 0.1 to 30, not \"0\"")]
+    [InlineData("VITRAIL_Ads__BidTimeoutSeconds", "abc", 2, "Ads:BidTimeoutSeconds needs a number of seconds from 0.1 to 30")]
+    [InlineData("Ads:BidTimeoutSeconds", "{}", 2, "Ads:BidTimeoutSeconds needs a number of seconds from 0.1 to 30")]
+    [InlineData("VITRAIL_Replies__InFlight", "2\u202E0\u00010", 2, "not \"2?0?0\"")]
+    [InlineData("VITRAIL_SignKey", "", 1, "The setting SignKey is missing.")]
+    [InlineData("VITRAIL_ZipKey", "", 1, "The setting ZipKey is missing.")]
+    [InlineData("", "", 1, "There is no display to open a window on.")]
+    [InlineData("appsettings.json", "", 1, "appsettings.json is a folder")]
+    public async Task WhatRefusesAStartSaysSoBeforeTheDataFolderIsMade(string name, string value, int code, string reason)
     {
-        var limits = new[] { "Api", "Image", "Archive", "Video", "InFlight" }.Select(name => ($"VITRAIL_Replies__{name}", $"{ReplyLimits.Largest}"));
-        using var game = new GameProcess(["--data", Folders.Root], [.. limits]);
+        var data = Path.Combine(Folders.Root, "fresh");
+        using var game = name.Contains(':', StringComparison.Ordinal) || name == "appsettings.json"
+            ? new GameProcess(ProgramWithSettings(name, value), ["--data", data])
+            : new GameProcess(["--data", data], name == "" ? [] : [(name, value)]);
+
+        var (exit, errors) = await game.Exit();
+
+        var line = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Equal(code, exit);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line, letter => char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format);
+        Assert.False(Path.Exists(data));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task EveryRangedSettingAtEitherEndOfItsRangeIsAccepted(bool largest)
+    {
+        Assert.Contains(GameEntry.RangedSettings, setting => setting.Name == "Replies:Api");
+        Assert.Contains(GameEntry.RangedSettings, setting => setting.Name == "Ads:BidTimeoutSeconds");
+        var ends = GameEntry.RangedSettings.Select(setting => (
+            "VITRAIL_" + setting.Name.Replace(":", "__", StringComparison.Ordinal),
+            (largest ? setting.Largest : setting.Smallest).ToString(CultureInfo.InvariantCulture)));
+        using var game = new GameProcess(["--data", Folders.Root], [.. ends]);
         await AssertRefuses(game, "no display");
     }
 
@@ -101,11 +147,12 @@ public sealed class ExecutableTests : IDisposable
     {
         using var first = Start();
         await first.Writes(Events, "show_librarypage");
-        foreach (var arguments in new string[][] { [], ["--link", DailyLink] })
-        {
-            using var second = Start(arguments);
+        using (var second = Start())
             Assert.Equal((0, ""), await second.Exit());
-        }
+
+        // A start that has no display of its own still hands its link over.
+        using (var unseen = new GameProcess(["--data", Folders.Root, "--link", DailyLink]))
+            Assert.Equal((0, ""), await unseen.Exit());
         await first.Writes(Events, Followed("daily"));
 
         // The same folder, named through a link to its parent.
@@ -153,6 +200,26 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public async Task LongLinksHandedOverBySecondStartsAreCutInTheLog()
+    {
+        using var first = Start();
+        await first.Writes(Events, "show_librarypage");
+        var pad = new string('x', 5000);
+        foreach (var type in (string[])["page", "color", "web"])
+        {
+            using var second = Start("--link", DailyLink.Replace("page&id=daily", $"{type}&id={pad}", StringComparison.Ordinal));
+            Assert.Equal((0, ""), await second.Exit());
+            await first.Writes(Events, $"\"action\":\"{type}\"");
+        }
+
+        await first.Writes(LogFile.PathIn(Folders), "Not opening");
+        first.Terminate();
+        Assert.Equal((0, ""), await first.Exit());
+        var carried = File.ReadAllLines(LogFile.PathIn(Folders)).Max(Analytics.DeepLinkTests.Carried);
+        Assert.InRange(carried, DeepLinks.LoggedLength / 2, DeepLinks.LoggedLength);
+    }
+
+    [Fact]
     public async Task ADamagedStoreIsMovedAsideAndAKilledGameLeavesItsFolderFree()
     {
         var store = Path.Combine(Folders.UserData, "Settings.json");
@@ -197,6 +264,38 @@ public sealed class ExecutableTests : IDisposable
         var (code, errors) = await game.Exit();
         Assert.InRange(code, 1, 2);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    /// <summary>
+    /// The executable beside an appsettings.json of its own, in which the value at the path is replaced by the JSON given; with
+    /// the name of the file instead, a folder stands in its place. The program is copied, so that it looks for its settings beside
+    /// the copy, and what it loads besides is linked.
+    /// </summary>
+    private string ProgramWithSettings(string path, string json)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folders.Root, "program")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(AppContext.BaseDirectory))
+        {
+            var (name, there) = (Path.GetFileName(entry), Path.Combine(folder, Path.GetFileName(entry)));
+            if (name.StartsWith("Vitrail.Desktop", StringComparison.Ordinal))
+                File.Copy(entry, there);
+            else if (name != SettingsFile)
+                File.CreateSymbolicLink(there, entry);
+        }
+
+        var settings = Path.Combine(folder, SettingsFile);
+        if (path == SettingsFile)
+        {
+            Directory.CreateDirectory(settings);
+        }
+        else
+        {
+            var file = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, SettingsFile)))!.AsObject();
+            var (section, key) = (path.Split(':')[0], path.Split(':')[1]);
+            file[section]![key] = JsonNode.Parse(json);
+            File.WriteAllText(settings, file.ToJsonString());
+        }
+        return Path.Combine(folder, "Vitrail.Desktop");
     }
 
     private GameProcess Start(params string[] arguments) =>

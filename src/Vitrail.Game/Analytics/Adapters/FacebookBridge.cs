@@ -61,7 +61,7 @@ internal sealed class FacebookBridge
         }
 
         // The target is logged where it is received; the address that led to it is no more than a copy.
-        UtilLog.LogWarning($"FetchDeferredAppLinkData Ref {DeepLinks.Logged(link.Ref)} Extras {DeepLinks.Logged(link.Extras)}");
+        UtilLog.LogWarning($"FetchDeferredAppLinkData Ref {DeepLinks.Logged($"{link.Ref} Extras {link.Extras}")}");
         if (link.TargetUrl == "")
             return;
 

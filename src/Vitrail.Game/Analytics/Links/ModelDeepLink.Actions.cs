@@ -23,7 +23,7 @@ public sealed partial class ModelDeepLink
     {
         await HomeStarted();
         await PaintingPageSettled();
-        UtilLog.LogWarning($"GoDeepLink:{action} detail:{detail}");
+        UtilLog.LogWarning($"GoDeepLink:{DeepLinks.Logged($"{action} detail:{detail}")}");
         if (AppModel.Instance.InGaming)
         {
             UtilLog.LogWarning("GoDeepLink return");
@@ -88,7 +88,7 @@ public sealed partial class ModelDeepLink
     private static async Task DeepLinkGoLevel(string detail)
     {
         Bus.Send(new ComEventDeepLinkShowUI(PageType.Library));
-        var request = GetRequestConfig.ForApi(ApiModel.Instance.GetApiLevelUrl(detail), PictureAttempts);
+        var request = GetRequestConfig.ForApi(ApiModel.Instance.GetApiLevelUrl(detail), PictureAttempts, fromLink: true);
         var reply = await NetworkSystem.Instance.AsyncGet(request);
         if (!request.IsSuccess)
         {

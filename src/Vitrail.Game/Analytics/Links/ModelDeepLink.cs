@@ -50,7 +50,10 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
             ["action"] = query.GetValueOrDefault("type", ""),
             ["detail"] = query.GetValueOrDefault("id", ""),
         });
-        Log.Info($"jsonStr:{DeepLinks.Logged(json)}");
+
+        // Shown whole, the parsed link tells how the address was read; cut, a long type or id would be logged a second time.
+        if (json.Length <= DeepLinks.LoggedLength)
+            Log.Info($"jsonStr:{json}");
         Received(json);
         return true;
     }
@@ -109,11 +112,11 @@ public sealed partial class ModelDeepLink : Singleton<ModelDeepLink>
             return;
         }
 
-        _debugLogger.Log($"GoDeepLinkByJson:{json}");
+        _debugLogger.Log($"GoDeepLinkByJson:{DeepLinks.Logged(json)}");
         if (Decode(json) is not (var action, var detail))
             return;
 
-        _debugLogger.Log($"action:{action} detail:{detail}");
+        _debugLogger.Log($"action:{DeepLinks.Logged($"{action} detail:{detail}")}");
         _isRun = true;
         GoDeepLink(action, detail, force: true).Forget();
     }

@@ -24,6 +24,12 @@ public sealed class GetRequestConfig
 
     public Dictionary<string, string>? Headers { get; set; }
 
+    /// <summary>The address carries text from a link, which may be of any length; the log shows it cut.</summary>
+    public bool IsFromLink { get; init; }
+
+    /// <summary>The address as the log shows it.</summary>
+    public string LoggedUrl => IsFromLink ? DeepLinks.Logged(Url) : Url;
+
     /// <summary>How large the reply may be; by default what its kind of request allows (<see cref="ReplyLimits"/>).</summary>
     public long? MaxBytes { get; set; }
 
@@ -47,6 +53,13 @@ public sealed class GetRequestConfig
     public string? Message { get; set; } = "";
 
     /// <summary>A request to the content API, with its common headers and its usual time-out.</summary>
-    public static GetRequestConfig ForApi(string url, int attempts) =>
-        new() { Url = url, RetryTimes = attempts, Timeout = ApiTimeoutSeconds, Headers = ApiModel.GetPublicHeader() };
+    /// <param name="fromLink">True when the address is built from what a link carries.</param>
+    public static GetRequestConfig ForApi(string url, int attempts, bool fromLink = false) => new()
+    {
+        Url = url,
+        RetryTimes = attempts,
+        Timeout = ApiTimeoutSeconds,
+        Headers = ApiModel.GetPublicHeader(),
+        IsFromLink = fromLink,
+    };
 }

@@ -7,12 +7,14 @@ public sealed class HttpMgr : Singleton<HttpMgr>
 
     /// <summary>One attempt. Without a network the callback runs at once and there is no call to answer.</summary>
     /// <param name="maxBytes">How large the reply may be; by default as large as an API reply may be.</param>
+    /// <param name="loggedUrl">The address as the log shows it, and the failure's text names it; by default the address itself.</param>
     public HttpCall? Get(
         string url,
         IReadOnlyDictionary<string, string>? heads,
         float timeout,
         Action<eHttpState, byte[]?, string?> callback,
-        long? maxBytes = null)
+        long? maxBytes = null,
+        string? loggedUrl = null)
     {
         if (IsOffline)
         {
@@ -22,22 +24,28 @@ public sealed class HttpMgr : Singleton<HttpMgr>
 
         if (AppModel.DebugMode)
         {
-            UtilLog.Info($"http get {url}");
+            UtilLog.Info($"http get {loggedUrl ?? url}");
         }
 
         var call = CreateCall(url, heads, timeout, maxBytes);
-        SendAndReport(call, callback).Forget();
+        SendAndReport(call, loggedUrl ?? url, callback).Forget();
         return call;
     }
 
     /// <summary>Makes up to <paramref name="retryTime"/> attempts, and checks the host's name once after the first that fails.</summary>
+    /// <param name="loggedUrl">As for <see cref="Get"/>.</param>
     public async Task<DataHttpInfo> GetAsync(
-        string url, IReadOnlyDictionary<string, string>? headers, float timeout, int retryTime, long? maxBytes = null)
+        string url,
+        IReadOnlyDictionary<string, string>? headers,
+        float timeout,
+        int retryTime,
+        long? maxBytes = null,
+        string? loggedUrl = null)
     {
         for (var attempt = 1; ; attempt++)
         {
             var ended = new TaskCompletionSource<DataHttpInfo>();
-            Get(url, headers, timeout, (_, bytes, error) => ended.SetResult(new DataHttpInfo(bytes, error)), maxBytes);
+            Get(url, headers, timeout, (_, bytes, error) => ended.SetResult(new DataHttpInfo(bytes, error)), maxBytes, loggedUrl);
             var outcome = await ended.Task;
             if (outcome.Bytes is not null)
             {
@@ -51,7 +59,7 @@ public sealed class HttpMgr : Singleton<HttpMgr>
 
             if (attempt >= retryTime)
             {
-                var error = $"{outcome.Error}_{url}";
+                var error = $"{outcome.Error}_{loggedUrl ?? url}";
                 UtilLog.LogError($"http error {error}");
                 return new DataHttpInfo(null, error);
             }
@@ -84,7 +92,7 @@ public sealed class HttpMgr : Singleton<HttpMgr>
         return call;
     }
 
-    private static async Task SendAndReport(HttpCall call, Action<eHttpState, byte[]?, string?> callback)
+    private static async Task SendAndReport(HttpCall call, string loggedUrl, Action<eHttpState, byte[]?, string?> callback)
     {
         await Device.Http.Send(call);
         if (call is { IsSuccess: true, Reply: { } reply })
@@ -94,7 +102,7 @@ public sealed class HttpMgr : Singleton<HttpMgr>
         }
 
         var error = UtilFW.GetHttpErrorMessage(call);
-        UtilLog.LogError(call.Url + error);
+        UtilLog.LogError(loggedUrl + error);
         callback(eHttpState.fail, null, error);
     }
 }

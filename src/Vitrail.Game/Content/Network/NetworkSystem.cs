@@ -17,7 +17,7 @@ public sealed class NetworkSystem : BaseSystem
     public async Task<byte[]?> AsyncGet(GetRequestConfig config)
     {
         var (bytes, error) = await HttpMgr.Instance.GetAsync(
-            config.Url, config.Headers, config.Timeout, config.RetryTimes, config.MaxBytes);
+            config.Url, config.Headers, config.Timeout, config.RetryTimes, config.MaxBytes, config.LoggedUrl);
         config.Message = error;
         return Record(config, bytes);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Extensions.Configuration;
 
 namespace Vitrail.Game.Content.Network;
@@ -17,58 +16,30 @@ public static class ReplyLimits
 
     private const string Section = "Replies";
 
-    private static readonly Limit[] All =
-    [
-        new(nameof(Api), 4L << 20),
-        new(nameof(Image), 8L << 20),
-        new(nameof(Archive), 96L << 20),
-        new(nameof(Video), 96L << 20),
-        new(nameof(InFlight), HttpService.DefaultBytesInFlight, SmallestInFlight),
-    ];
+    private static readonly RangedSetting ApiSetting = Limit(nameof(Api), 4L << 20);
+    private static readonly RangedSetting ImageSetting = Limit(nameof(Image), 8L << 20);
+    private static readonly RangedSetting ArchiveSetting = Limit(nameof(Archive), 96L << 20);
+    private static readonly RangedSetting VideoSetting = Limit(nameof(Video), 96L << 20);
+    private static readonly RangedSetting InFlightSetting = Limit(nameof(InFlight), HttpService.DefaultBytesInFlight, SmallestInFlight);
+
+    public static IReadOnlyList<RangedSetting> All { get; } = [ApiSetting, ImageSetting, ArchiveSetting, VideoSetting, InFlightSetting];
 
     /// <summary>A list or a record: JSON of some tens of kilobytes.</summary>
-    public static long Api => Read(Device.Settings, nameof(Api));
+    public static long Api => Read(ApiSetting, Device.Settings);
 
     /// <summary>A thumbnail, a finished picture or a cover.</summary>
-    public static long Image => Read(Device.Settings, nameof(Image));
+    public static long Image => Read(ImageSetting, Device.Settings);
 
     /// <summary>A picture's archive: three layers of 2048² and a description.</summary>
-    public static long Archive => Read(Device.Settings, nameof(Archive));
+    public static long Archive => Read(ArchiveSetting, Device.Settings);
 
-    public static long Video => Read(Device.Settings, nameof(Video));
+    public static long Video => Read(VideoSetting, Device.Settings);
 
     /// <summary>What the replies still arriving may hold between them, whatever each kind's limit says.</summary>
-    public static long InFlight(IConfiguration settings) => Read(settings, nameof(InFlight));
+    public static long InFlight(IConfiguration settings) => Read(InFlightSetting, settings);
 
-    /// <summary>The first setting that is out of its range, in the one line that the player sees; null when every one may be used.</summary>
-    public static string? Fault(IConfiguration settings)
-    {
-        foreach (var limit in All)
-        {
-            if (settings[limit.Key] is { } text && Parse(text, limit) is null)
-            {
-                var shown = string.Concat(text.Select(letter => char.IsControl(letter) ? '?' : letter));
-                return $"{limit.Key} needs a whole number of bytes from {limit.Smallest} to {Largest}, not \"{shown}\".";
-            }
-        }
+    private static long Read(RangedSetting limit, IConfiguration settings) => (long)limit.Read(settings);
 
-        return null;
-    }
-
-    private static long Read(IConfiguration settings, string name)
-    {
-        var limit = Array.Find(All, limit => limit.Name == name)!;
-        return settings[limit.Key] is { } text && Parse(text, limit) is { } bytes ? bytes : limit.Fallback;
-    }
-
-    private static long? Parse(string text, Limit limit) =>
-        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) && bytes >= limit.Smallest && bytes <= Largest
-            ? bytes
-            : null;
-
-    /// <param name="Fallback">When the setting is not there at all.</param>
-    private sealed record Limit(string Name, long Fallback, long Smallest = 1)
-    {
-        public string Key => $"{Section}:{Name}";
-    }
+    private static RangedSetting Limit(string name, long fallback, long smallest = 1) =>
+        new($"{Section}:{name}", fallback, smallest, Largest, "bytes") { Whole = true };
 }

@@ -1,7 +1,7 @@
 namespace Vitrail.Game.Content.Replies;
 
 /// <summary>One collection of the collections reply.</summary>
-public sealed class CollectionStruct
+public sealed class CollectionStruct : IListRecord
 {
     /// <summary>The collection's id.</summary>
     public int footprint_marker { get; set; }
@@ -29,4 +29,7 @@ public sealed class CollectionStruct
 
     /// <summary>The number of pictures.</summary>
     public int mosaic_art_total { get; set; }
+
+    /// <summary>A collection is known by its id: its pictures are asked for by it, and its progress is kept under it.</summary>
+    public bool IsRecord() => footprint_marker != 0;
 }

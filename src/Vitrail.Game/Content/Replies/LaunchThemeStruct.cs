@@ -1,7 +1,7 @@
 namespace Vitrail.Game.Content.Replies;
 
 /// <summary>One theme of the launch reply.</summary>
-public sealed class LaunchThemeStruct
+public sealed class LaunchThemeStruct : IListRecord
 {
     /// <summary>The theme's id.</summary>
     public int footprint_marker { get; set; }
@@ -26,4 +26,7 @@ public sealed class LaunchThemeStruct
 
     /// <summary>The number of pictures.</summary>
     public int mosaic_art_total { get; set; }
+
+    /// <summary>A theme is known by its id, which its picture list is asked for by.</summary>
+    public bool IsRecord() => footprint_marker != 0;
 }

@@ -1,7 +1,9 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Content.Replies;
 
 /// <summary>One picture as the server sends it. Every picture list is a bare array of these.</summary>
-public sealed class LibraryLevelStruct
+public sealed class LibraryLevelStruct : IListRecord
 {
     /// <summary>The picture's uuid.</summary>
     public string? paint_stamp { get; set; }
@@ -37,4 +39,7 @@ public sealed class LibraryLevelStruct
     public string? paint_prayers { get; set; }
 
     public string? paint_dynamic_video { get; set; }
+
+    /// <summary>A picture is known by its uuid, which also names its folder, so one whose uuid could not safely do so is none.</summary>
+    public bool IsRecord() => PictureUuid.IsValid(paint_stamp);
 }

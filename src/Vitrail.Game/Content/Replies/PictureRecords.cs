@@ -8,9 +8,8 @@ namespace Vitrail.Game.Content.Replies;
 /// <summary>Turns the server's picture records into <see cref="LevelData"/>.</summary>
 public static class PictureRecords
 {
-    /// <summary>Decodes a list reply on a worker; none when it is not an array of pictures. Its length is what counts for paging.</summary>
-    public static async Task<LibraryLevelStruct?[]?> Decode(byte[] reply) =>
-        (await UtilSerialize.AsyncDeserializeUtf8<LibraryLevelStruct?[]>(reply)).Data;
+    /// <summary>Decodes a list reply on a worker; none when it is unreadable, as <see cref="ListReply{T}"/> says.</summary>
+    public static Task<ListReply<LibraryLevelStruct>?> Decode(byte[] reply) => ListReply<LibraryLevelStruct>.Read(reply);
 
     extension(UtilEngine)
     {
@@ -18,15 +17,11 @@ public static class PictureRecords
         /// The pictures of a list reply, for features that keep lists of their own. None when the reply is no list of pictures.
         /// </summary>
         public static async Task<List<LevelData>?> GetLevelData(byte[] reply, bool useOfflineCache) =>
-            (await Decode(reply))?.Usable().Select(record => record.ToLevelData(useOfflineCache)).ToList();
+            (await Decode(reply))?.Records.Select(record => record.ToLevelData(useOfflineCache)).ToList();
     }
 
-    /// <summary>Leaves out absent records and those whose uuid could not safely name a folder.</summary>
-    public static IEnumerable<LibraryLevelStruct> Usable(this IEnumerable<LibraryLevelStruct?> records) =>
-        records.OfType<LibraryLevelStruct>().Where(record => PictureUuid.IsValid(record.paint_stamp));
-
     /// <summary>The gallery's own object when it holds the picture, with the record's categories and tag; else a new one.</summary>
-    /// <param name="record">One that <see cref="Usable"/> let through.</param>
+    /// <param name="record">One of the records of a <see cref="ListReply{T}"/>.</param>
     public static LevelData ToLevelData(this LibraryLevelStruct record, bool useOfflineCache = false)
     {
         var level = GallerySystem.Instance.TryGetLevelData(record.paint_stamp ?? "") ?? record.ToNewLevelData(useOfflineCache);

@@ -13,5 +13,5 @@ public sealed class CollectionLevelList(int id) : CollectionPages<LibraryLevelSt
     // A picture keeps the categories it belongs to: the record may be the gallery's own, which every list shares and the gallery saves,
     // and a picture counts for its category's achievement by them, wherever it is finished.
     protected override void Append(IEnumerable<LibraryLevelStruct> records) =>
-        DataList.AddRange(records.Usable().Select(record => record.ToLevelData()));
+        DataList.AddRange(records.Select(record => record.ToLevelData()));
 }

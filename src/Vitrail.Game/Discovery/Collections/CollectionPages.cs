@@ -1,12 +1,13 @@
 using System.Text;
 using Vitrail.Game.Content.Cache;
 using Vitrail.Game.Content.Network;
+using Vitrail.Game.Content.Replies;
 
 namespace Vitrail.Game.Discovery.Collections;
 
 /// <summary>A paged list whose cached first page shows at once, and is then replaced by the server's.</summary>
 public abstract class CollectionPages<TRecord, TItem>(string logName)
-    where TRecord : class
+    where TRecord : class, IListRecord
     where TItem : class
 {
     protected const int PageSize = 48;
@@ -55,13 +56,11 @@ public abstract class CollectionPages<TRecord, TItem>(string logName)
         try
         {
             var cached = _received == 0 ? await CacheSystem.Instance.GetAPICache(CacheKey) : null;
-            if (cached is not null)
-            {
-                await LoadLevelDataFromJson(cached, allRefresh: false);
+            var shown = cached is not null && await LoadLevelDataFromJson(cached, allRefresh: false) is not null;
+            if (shown)
                 OnFetchCompleted(allRefresh: false);
-            }
 
-            await FetchData(allRefresh: cached is not null);
+            await FetchData(allRefresh: shown);
         }
         finally
         {
@@ -80,24 +79,30 @@ public abstract class CollectionPages<TRecord, TItem>(string logName)
             return;
         }
 
-        var count = await LoadLevelDataFromJson(reply, allRefresh);
-        _isEnded = count is null or < PageSize;
+        // An unreadable reply is no answer: as after a failed request, the list keeps what it has and is asked for again.
+        if (await LoadLevelDataFromJson(reply, allRefresh) is not { } count)
+        {
+            _logger.Log("Get collection failed: server error");
+            return;
+        }
+
+        _isEnded = count < PageSize;
         OnFetchCompleted(allRefresh);
-        _logger.Log(count is null ? "Get collection failed: server error" : $"Get collection success{Encoding.UTF8.GetString(reply)}");
-        if (count is not null && offset == 0)
+        _logger.Log($"Get collection success{Encoding.UTF8.GetString(reply)}");
+        if (offset == 0)
             await CacheSystem.Instance.SetAPICache(CacheKey, reply);
     }
 
-    /// <summary>Answers how many records the reply held; none when it is no list.</summary>
+    /// <summary>Answers how many entries the reply held; none when it is unreadable.</summary>
     private async Task<int?> LoadLevelDataFromJson(byte[] reply, bool allRefresh)
     {
-        if ((await UtilSerialize.AsyncDeserializeUtf8<TRecord?[]>(reply)).Data is not { } records)
+        if (await ListReply<TRecord>.Read(reply) is not { } page)
             return null;
 
         if (allRefresh)
             ClearList();
-        Append(records.OfType<TRecord>());
-        _received += records.Length;
-        return records.Length;
+        Append(page.Records);
+        _received += page.Length;
+        return page.Length;
     }
 }

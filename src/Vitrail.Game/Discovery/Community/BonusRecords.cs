@@ -44,6 +44,8 @@ internal static class BonusRecords
     private static Dictionary<string, LibraryLevelStruct> Load()
     {
         var stored = UtilSerialize.DeserializeUtf8<LibraryLevelStruct?[]>(Encoding.UTF8.GetBytes(Device.Store.GetString(StoreKey, "[]")));
-        return (stored.Data ?? []).Usable().DistinctBy(record => record.paint_stamp).ToDictionary(record => record.paint_stamp!);
+        return (ListReply<LibraryLevelStruct>.Of(stored.Data)?.Records ?? [])
+            .DistinctBy(record => record.paint_stamp)
+            .ToDictionary(record => record.paint_stamp!);
     }
 }

@@ -93,12 +93,13 @@ public static class CommunityUtility
     {
         try
         {
-            var request = GetRequestConfig.ForApi(CollectionApi.GetUrlMultiLevelInfo(string.Join(',', uuids)), Attempts);
+            var request = GetRequestConfig.ForApi(
+                CollectionApi.GetUrlMultiLevelInfo(string.Join(',', uuids)), Attempts, fromLink: true);
             if (await NetworkSystem.Instance.AsyncGet(request) is not { } reply || await PictureRecords.Decode(reply) is not { } records)
                 return;
 
             var painted = false;
-            foreach (var record in records.Usable())
+            foreach (var record in records.Records)
             {
                 var level = Merge(record);
                 BonusRecords.Arrived(record, level);

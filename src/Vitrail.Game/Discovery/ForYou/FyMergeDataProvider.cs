@@ -69,7 +69,7 @@ public sealed class FyMergeDataProvider
         if (bytes is null || await PictureRecords.Decode(bytes) is not { } records)
             return false;
 
-        ForYouData = [.. records.Usable().Select(record => record.ToLevelData(useOfflineCache: true))];
+        ForYouData = [.. records.Records.Select(record => record.ToLevelData(useOfflineCache: true))];
         return true;
     }
 

@@ -126,15 +126,16 @@ public sealed class RecommendManager
         }
 
         var random = Chance.Fork();
+        var shuffled = records.Records.ToArray();
         return await Worker.Run(() =>
         {
-            for (var index = 0; index < records.Length; index++)
+            for (var index = 0; index < shuffled.Length; index++)
             {
-                var other = random.Next(records.Length - 1);
-                (records[index], records[other]) = (records[other], records[index]);
+                var other = random.Next(shuffled.Length - 1);
+                (shuffled[index], shuffled[other]) = (shuffled[other], shuffled[index]);
             }
 
-            return UtilSerialize.SerializeUtf8(records);
+            return UtilSerialize.SerializeUtf8(shuffled);
         });
     }
 
@@ -146,7 +147,7 @@ public sealed class RecommendManager
             return null;
         }
 
-        var list = records.Usable().Select(record => record.ToLevelData()).ToList();
+        var list = records.Records.Select(record => record.ToLevelData()).ToList();
         list.ForEach(level => level.LevelTag = LevelTagType.Hot);
         _log.Log($"Parse result:{list.Count}");
         return list;

@@ -76,7 +76,7 @@ public sealed class SimilarLevelList(string uuid)
             return null;
 
         _trueLevelCount += records.Length;
-        _dataList.AddRange(records.Usable()
+        _dataList.AddRange(records.Records
             .Where(record => GallerySystem.Instance.TryGetLevelSave(record.paint_stamp ?? "") is not { LevelRate: > 0 })
             .Select(record => record.ToLevelData()));
         return records.Length;

@@ -85,20 +85,20 @@ public sealed class DailyDataList : PagedLevelList
             return;
         }
 
+        // An unreadable reply is no answer: as after a failed request, the list stays open and is asked for again.
         var count = await LoadLevelDataFromJson(reply, replace, load);
-        if (count == Overtaken)
+        if (count == Undecodable)
+        {
+            _logger.Log("Get daily failed: server error");
+        }
+
+        if (count is Overtaken or Undecodable)
         {
             return;
         }
 
         IsEnded = count < _fetchCount;
         callback?.Invoke(replace);
-        if (count == Undecodable)
-        {
-            _logger.Log("Get daily failed: server error");
-            return;
-        }
-
         await KeepPage(reply, offset);
         _logger.Log($"Get daily success{Encoding.UTF8.GetString(reply)}");
     }
@@ -130,7 +130,7 @@ public sealed class DailyDataList : PagedLevelList
         }
 
         var perRow = AppModel.Instance.LevelsPerRow;
-        foreach (var record in records.Usable())
+        foreach (var record in records.Records)
         {
             var picture = record.ToLevelData().WithTextsOf(record);
             picture.LevelAllCategories = string.IsNullOrEmpty(record.cell_titles) ? DailyCategory : $"{record.cell_titles},{DailyCategory}";

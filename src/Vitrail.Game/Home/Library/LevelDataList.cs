@@ -146,7 +146,7 @@ public class LevelDataList : PagedLevelList
         await KeepPage(reply, offset);
     }
 
-    /// <summary>Adds the pictures of a reply and answers how many records it held, or -1 when it is no list of pictures.</summary>
+    /// <summary>Adds the pictures of a reply and answers how many entries it held, or -1 when it is unreadable.</summary>
     public async Task<int> LoadLevelDataFromJson(byte[] reply, bool replace)
     {
         if (await PictureRecords.Decode(reply) is not { } records)
@@ -161,7 +161,7 @@ public class LevelDataList : PagedLevelList
             ClearLevel();
         }
 
-        await AddLevels([.. records.Usable().Select(record => record.ToLevelData(UseOfflineCache).WithTextsOf(record))]);
+        await AddLevels([.. records.Records.Select(record => record.ToLevelData(UseOfflineCache).WithTextsOf(record))]);
         CountRemoteData += records.Length;
         return records.Length;
     }

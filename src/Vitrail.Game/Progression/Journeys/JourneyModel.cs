@@ -69,19 +69,19 @@ public sealed partial class JourneyModel
         return Built;
     }
 
-    /// <summary>None unless the bytes are a journey with its list of stages: an object of some other kind is no journey.</summary>
+    /// <summary>
+    /// None unless the bytes are a journey with its list of stages, read as every list reply is: an object of some other kind is no
+    /// journey, and nor is one whose stages are there but none of them is a stage.
+    /// </summary>
     private static async Task<JourneyDetailStruct?> Decode(byte[]? bytes) =>
-        bytes is [_, ..] && (await UtilSerialize.AsyncDeserializeUtf8<JourneyDetailStruct>(bytes)).Data is { stages: not null } reply
+        bytes is [_, ..] && (await UtilSerialize.AsyncDeserializeUtf8<JourneyDetailStruct>(bytes)).Data is { stages: { } stages } reply
+            && ListReply<JourneyStageStruct>.Of(stages) is not null
             ? reply
             : null;
 
     private static JourneyData Build(JourneyDetailStruct reply)
     {
-        // A uuid names a folder, so a stage with an unsafe one is left out.
-        var stages = (reply.stages ?? []).OfType<JourneyStageStruct>()
-            .Where(stage => PictureUuid.IsValid(stage.paint_stamp))
-            .OrderBy(stage => stage.ordering_sequence)
-            .ToList();
+        var stages = (ListReply<JourneyStageStruct>.Of(reply.stages)?.Records ?? []).OrderBy(stage => stage.ordering_sequence).ToList();
         var journey = new JourneyData
         {
             Id = reply.journey_identifier,

@@ -1,3 +1,6 @@
+using Vitrail.Game.Content.Records;
+using Vitrail.Game.Content.Replies;
+
 namespace Vitrail.Game.Progression.Journeys;
 
 /// <summary>The records of the journey reply.</summary>
@@ -30,7 +33,7 @@ public static class JourneyStruct
     }
 
     /// <summary>A stage's gift and its picture, whose members mean what they do in <see cref="LibraryLevelStruct"/>.</summary>
-    public sealed class JourneyStageStruct
+    public sealed class JourneyStageStruct : IListRecord
     {
         public int gift_indicator { get; set; }
 
@@ -63,5 +66,8 @@ public static class JourneyStruct
         public string? timezone_offset { get; set; }
 
         public int ordering_sequence { get; set; }
+
+        /// <summary>A stage is known by its picture's uuid, which also names the picture's folder.</summary>
+        public bool IsRecord() => PictureUuid.IsValid(paint_stamp);
     }
 }
