@@ -22,8 +22,15 @@ flat in vec3 circle;
 
 #ifdef HIGHLIGHT
 uniform vec3 _PulseColour;
-uniform vec3 _PulseEdgeColour;
-uniform float _PulseEdgeWidth;
+uniform sampler2D _BandField;
+uniform vec2 _BandFieldOrigin;
+uniform vec2 _BandFieldSpan;
+uniform float _BandFieldRange;
+uniform float _BandLimit;
+uniform float _BandWidth;
+uniform float _NarrowestBand;
+uniform vec3 _BandLight;
+uniform vec3 _BandDark;
 flat in float pulse;
 #endif
 
@@ -68,19 +75,18 @@ vec3 fillColour(float canvasPixels)
 }
 
 #ifdef HIGHLIGHT
-// Whether the area's edge lies within the band's width of the point, on the screen, in any of eight directions.
-float nearEdge(vec2 point, float texelsPerPixel)
+// The marked area's band just inside its lead: a light line against the lead and a dark one within it, as wide as the screen
+// and the area allow, with edges a pixel soft. The field holds each point's distance from the lead.
+vec3 band(vec3 glow, vec2 point, float texelsPerPixel)
 {
-    const float Eighth = 0.78539816;
-    vec2 last = _StencilSize - 0.5;
-    float reach = _PulseEdgeWidth * texelsPerPixel;
-    float inside = 1.0;
-    for (int step = 0; step < 8; step++)
-    {
-        vec2 direction = vec2(cos(float(step) * Eighth), sin(float(step) * Eighth));
-        inside = min(inside, isMine(clamp(point + direction * reach, vec2(0.0), last)));
-    }
-    return 1.0 - inside;
+    float width = min(_BandLimit / texelsPerPixel, _BandWidth);
+    float shown = clamp(width - _NarrowestBand + 1.0, 0.0, 1.0) * clamp(2.0 * pulse, 0.0, 1.0);
+    if (shown <= 0.0)
+        return glow;
+    float distance = texture(_BandField, (point - _BandFieldOrigin) / _BandFieldSpan).r * _BandFieldRange / texelsPerPixel;
+    float dark = clamp(width - distance + 0.5, 0.0, 1.0);
+    float light = clamp(0.4 * width - distance + 0.5, 0.0, 1.0);
+    return mix(mix(glow, _BandDark, dark * shown), _BandLight, light * shown);
 }
 #endif
 
@@ -102,7 +108,7 @@ vec4 shade()
 #if defined(HIGHLIGHT)
     vec3 glow = mix(pattern(), _PulseColour, pulse);
     if (pulse > 0.0)
-        glow = mix(glow, _PulseEdgeColour, nearEdge(point, texelsPerPixel) * clamp(2.0 * pulse, 0.0, 1.0));
+        glow = band(glow, point, texelsPerPixel);
     return vec4((1.0 - glow) * (share * (1.0 - revealed)), 0.0);
 #elif defined(SAVED)
     return vec4((1.0 - fillColour(canvasPixels)) * share, 0.0);

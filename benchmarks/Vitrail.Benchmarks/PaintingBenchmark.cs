@@ -68,6 +68,16 @@ internal sealed class PaintingBenchmark : Benchmark
             });
             figures.Add(new("slowest frame across periodic saves", saving.DrawnMilliseconds.Max(), "ms", AtMost: 33));
             figures.Add(new("resident memory", Recording.ResidentMegabytes, "MB", AtMost: 500));
+
+            // The view glides to the hinted pane, which is measured for its mark and then beats.
+            var hinting = await Recording.Of(game, async () =>
+            {
+                await game.Tap("Hint");
+                await game.Until(() => page.View.Canvas.Areas.IsMarking);
+                await game.Seconds(2);
+            });
+            figures.Add(new("a hint and its mark: frame, 99th percentile", hinting.DrawnMilliseconds.Percentile(99), "ms", AtMost: 16.7));
+            figures.Add(new("a hint and its mark: slowest frame", hinting.DrawnMilliseconds.Max(), "ms", AtMost: 33));
             await game.LeavePicture();
 
             List<double> loads = [];

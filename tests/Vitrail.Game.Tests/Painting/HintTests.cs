@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vitrail.Pictures;
+
 namespace Vitrail.Game.Tests.Painting;
 
 public class HintTests
@@ -385,6 +388,46 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheHintsMarkKeepsItsNumberClearAndReadsApartFromLeadAndNeighboursOnSmallThinAndLargePanes(bool tablet)
+    {
+        using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+        var shape = tablet ? "tablet" : "phone";
+        var faults = new List<string>();
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture(PictureLibrary.Scenes.Single(scene => scene.Name == "dove").Uuid);
+            var page = game.Painting;
+            PlayerModel.Instance.AddNewItemTips(3, "giftbox");
+            await game.Seconds(4);
+
+            // A small pane of the gold ring among unpainted ones, a sliver between painted gold panes, and the large pale band of the
+            // dove's body among painted panes.
+            foreach (var (name, index, paintAround) in ((string, int, bool)[])[("small", 172, false), ("gold-sliver", 75, true), ("large-pale", 122, true)])
+            {
+                var pane = GamingModel.Instance.LevelAreas[index];
+                await HintAt(game, pane, paintAround);
+                await game.Seconds(0.45);
+                var marked = game.Screenshot($"hint-mark-{name}-{shape}");
+                await game.Seconds(0.45);
+                var resting = game.Screenshot($"hint-mark-{name}-resting-{shape}");
+                page.View.Canvas.Areas.StopMark();
+                await game.Frames();
+                var plain = game.Screenshot($"hint-mark-{name}-plain-{shape}");
+                foreach (var (when, shot) in ((string, Pixels)[])[("at its height", marked), ("at rest", resting)])
+                    faults.AddRange(MarkFaults(game, pane, shot, plain).Select(fault => $"{name} pane {index} {when}: {fault}"));
+
+                page.FillAreaImmediately(pane);
+                page.OnClickReset();
+                await game.Seconds(1.5);
+            }
+        });
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 1280)]
     public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
@@ -427,6 +470,117 @@ public class HintTests
         return page;
     }
 
+    /// <summary>
+    /// Has the hint mark a pane: every other pane of its colour is painted first, and with <paramref name="paintAround"/> its
+    /// neighbours too. Waits until the view has come to it.
+    /// </summary>
+    private static async Task HintAt(GameDriver game, LevelAreaData pane, bool paintAround)
+    {
+        var page = game.Painting;
+        var group = pane.MyGroup!;
+        var source = pane.Source;
+        // The box's rows, counted from the top.
+        var (first, last) = (BoundingBoxData.LayerSide - 1 - Math.Max(source.YMin, source.YMax), BoundingBoxData.LayerSide - 1 - Math.Min(source.YMin, source.YMax));
+        var around = new HashSet<int>();
+        for (var y = first - 3; paintAround && y <= last + 3; y++)
+        {
+            for (var x = source.XMin - 3; x <= source.XMax + 3; x++)
+            {
+                if (page.View.Canvas.Areas.GetStencilColor(x, y) is { A: 255 } pixel)
+                    around.Add(pixel.G * 256 + pixel.B);
+            }
+        }
+        var others = GamingModel.Instance.LevelAreas.Values.Where(area => area.MyGroup is { } of && !area.BeingFilled && area != pane
+            && (of == group || around.Contains(area.Source.Index)));
+        foreach (var area in others.ToList())
+            page.FillAreaImmediately(area);
+        page.View.Palette.SetGroupFocus(group.Index);
+        await game.Seconds(1);
+        await game.Tap("Hint");
+        await game.Until(() => page.View.Canvas.Areas.MarkedArea == source.Index && !page.View.Canvas.Scroll.isReseting);
+    }
+
+    /// <summary>
+    /// What is wrong with the mark of a pane on the screen: it darkens the number or much of the pane, it runs into the lead as
+    /// more lead, or too little of it differs from what lies around the pane.
+    /// </summary>
+    private static IEnumerable<string> MarkFaults(GameDriver game, LevelAreaData pane, Pixels marked, Pixels plain)
+    {
+        var canvas = game.Painting.View.Canvas;
+        var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
+        var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
+        var index = pane.Stencil;
+        bool InPane(int x, int y) => canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
+            is { A: 255 } pixel && pixel.G == index.G && pixel.B == index.B;
+        var number = game.PlaceOf(pane);
+        var fontSize = SingleMeshNumberRenderer.FontSizeOf(pane.Source, pane.MyGroup!.Index) / Math.Abs(texelsPerPixel.X);
+        var numberBox = new Rect(number - new Vector2(0.3f * pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length, 0.36f) * fontSize,
+            new Vector2(0.6f * pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length, 0.72f) * fontSize);
+
+        var (paneCount, darkened, edge, leadLikeEdge, mark) = (0, 0, 0, 0, new List<Rgba>());
+        var (numberPixels, numberDarkened, around) = (0, 0, new List<Rgba>());
+        var (left, right) = ((int)Math.Max(1, Math.Min(origin.X, across.X)), (int)Math.Min(marked.Width - 2, Math.Max(origin.X, across.X)));
+        var (low, high) = ((int)Math.Max(1, Math.Min(origin.Y, across.Y)), (int)Math.Min(marked.Height - 2, Math.Max(origin.Y, across.Y)));
+        for (var y = low; y < high; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var (now, before) = (marked[x, y], plain[x, y]);
+                if (!InPane(x, y))
+                {
+                    // What shows within a few pixels of the pane: its neighbours, apart from the lead.
+                    if (Contrast(before, Theme.Ink) >= LeadLike && Enumerable.Range(-6, 13).Any(d => InPane(x + d, y) || InPane(x, y + d)))
+                        around.Add(before);
+                    continue;
+                }
+                var isLead = Contrast(before, Theme.Ink) < LeadLike;
+                if (isLead)
+                    continue;
+                paneCount++;
+                var darker = Contrast(now, Theme.Ink) < LeadLike;
+                if (darker)
+                    darkened++;
+                if (Differ(now, before))
+                    mark.Add(now);
+                if (numberBox.Contains(new Vector2(x, y)))
+                {
+                    numberPixels++;
+                    if (darker && Lightness(before) > 0.3)
+                        numberDarkened++;
+                }
+                if (Enumerable.Range(-2, 5).Any(d => Contrast(plain[x + d, y], Theme.Ink) < LeadLike || Contrast(plain[x, y + d], Theme.Ink) < LeadLike)
+                    && !numberBox.Contains(new Vector2(x, y)))
+                {
+                    edge++;
+                    if (darker)
+                        leadLikeEdge++;
+                }
+            }
+        }
+
+        if (paneCount < 200 || numberPixels < 20 || around.Count < 50 || mark.Count < 50)
+        {
+            yield return $"too little to judge: {paneCount} pixels of pane, {numberPixels} of number, {around.Count} around, {mark.Count} marked";
+            yield break;
+        }
+        if (numberDarkened > 0)
+            yield return $"the mark darkens {numberDarkened} pixels of the number's box";
+        if (darkened > MostDarkShare * paneCount)
+            yield return $"the mark darkens {darkened * 100 / paneCount}% of the pane";
+        if (leadLikeEdge > MostLeadLikeEdgeShare * edge)
+            yield return $"{leadLikeEdge * 100 / edge}% of the pane's rim beside its lead looks like more lead";
+        var neighbours = around.OrderBy(Lightness).ElementAt(around.Count / 2);
+        var apart = mark.Count(pixel => Contrast(pixel, neighbours) >= ReadableContrast);
+        if (apart < ReadableShareAround * mark.Count)
+            yield return $"only {apart * 100 / mark.Count}% of the mark stands out against its neighbours' #{neighbours.R:X2}{neighbours.G:X2}{neighbours.B:X2}";
+    }
+
+    // A mark may darken no more than this share of its pane, and of the rim beside the lead, where more dark reads as lead.
+    private const float MostDarkShare = 0.25f;
+    private const float MostLeadLikeEdgeShare = 0.5f;
+    private const float ReadableShareAround = 0.1f;
+    private const double LeadLike = 1.6;
+
     /// <summary>How many pixels around an area's number differ between two screens.</summary>
     private static int Changed(GameDriver game, Pixels before, Pixels after, LevelAreaData area)
     {
@@ -440,6 +594,10 @@ public class HintTests
     // A mark reads against what lies beside it when enough of it differs in lightness as much as a control's edge must.
     private const double ReadableContrast = 3;
     private const float ReadableShare = 0.15f;
+
+    private static double Contrast(Rgba pixel, Rgba other) => Contrast(pixel, Colour.FromBytes(other.R, other.G, other.B));
+
+    private static double Lightness(Rgba pixel) => Lightness(pixel.R / 255.0, pixel.G / 255.0, pixel.B / 255.0);
 
     /// <summary>The ratio of the lighter colour's relative luminance to the darker's, each lifted by a little stray light.</summary>
     private static double Contrast(Rgba pixel, Colour colour)

@@ -19,10 +19,6 @@ public sealed partial class GamingAreasRenderer : MeshView
     private const float MarkStrength = 0.85f;
     private const float MarkRest = 0.5f;
 
-    // Gold alone vanishes among yellow and pale panes, so the mark runs a band of lead just inside the pane's own edge, which
-    // reads against those as the gold reads against dark ones.
-    private const float MarkEdgeShareOfScreen = 1f / 128;
-
     private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
     private DataEngineObject<Mesh>? _dataMesh;
@@ -112,7 +108,8 @@ public sealed partial class GamingAreasRenderer : MeshView
         MarkedArea = area.Source.Index;
         material.SetFloat("_PulseArea", area.Source.Index);
         material.SetVector("_PulseColour", Theme.Gold.ToVector());
-        material.SetVector("_PulseEdgeColour", Theme.Ink.ToVector());
+        SetBandLook(material);
+        MeasureBand(area, material).Forget();
         var least = GameTime.Now + LeastMarkSeconds;
         bool IsOver() => mark != _marks || (GameTime.Now >= least && !holds());
         _isMarkOver = IsOver;
@@ -138,6 +135,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     {
         _marks++;
         EndMark();
+        EndBand();
         MarkedArea = null;
     }
 
@@ -164,7 +162,7 @@ public sealed partial class GamingAreasRenderer : MeshView
         material.SetVector("screenMin", ToWorld(Vector2.Zero));
         material.SetVector("screenMax", ToWorld(_rendererSize));
         material.SetFloat("screenHeight", Screen.Height);
-        material.SetFloat("_PulseEdgeWidth", Screen.Height * MarkEdgeShareOfScreen);
+        material.SetFloat("_BandWidth", WidestBand);
     }
 
     protected override void OnDestroyed()
@@ -188,6 +186,7 @@ public sealed partial class GamingAreasRenderer : MeshView
             Log.Error($"Game area dispose Failed Due To Error: {exception.Message}");
         }
         (_dataMesh, _currentMaterial, _highlightMaterial) = (null, null, null);
+        DisposeBand();
         (_areas, _verticesToDraw, _stencilTexture, _stencilColors) = ([], new EditedVertices<RegionVertex>([]), null, null);
         _animatedAreas.Clear();
     }
