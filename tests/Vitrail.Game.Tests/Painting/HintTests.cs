@@ -405,7 +405,9 @@ public class HintTests
 
             // A small pane of the gold ring among unpainted ones, a sliver between painted gold panes, and the large pale band of the
             // dove's body among painted panes.
-            foreach (var (name, index, paintAround) in ((string, int, bool)[])[("small", 172, false), ("gold-sliver", 75, true), ("large-pale", 122, true)])
+            (string Name, int Index, bool PaintAround)[] cases =
+                [("small", 172, false), ("gold-sliver", 75, true), ("large-pale", 122, true)];
+            foreach (var (name, index, paintAround) in cases)
             {
                 var pane = GamingModel.Instance.LevelAreas[index];
                 await HintAt(game, pane, paintAround);
@@ -480,7 +482,8 @@ public class HintTests
         var group = pane.MyGroup!;
         var source = pane.Source;
         // The box's rows, counted from the top.
-        var (first, last) = (BoundingBoxData.LayerSide - 1 - Math.Max(source.YMin, source.YMax), BoundingBoxData.LayerSide - 1 - Math.Min(source.YMin, source.YMax));
+        const int side = BoundingBoxData.LayerSide;
+        var (first, last) = (side - 1 - Math.Max(source.YMin, source.YMax), side - 1 - Math.Min(source.YMin, source.YMax));
         var around = new HashSet<int>();
         for (var y = first - 3; paintAround && y <= last + 3; y++)
         {
@@ -510,12 +513,13 @@ public class HintTests
         var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
         var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
         var index = pane.Stencil;
-        bool InPane(int x, int y) => canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
-            is { A: 255 } pixel && pixel.G == index.G && pixel.B == index.B;
+        bool InPane(int x, int y) =>
+            canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
+                is { A: 255 } pixel && pixel.G == index.G && pixel.B == index.B;
         var number = game.PlaceOf(pane);
         var fontSize = SingleMeshNumberRenderer.FontSizeOf(pane.Source, pane.MyGroup!.Index) / Math.Abs(texelsPerPixel.X);
-        var numberBox = new Rect(number - new Vector2(0.3f * pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length, 0.36f) * fontSize,
-            new Vector2(0.6f * pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length, 0.72f) * fontSize);
+        var digits = pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length;
+        var numberBox = new Rect(number - new Vector2(0.3f * digits, 0.36f) * fontSize, new Vector2(0.6f * digits, 0.72f) * fontSize);
 
         var (paneCount, darkened, edge, leadLikeEdge, mark) = (0, 0, 0, 0, new List<Rgba>());
         var (numberPixels, numberDarkened, around) = (0, 0, new List<Rgba>());
@@ -548,7 +552,8 @@ public class HintTests
                     if (darker && Lightness(before) > 0.3)
                         numberDarkened++;
                 }
-                if (Enumerable.Range(-2, 5).Any(d => Contrast(plain[x + d, y], Theme.Ink) < LeadLike || Contrast(plain[x, y + d], Theme.Ink) < LeadLike)
+                if (Enumerable.Range(-2, 5)
+                        .Any(d => Contrast(plain[x + d, y], Theme.Ink) < LeadLike || Contrast(plain[x, y + d], Theme.Ink) < LeadLike)
                     && !numberBox.Contains(new Vector2(x, y)))
                 {
                     edge++;
@@ -560,7 +565,8 @@ public class HintTests
 
         if (paneCount < 200 || numberPixels < 20 || around.Count < 50 || mark.Count < 50)
         {
-            yield return $"too little to judge: {paneCount} pixels of pane, {numberPixels} of number, {around.Count} around, {mark.Count} marked";
+            yield return $"too little to judge: {paneCount} pixels of pane, {numberPixels} of number, {around.Count} around,"
+                + $" {mark.Count} marked";
             yield break;
         }
         if (numberDarkened > 0)
@@ -572,7 +578,8 @@ public class HintTests
         var neighbours = around.OrderBy(Lightness).ElementAt(around.Count / 2);
         var apart = mark.Count(pixel => Contrast(pixel, neighbours) >= ReadableContrast);
         if (apart < ReadableShareAround * mark.Count)
-            yield return $"only {apart * 100 / mark.Count}% of the mark stands out against its neighbours' #{neighbours.R:X2}{neighbours.G:X2}{neighbours.B:X2}";
+            yield return $"only {apart * 100 / mark.Count}% of the mark stands out against its neighbours'"
+                + $" #{neighbours.R:X2}{neighbours.G:X2}{neighbours.B:X2}";
     }
 
     // A mark may darken no more than this share of its pane, and of the rim beside the lead, where more dark reads as lead.
