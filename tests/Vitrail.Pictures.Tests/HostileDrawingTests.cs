@@ -50,7 +50,8 @@ public sealed class HostileDrawingTests : IDisposable
     private static IEnumerable<string> RandomPoints(int count)
     {
         var random = new Random(7);
-        return Enumerable.Range(0, count).Select(_ => string.Create(CultureInfo.InvariantCulture, $"{random.Next(1000)} {random.Next(1000)}"));
+        return Enumerable.Range(0, count)
+            .Select(_ => string.Create(CultureInfo.InvariantCulture, $"{random.Next(1000)} {random.Next(1000)}"));
     }
 
     private static string Svg(string content) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1000 1000">{content}</svg>""";

@@ -223,7 +223,8 @@ public sealed class CatalogueTests
         Assert.Empty(Drawn.Values.SelectMany(Words).Except(Things.SelectMany(thing => Words($"{thing.Named} {thing.ShownBy}"))));
         var mismatches = Calendar.Select(day => (Day: day, Picture: Catalogue.Default.PrayerCardOn(day)))
             .Select(pair => (pair.Day, pair.Picture, Passage: Passages.For(pair.Picture)))
-            .Select(pair => (pair.Picture.Name, pair.Passage.Reference, Missing: Unshown(pair.Picture, $"{pair.Passage.Text} {pair.Passage.Prayer}"), pair.Day))
+            .Select(pair => (pair.Picture.Name, pair.Passage.Reference,
+                Missing: Unshown(pair.Picture, $"{pair.Passage.Text} {pair.Passage.Prayer}"), pair.Day))
             .Where(pair => pair.Missing.Length > 0)
             .DistinctBy(pair => (pair.Name, pair.Reference))
             .Select(pair => $"{pair.Day:yyyy-MM-dd} {pair.Name}: {pair.Reference} names {string.Join(", ", pair.Missing)}")

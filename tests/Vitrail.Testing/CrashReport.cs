@@ -12,7 +12,9 @@ internal static class CrashReport
     private const int FramesShown = 60;
     private const int FramesShownOfEachThread = 20;
 
-    /// <summary>Asks the runtime of the process that <paramref name="start"/> starts to write its report to <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Asks the runtime of the process that <paramref name="start"/> starts to write its report to <paramref name="path"/>.
+    /// </summary>
     public static void Request(ProcessStartInfo start, string path)
     {
         start.Environment["DOTNET_DbgEnableMiniDump"] = "1";
@@ -20,7 +22,9 @@ internal static class CrashReport
         start.Environment["DOTNET_DbgMiniDumpName"] = path;
     }
 
-    /// <summary>The faulting thread's frames from the report at <paramref name="path"/>, if one was written, which is then removed.</summary>
+    /// <summary>
+    /// The faulting thread's frames from the report at <paramref name="path"/>, if one was written, which is then removed.
+    /// </summary>
     /// <param name="everyThread">Also the top frames of every other thread, which tell where a hung game was waiting.</param>
     public static string Take(string path, bool everyThread)
     {
@@ -47,8 +51,8 @@ internal static class CrashReport
         var kind = (string?)report?["parameters"]?["ExceptionType"];
         var told = crashed is null
             ? "The crash report names no faulting thread.\n"
-            : $"The thread {(string?)crashed["native_thread_id"]} {(everyThread ? "took the signal" : "faulted")} (exception type {kind}):\n"
-                + Frames(crashed, FramesShown);
+            : $"The thread {(string?)crashed["native_thread_id"]} {(everyThread ? "took the signal" : "faulted")}"
+                + $" (exception type {kind}):\n" + Frames(crashed, FramesShown);
         if (!everyThread)
             return told;
         var others = threads.Where(thread => thread != crashed)

@@ -88,7 +88,9 @@ public sealed class GameProcess : IDisposable
 
             if (!task.IsCompleted && (still.Elapsed > Patience || waiting.Elapsed > Backstop))
             {
-                var idle = still.Elapsed > Patience ? $", using no processor time in the last {still.Elapsed.TotalMinutes:0.#} min of it" : "";
+                var idle = still.Elapsed > Patience
+                    ? $", using no processor time in the last {still.Elapsed.TotalMinutes:0.#} min of it"
+                    : "";
                 throw new PlayException($"The game did not {what} in {Machine.Waited(waiting.Elapsed)}{idle}.");
             }
         }

@@ -100,7 +100,8 @@ internal sealed class PictureSearch(GameDriver game, string uuid)
 
         // A list that is still fetching would be scrolled while it is empty, and open below its first pictures once they come.
         var list = category.LevelDataList;
-        await game.Until(() => list.GetLevelDataListCount() > 0 || list.GetEnding(), seconds: 10, $"the list of \"{category.DisplayName}\"");
+        await game.Until(
+            () => list.GetLevelDataListCount() > 0 || list.GetEnding(), seconds: 10, $"the list of \"{category.DisplayName}\"");
         await game.Frames();
     }
 

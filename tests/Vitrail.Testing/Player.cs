@@ -100,7 +100,12 @@ public sealed class Player : IDisposable
             var (exitCode, output, hung) = await RunProcess(exchange, crash);
             var crashReport = CrashReport.Take(crash, everyThread: hung);
             if (JsonSerializer.Deserialize<RunRequest>(await File.ReadAllTextAsync(exchange), Closure.Json) is not { Outcome: { } outcome })
-                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{crashReport}{LogTail(logged)}") { ExitCode = exitCode };
+            {
+                throw new PlayException($"The game ended with code {exitCode} and no result.\n{output}{crashReport}{LogTail(logged)}")
+                {
+                    ExitCode = exitCode,
+                };
+            }
             (Now, Link) = (outcome.Now, null);
             if (outcome.Failure is not null)
                 throw new PlayException(outcome.Failure);
@@ -131,8 +136,10 @@ public sealed class Player : IDisposable
 
     private async Task<(int ExitCode, string Output, bool Hung)> RunProcess(string exchange, string crash)
     {
+        // Both outputs are kept for a failure, which includes what the runtime's helper that writes a crash report prints.
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vitrail.Testing"), [exchange])
         {
+            RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             Environment = { ["TZ"] = TimeZone, ["DOTNET_EnableDiagnostics"] = "0" },
@@ -150,7 +157,7 @@ public sealed class Player : IDisposable
         }
         var heartbeat = Path.ChangeExtension(exchange, ".frames");
         using var process = Process.Start(start) ?? throw new PlayException("The game's process did not start.");
-        var output = process.StandardError.ReadToEndAsync();
+        var (errors, printed) = (process.StandardError.ReadToEndAsync(), process.StandardOutput.ReadToEndAsync());
         var exited = process.WaitForExitAsync();
         var (running, still, stopping) = (Stopwatch.StartNew(), Stopwatch.StartNew(), new Stopwatch());
         var (beat, hung) = ("", (string?)null);
@@ -166,7 +173,8 @@ public sealed class Player : IDisposable
                 }
 
                 // The game says what it was waiting for before this asks it for the report of where each thread waits.
-                hung ??= still.Elapsed > Patience + BeatSlack ? $"It was stopped for completing no frame in {Machine.Waited(still.Elapsed)}."
+                hung ??= still.Elapsed > Patience + BeatSlack
+                    ? $"It was stopped for completing no frame in {Machine.Waited(still.Elapsed)}."
                     : running.Elapsed > Backstop ? $"It was stopped for taking more than {Machine.Waited(running.Elapsed)}."
                     : null;
                 if (hung is not null && !stopping.IsRunning)
@@ -183,7 +191,7 @@ public sealed class Player : IDisposable
             File.Delete(heartbeat);
         }
         await exited;
-        return (process.ExitCode, (hung is null ? "" : hung + "\n") + await output, hung is not null);
+        return (process.ExitCode, (hung is null ? "" : hung + "\n") + await errors + await printed, hung is not null);
     }
 
     private static string? ReadBeat(string path)

@@ -26,7 +26,8 @@ public sealed class LogFile : IDisposable
 
     private void Append(LogEntry entry)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level,-7} {Escape(entry.Message)}");
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level,-7} {Escape(entry.Message)}");
         _file.AppendLine(entry.Exception is null ? line : $"{line}\n{entry.Exception}");
     }
 

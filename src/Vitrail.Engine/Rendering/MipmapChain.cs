@@ -16,7 +16,9 @@ internal static class MipmapChain
     public static (int Width, int Height) LevelSize(int width, int height, int level) =>
         (Math.Max(1, width >> level), Math.Max(1, height >> level));
 
-    /// <summary>Fills every level below the first from the one above, allocating them. The texture must not be in use as a target.</summary>
+    /// <summary>
+    /// Fills every level below the first from the one above, allocating them. The texture must not be in use as a target.
+    /// </summary>
     /// <param name="maxLevel">Set as the texture's highest level afterwards.</param>
     public static void Build(Gpu gpu, uint texture, int width, int height, int maxLevel)
     {

@@ -44,7 +44,9 @@ public class Texture : GpuResource
 
     internal uint Handle { get; }
 
-    /// <summary>Has the driver give back at once the memory of the textures deleted so far, which it may otherwise keep for a while.</summary>
+    /// <summary>
+    /// Has the driver give back at once the memory of the textures deleted so far, which it may otherwise keep for a while.
+    /// </summary>
     public static void FreeDeleted()
     {
         if (Gpu.IsOpen)

@@ -52,7 +52,8 @@ public static class PrayerPlusUtility
         return byDay;
     }
 
-    public static string GetGlobalDateKeyFromUnix(long seconds) => UtilTime.GetDateTime(seconds, TimeSpan.FromHours(CardZoneHours)).ToDayKey();
+    public static string GetGlobalDateKeyFromUnix(long seconds) =>
+        UtilTime.GetDateTime(seconds, TimeSpan.FromHours(CardZoneHours)).ToDayKey();
 
     /// <summary>A fetch that logs whatever goes wrong, for callers that go on with the cards they have.</summary>
     internal static async Task TryFetch(DateTime startDate, DateTime endDate)

@@ -11,7 +11,8 @@ internal static class SvgGeometry
 
     public static SKColor ToColour(Shim.SKColor colour) => new(colour.Red, colour.Green, colour.Blue, colour.Alpha);
 
-    public static SKColor ToColour(Shim.SKColorF colour) => new(Byte(colour.Red), Byte(colour.Green), Byte(colour.Blue), Byte(colour.Alpha));
+    public static SKColor ToColour(Shim.SKColorF colour) =>
+        new(Byte(colour.Red), Byte(colour.Green), Byte(colour.Blue), Byte(colour.Alpha));
 
     /// <summary>The basic shapes are drawn as <see cref="Paths"/> draws them, so that they cut alike wherever they come from.</summary>
     public static SKPath ToPath(Shim.SKPath path)

@@ -53,7 +53,8 @@ internal sealed class SvgReader
         if (!(size.Width > 0 && size.Height > 0))
             throw new DrawingException("The drawing has no size.");
         _toSheet = Matrix3x2.CreateTranslation(-size.Width / 2, -size.Height / 2)
-            * Matrix3x2.CreateScale(Drawing.Side / Math.Max(size.Width, size.Height)) * Matrix3x2.CreateTranslation(new Vector2(Drawing.Side / 2));
+            * Matrix3x2.CreateScale(Drawing.Side / Math.Max(size.Width, size.Height))
+            * Matrix3x2.CreateTranslation(new Vector2(Drawing.Side / 2));
         if (!SvgSceneCompiler.TryCompile(_document, Shim.SKRect.Create(0, 0, size.Width, size.Height), new SkiaSvgAssetLoader(Model),
             DrawAttributes.None, out var scene) || scene is null)
         {
@@ -197,7 +198,10 @@ internal sealed class SvgReader
             return known;
         var clip = ClipOf(node.Parent);
         if (node.ClipPath is { IsEmpty: false } clipPath)
-            clip = Intersect(clip, (Model.ToSKPath(clipPath) ?? new SKPath()).Transformed(SvgGeometry.ToMatrix(node.TotalTransform) * _toSheet));
+        {
+            var path = Model.ToSKPath(clipPath) ?? new SKPath();
+            clip = Intersect(clip, path.Transformed(SvgGeometry.ToMatrix(node.TotalTransform) * _toSheet));
+        }
         if (node.Overflow is { } box)
         {
             var outer = node.Parent is { } parent ? SvgGeometry.ToMatrix(parent.TotalTransform) * _toSheet : _toSheet;
@@ -278,7 +282,9 @@ internal sealed class SvgReader
         || text.StartsWith("hsl", StringComparison.Ordinal) || TryColour(text.Split(' ')[0], out _);
 
     private static SKColor ColourOf(string text) =>
-        TryColour(text, out var colour) ? colour : throw new DrawingException($"\"{text}\" is neither a flat colour nor a ramp of the drawing.");
+        TryColour(text, out var colour)
+            ? colour
+            : throw new DrawingException($"\"{text}\" is neither a flat colour nor a ramp of the drawing.");
 
     private static bool TryColour(string text, out SKColor colour)
     {

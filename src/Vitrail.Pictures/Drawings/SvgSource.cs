@@ -101,8 +101,11 @@ internal static class SvgSource
             numbers += Numbers(reader.GetAttribute("d")) + Numbers(reader.GetAttribute("points"));
             if (numbers > MostNumbers)
                 throw new DrawingException($"The drawing's paths have more than {MostNumbers / 2} points; simplify them.");
-            if (reader.Depth == 0 && Call.NumbersIn(reader.GetAttribute("viewBox")) is [_, _, var width, var height] && !(width > 0 && height > 0))
+            if (reader.Depth == 0 && Call.NumbersIn(reader.GetAttribute("viewBox")) is [_, _, var width, var height]
+                && !(width > 0 && height > 0))
+            {
                 throw new DrawingException("The drawing has no size.");
+            }
             CheckPath(reader.LocalName == "path" ? reader.GetAttribute("d") : null);
             CheckPaint(reader.GetAttribute("fill"));
             CheckPaint(reader.GetAttribute("stroke"));

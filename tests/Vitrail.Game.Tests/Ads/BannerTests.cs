@@ -36,7 +36,8 @@ public class BannerTests
     [InlineData(540, 960, "swatch")]
     [InlineData(960, 1280, "swatch")]
     [InlineData(960, 1280, "drag")]
-    public async Task ABannerThatArrivesDuringPlayMovesNeitherTheAimedPaneNorTheHeldSwatchUntilThePlayerPauses(int width, int height, string then)
+    public async Task ABannerThatArrivesDuringPlayMovesNeitherTheAimedPaneNorTheHeldSwatchUntilThePlayerPauses(
+        int width, int height, string then)
     {
         using var player = new Player { WindowSize = (width, height), HasBanner = false };
         await player.Play(async game =>
@@ -47,7 +48,8 @@ public class BannerTests
             var (page, view) = (game.Painting, game.Painting.View);
             await game.Until(() => !view.Canvas.Scroll.isReseting);
             var centre = view.Canvas.WorldRect.Centre;
-            var pane = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).MinBy(area => Vector2.Distance(game.PlaceOf(area), centre))!;
+            var pane = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled)
+                .MinBy(area => Vector2.Distance(game.PlaceOf(area), centre))!;
             var (aimed, next) = (game.PlaceOf(pane), page.CurrentPlan.Index + 1);
             var swatch = view.Palette.ItemOf(next)!;
             var held = swatch.WorldRect;
@@ -114,7 +116,8 @@ public class BannerTests
     [InlineData(960, 1280, "held")]
     [InlineData(540, 960, "resting")]
     [InlineData(960, 1280, "resting")]
-    public async Task ABannerThatGoesMidPictureBringsThePaletteDownOnceNoFingerIsDownAndGivesThePictureTheRoom(int width, int height, string then)
+    public async Task ABannerThatGoesMidPictureBringsThePaletteDownOnceNoFingerIsDownAndGivesThePictureTheRoom(
+        int width, int height, string then)
     {
         using var player = new Player
         {
@@ -133,7 +136,8 @@ public class BannerTests
             game.Screenshot($"banner-shown-{width}");
             var (bottom, raised) = (view.BottomBar.Parent!.WorldRect.Y, view.Palette.WorldRect.Y);
             var centre = view.Canvas.WorldRect.Centre;
-            var pane = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).MinBy(area => Vector2.Distance(game.PlaceOf(area), centre))!;
+            var pane = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled)
+                .MinBy(area => Vector2.Distance(game.PlaceOf(area), centre))!;
             var aimed = game.PlaceOf(pane);
             if (then == "held")
                 InputRouter.Current.PointerDown(InputRouter.MouseId, aimed);
@@ -214,13 +218,15 @@ public class BannerTests
     }
 
     /// <summary>
-    /// The palette sits on the banner or on the bottom of the page, and the picture in the middle of the room above it, clear of the palette.
+    /// The palette sits on the banner or on the bottom of the page, and the picture in the middle of the room above it,
+    /// clear of the palette.
     /// </summary>
     private static void AssertCentredAbovePalette(GamingView view, float bottom)
     {
         Assert.InRange(view.Palette.WorldRect.Y - bottom, -0.5f, 0.5f);
         Assert.InRange(Vector2.Distance(view.Canvas.Picture.WorldRect.Centre, view.Canvas.WorldRect.Centre), 0, 1);
-        Assert.True(view.Canvas.Picture.WorldRect.Y >= view.BottomBar.WorldRect.Top + ClearOfPalette, "The picture reaches under the palette.");
+        Assert.True(view.Canvas.Picture.WorldRect.Y >= view.BottomBar.WorldRect.Top + ClearOfPalette,
+            "The picture reaches under the palette.");
         Assert.False(view.Reset.AcceptsInput, "The button that resets the view shows.");
     }
 }

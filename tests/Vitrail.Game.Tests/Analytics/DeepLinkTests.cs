@@ -177,7 +177,8 @@ public sealed class DeepLinkTests
                 await game.Seconds(2);
 
                 // Until the launch has succeeded, information is written too, and the link is in one line of it.
-                Assert.Single(game.LogEntries, entry => entry.Level == LogLevel.Info && entry.Message.Contains("xxxxxxxxxx", StringComparison.Ordinal));
+                Assert.Single(game.LogEntries,
+                    entry => entry.Level == LogLevel.Info && entry.Message.Contains("xxxxxxxxxx", StringComparison.Ordinal));
 
                 // Then only warnings and errors, unless developer mode is on.
                 foreach (var developer in (bool[])[false, true])

@@ -73,13 +73,15 @@ public sealed class ReleaseTimeTests : IDisposable
             await game.Opened(PageType.CommunityBonusDialog);
             await game.Seconds(1);
             await game.Tap("communityBonus/claim");
-            await game.Until(() => game.Pictures.Count == gift.Length && game.Pictures.Any(cell => spoilt.ContainsKey(cell.Level!.LevelUuid)));
+            await game.Until(() =>
+                game.Pictures.Count == gift.Length && game.Pictures.Any(cell => spoilt.ContainsKey(cell.Level!.LevelUuid)));
             Assert.DoesNotContain(game.LogEntries, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
         });
     }
 
     private static int Entries(LevelDataList list) =>
-        Enumerable.Range(0, list.GetLevelDataListCount()).Count(index => list.GetLevelData(index)?.LevelUuid == CollectionUtility.EntryUuid);
+        Enumerable.Range(0, list.GetLevelDataListCount())
+            .Count(index => list.GetLevelData(index)?.LevelUuid == CollectionUtility.EntryUuid);
 
     /// <summary>Gives the first dated record of a reply its time in milliseconds, and names it.</summary>
     private static byte[] InMilliseconds(byte[] reply, Action<string> spoilt)

@@ -154,7 +154,8 @@ public sealed class TransferTests : IDisposable
     public async Task RepliesThatNeverEndHoldNoMoreThanTheBudgetAndGiveItBackHoweverTheyEnd()
     {
         // Each kind may be as large as any setting allows, so that only the budget stops them.
-        var largest = new[] { "Api", "Image", "Archive", "Video" }.ToDictionary(kind => $"Replies:{kind}", _ => (string?)$"{ReplyLimits.Largest}");
+        var largest = new[] { "Api", "Image", "Archive", "Video" }
+            .ToDictionary(kind => $"Replies:{kind}", _ => (string?)$"{ReplyLimits.Largest}");
         using var player = new Player { Settings = new(largest) { ["Replies:InFlight"] = $"{8 << 20}" } };
         await player.Play(async game =>
         {
@@ -168,8 +169,11 @@ public sealed class TransferTests : IDisposable
                 // reply is still arriving.
                 while (!context.RequestAborted.IsCancellationRequested)
                 {
-                    foreach (var call in calls.Where(call => call.Url.EndsWith("cancelled", StringComparison.Ordinal) && call.ReceivedBytes > 1 << 20))
-                        call.Abort();
+                    foreach (var call in calls.Where(call => call.Url.EndsWith("cancelled", StringComparison.Ordinal)))
+                    {
+                        if (call.ReceivedBytes > 1 << 20)
+                            call.Abort();
+                    }
                     await context.Response.Body.WriteAsync(new byte[64 << 10], context.RequestAborted);
                 }
             });

@@ -135,7 +135,8 @@ public sealed class LaunchTests : IDisposable
             game.Server.Mend();
             await game.Tap("splash/retry");
             await game.Launched();
-            await game.Until(() => CollectionsMgr.Instance.Model.DataList.Count > 0 && game.Server.RequestsTo(Prayer.PrayerVerbs.Cards).Count > 0);
+            await game.Until(() =>
+                CollectionsMgr.Instance.Model.DataList.Count > 0 && game.Server.RequestsTo(Prayer.PrayerVerbs.Cards).Count > 0);
             await game.Seconds(1);
             game.Screenshot($"retried-library-{width}");
             var library = game.Find<LibraryController>();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Vitrail.Game.Tests.Desktop;
@@ -74,6 +75,26 @@ public sealed class DriverTests
         Assert.Equal(139, failure.ExitCode);
         Assert.Contains("faulted", failure.Message);
         Assert.Contains($"<{nameof(AGameThatDiesOfABadMemoryAccessShowsWhereItFaulted)}>", failure.Message);
+        Assert.Contains("[createdump] Crash report successfully written", failure.Message);
+    }
+
+    [Fact]
+    public async Task ATestThatMakesTheGameFaultOnPurposePrintsNothingOfTheFaultWhenItPasses()
+    {
+        // The runtime's helper that writes the crash report prints on the standard output of the process that faulted.
+        var tests = Path.Combine(AppContext.BaseDirectory, typeof(DriverTests).Assembly.GetName().Name!);
+        var start = new ProcessStartInfo(tests, ["-method", $"*.{nameof(AGameThatDiesOfABadMemoryAccessShowsWhereItFaulted)}", "-noColor"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var runner = Process.Start(start)!;
+        var (output, errors) = (runner.StandardOutput.ReadToEndAsync(), runner.StandardError.ReadToEndAsync());
+        await runner.WaitForExitAsync();
+        var printed = await output + await errors;
+
+        Assert.Contains("Total: 1, Errors: 0, Failed: 0", printed);
+        Assert.DoesNotContain("[createdump]", printed);
     }
 
     [Fact]

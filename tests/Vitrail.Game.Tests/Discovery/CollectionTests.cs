@@ -48,7 +48,8 @@ public sealed class CollectionTests : IDisposable
         var library = LibraryModel.Instance;
         for (var index = 0; index < 4; index++)
         {
-            List<CategoryData> categories = [.. Enumerable.Range(0, 4).Select(n => CategoryData.Local($"c{n}", $"c{n}", "collection/entryName"))];
+            List<CategoryData> categories =
+                [.. Enumerable.Range(0, 4).Select(n => CategoryData.Local($"c{n}", $"c{n}", "collection/entryName"))];
             library.CategoryDefaultIndex = index;
             CollectionUtility.InsertCategoryTab(categories);
             Assert.Equal((CollectionUtility.TabUuid, $"c{index}"), (categories[1].Uuid, categories[library.CategoryDefaultIndex].Uuid));

@@ -139,7 +139,8 @@ public sealed class ForYouTests : IDisposable
             await game.Launched();
             await game.Until(() => game.Pictures.Count > 0);
             Assert.Null(GalleryModel.Instance.GetLevelData(Dove));
-            GalleryModel.Instance.InitGalleryData(GalleryFile.Decode(File.ReadAllBytes(late)), NetworkSystem.Instance, CacheSystem.Instance);
+            GalleryModel.Instance.InitGalleryData(
+                GalleryFile.Decode(File.ReadAllBytes(late)), NetworkSystem.Instance, CacheSystem.Instance);
             NotifyMgr.Instance.ViewNotify.Dispatch(NotifyKey.RefreshLibrary);
             await game.Frames();
 

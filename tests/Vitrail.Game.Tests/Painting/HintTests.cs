@@ -196,7 +196,8 @@ public class HintTests
             await game.Frames();
             var after = game.Screenshot($"hint-mark-over-{width}");
             var empty = page.CurrentPlan!.Regions.Values.Where(area => !area.BeingFilled).ToList();
-            var seen = new Rect(20, page.View.BottomBar.WorldRect.Top + 20, width - 40, page.View.TopBar.WorldRect.Y - page.View.BottomBar.WorldRect.Top - 40);
+            var (bottom, top) = (page.View.BottomBar.WorldRect.Top, page.View.TopBar.WorldRect.Y);
+            var seen = new Rect(20, bottom + 20, width - 40, top - bottom - 40);
             Assert.True(Changed(game, glowing, after, empty[0]) > 100, "the hinted pane does not glow");
             Assert.All(empty[1..].Where(area => seen.Contains(game.PlaceOf(area))),
                 area => Assert.True(Changed(game, glowing, after, area) < 5, $"area {area.Source.Index} glows as well"));
@@ -229,7 +230,8 @@ public class HintTests
             var glowing = game.Screenshot($"hint-mark-wheel-{width}");
             page.View.Canvas.Areas.StopMark();
             await game.Frames();
-            Assert.True(Changed(game, glowing, game.Screenshot($"hint-mark-wheel-plain-{width}"), pane) > 100, "the hinted pane stops glowing at a wheel zoom");
+            Assert.True(Changed(game, glowing, game.Screenshot($"hint-mark-wheel-plain-{width}"), pane) > 100,
+                "the hinted pane stops glowing at a wheel zoom");
         });
     }
 
@@ -376,7 +378,10 @@ public class HintTests
             {
                 var share = mark.Count(pixel => Contrast(pixel, colour) >= ReadableContrast) / (float)mark.Count;
                 if (share < ReadableShare)
-                    faults.Add($"{name} #{(int)(colour.R * 255):X2}{(int)(colour.G * 255):X2}{(int)(colour.B * 255):X2}: {share:P0} of the mark stands out");
+                {
+                    var (red, green, blue) = ((int)(colour.R * 255), (int)(colour.G * 255), (int)(colour.B * 255));
+                    faults.Add($"{name} #{red:X2}{green:X2}{blue:X2}: {share:P0} of the mark stands out");
+                }
             }
         });
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -400,7 +405,9 @@ public class HintTests
 
             // A small pane of the gold ring among unpainted ones, a sliver between painted gold panes, and the large pale band of the
             // dove's body among painted panes.
-            foreach (var (name, index, paintAround) in ((string, int, bool)[])[("small", 172, false), ("gold-sliver", 75, true), ("large-pale", 122, true)])
+            (string Name, int Index, bool PaintAround)[] cases =
+                [("small", 172, false), ("gold-sliver", 75, true), ("large-pale", 122, true)];
+            foreach (var (name, index, paintAround) in cases)
             {
                 var pane = GamingModel.Instance.LevelAreas[index];
                 await HintAt(game, pane, paintAround);
@@ -475,7 +482,8 @@ public class HintTests
         var group = pane.MyGroup!;
         var source = pane.Source;
         // The box's rows, counted from the top.
-        var (first, last) = (BoundingBoxData.LayerSide - 1 - Math.Max(source.YMin, source.YMax), BoundingBoxData.LayerSide - 1 - Math.Min(source.YMin, source.YMax));
+        const int side = BoundingBoxData.LayerSide;
+        var (first, last) = (side - 1 - Math.Max(source.YMin, source.YMax), side - 1 - Math.Min(source.YMin, source.YMax));
         var around = new HashSet<int>();
         for (var y = first - 3; paintAround && y <= last + 3; y++)
         {
@@ -505,12 +513,13 @@ public class HintTests
         var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
         var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
         var index = pane.Stencil;
-        bool InPane(int x, int y) => canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
-            is { A: 255 } pixel && pixel.G == index.G && pixel.B == index.B;
+        bool InPane(int x, int y) =>
+            canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
+                is { A: 255 } pixel && pixel.G == index.G && pixel.B == index.B;
         var number = game.PlaceOf(pane);
         var fontSize = SingleMeshNumberRenderer.FontSizeOf(pane.Source, pane.MyGroup!.Index) / Math.Abs(texelsPerPixel.X);
-        var numberBox = new Rect(number - new Vector2(0.3f * pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length, 0.36f) * fontSize,
-            new Vector2(0.6f * pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length, 0.72f) * fontSize);
+        var digits = pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length;
+        var numberBox = new Rect(number - new Vector2(0.3f * digits, 0.36f) * fontSize, new Vector2(0.6f * digits, 0.72f) * fontSize);
 
         var (paneCount, darkened, edge, leadLikeEdge, mark) = (0, 0, 0, 0, new List<Rgba>());
         var (numberPixels, numberDarkened, around) = (0, 0, new List<Rgba>());
@@ -543,7 +552,8 @@ public class HintTests
                     if (darker && Lightness(before) > 0.3)
                         numberDarkened++;
                 }
-                if (Enumerable.Range(-2, 5).Any(d => Contrast(plain[x + d, y], Theme.Ink) < LeadLike || Contrast(plain[x, y + d], Theme.Ink) < LeadLike)
+                if (Enumerable.Range(-2, 5)
+                        .Any(d => Contrast(plain[x + d, y], Theme.Ink) < LeadLike || Contrast(plain[x, y + d], Theme.Ink) < LeadLike)
                     && !numberBox.Contains(new Vector2(x, y)))
                 {
                     edge++;
@@ -555,7 +565,8 @@ public class HintTests
 
         if (paneCount < 200 || numberPixels < 20 || around.Count < 50 || mark.Count < 50)
         {
-            yield return $"too little to judge: {paneCount} pixels of pane, {numberPixels} of number, {around.Count} around, {mark.Count} marked";
+            yield return $"too little to judge: {paneCount} pixels of pane, {numberPixels} of number, {around.Count} around,"
+                + $" {mark.Count} marked";
             yield break;
         }
         if (numberDarkened > 0)
@@ -567,7 +578,8 @@ public class HintTests
         var neighbours = around.OrderBy(Lightness).ElementAt(around.Count / 2);
         var apart = mark.Count(pixel => Contrast(pixel, neighbours) >= ReadableContrast);
         if (apart < ReadableShareAround * mark.Count)
-            yield return $"only {apart * 100 / mark.Count}% of the mark stands out against its neighbours' #{neighbours.R:X2}{neighbours.G:X2}{neighbours.B:X2}";
+            yield return $"only {apart * 100 / mark.Count}% of the mark stands out against its neighbours'"
+                + $" #{neighbours.R:X2}{neighbours.G:X2}{neighbours.B:X2}";
     }
 
     // A mark may darken no more than this share of its pane, and of the rim beside the lead, where more dark reads as lead.

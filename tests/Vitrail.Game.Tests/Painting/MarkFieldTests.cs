@@ -26,7 +26,8 @@ public class MarkFieldTests
             "number to the edge" => Bar(new Vector2(30, 50), 160, 20, new Vector2(30, 20), font: 10),
             _ => Bar(Vector2.Zero, 2000, 2000, new Vector2(60, 60), font: 30),
         };
-        var field = MarkField.Measure((x, y) => inside(MarkField.Grid(box).Origin + new Vector2(x, y) * MarkField.Grid(box).Step), box, number, fontSize);
+        var grid = MarkField.Grid(box);
+        var field = MarkField.Measure((x, y) => inside(grid.Origin + new Vector2(x, y) * grid.Step), box, number, fontSize);
 
         Assert.Equal(band, field.BandLimit, tolerance: field.Step + 0.5f);
         Assert.InRange(field.BandLimit, 0, 0.25f * roomiest + field.Step);
@@ -43,7 +44,8 @@ public class MarkFieldTests
         Assert.True(worst <= field.Step + field.Range / 255, $"the field is {worst} stencil pixels from the true distance");
     }
 
-    private static (Func<Vector2, bool>, Func<Vector2, float>, (int, int, int, int), Rect, float) Disc(Vector2 centre, float radius, float font)
+    private static (Func<Vector2, bool>, Func<Vector2, float>, (int, int, int, int), Rect, float) Disc(
+        Vector2 centre, float radius, float font)
     {
         var box = ((int)(centre.X - radius), (int)(centre.Y - radius), (int)(centre.X + radius), (int)(centre.Y + radius));
         return (point => Vector2.Distance(point + new Vector2(0.5f), centre) < radius,

@@ -224,7 +224,8 @@ public class PaintingPageTests
                 await game.Press(game.PlaceOf(nearest), seconds: 1.5);
                 await game.Frames(3);
                 Assert.True(page.CurrentPlan == nearest.MyGroup && before == viewNow(),
-                    $"a long press on area {nearest.Source.Index} at the {zoom} zoom picked {page.CurrentPlan?.Index} and left the view at {viewNow()}, from {before}");
+                    $"a long press on area {nearest.Source.Index} at the {zoom} zoom picked {page.CurrentPlan?.Index}"
+                        + $" and left the view at {viewNow()}, from {before}");
                 foreach (var area in inView)
                 {
                     (before, var selected) = (viewNow(), page.CurrentPlan == area.MyGroup);
@@ -244,7 +245,8 @@ public class PaintingPageTests
             await game.Seconds(1);
             game.Screenshot($"fit-button-palette-end-{width}{(banner ? "-banner" : "")}");
             Assert.True(strip.Right <= view.Reset.WorldRect.X && last.WorldRect.Right <= strip.Right,
-                $"the last swatch ends at {last.WorldRect.Right}, the strip at {strip.Right}, and the button begins at {view.Reset.WorldRect.X}");
+                $"the last swatch ends at {last.WorldRect.Right}, the strip at {strip.Right},"
+                    + $" and the button begins at {view.Reset.WorldRect.X}");
             await game.Tap(last);
             Assert.Equal(lastColour, page.CurrentPlan);
 
@@ -285,7 +287,8 @@ public class PaintingPageTests
     [InlineData(960, 1280, true)]
     [InlineData(960, 1280, false)]
     [InlineData(540, 960, true)]
-    public async Task AfterAResizeTheFittedPictureFitsTheNewRoomAndAZoomedOneKeepsItsZoomWithinTheNewLimits(int width, int height, bool banner)
+    public async Task AfterAResizeTheFittedPictureFitsTheNewRoomAndAZoomedOneKeepsItsZoomWithinTheNewLimits(
+        int width, int height, bool banner)
     {
         using var player = new Player { WindowSize = (width, height), HasBanner = banner };
         await player.Play(async game =>
@@ -315,9 +318,11 @@ public class PaintingPageTests
                 var (zoomed, held) = (canvas.Scroll.Zoom, canvas.Picture.ToLocal(canvas.WorldRect.Centre));
                 await game.Resize(size);
                 await game.Seconds(1);
-                Assert.True(Math.Abs(canvas.Scroll.Zoom - zoomed) < 0.001f, $"a resize to {size} changed the zoom from {zoomed} to {canvas.Scroll.Zoom}");
+                Assert.True(Math.Abs(canvas.Scroll.Zoom - zoomed) < 0.001f,
+                    $"a resize to {size} changed the zoom from {zoomed} to {canvas.Scroll.Zoom}");
                 var middle = canvas.Picture.ToLocal(canvas.WorldRect.Centre);
-                Assert.True(Vector2.Distance(middle, held) < 1, $"a resize to {size} brought {middle} of the picture to the middle in place of {held}");
+                Assert.True(Vector2.Distance(middle, held) < 1,
+                    $"a resize to {size} brought {middle} of the picture to the middle in place of {held}");
                 AssertOnTheBannerOrTheBottom(game, $"zoomed, after a resize to {size}");
                 Assert.True(view.Reset.AcceptsInput, $"the fit button is gone from a zoomed view after a resize to {size}");
 
@@ -366,7 +371,8 @@ public class PaintingPageTests
     {
         var (view, picture) = (game.Painting.View, game.Painting.View.Canvas.Picture.WorldRect);
         var bottom = AssertOnTheBannerOrTheBottom(game, when);
-        Assert.True(Math.Abs(view.Canvas.WorldRect.Y - bottom) <= 0.5f, $"{when} the canvas ends at {view.Canvas.WorldRect.Y}, the banner at {bottom}");
+        Assert.True(Math.Abs(view.Canvas.WorldRect.Y - bottom) <= 0.5f,
+            $"{when} the canvas ends at {view.Canvas.WorldRect.Y}, the banner at {bottom}");
         Assert.True(Vector2.Distance(picture.Centre, view.Canvas.WorldRect.Centre) <= 1,
             $"{when} the picture's middle is at {picture.Centre}, the canvas's at {view.Canvas.WorldRect.Centre}");
         var (below, above) = (view.BottomBar.WorldRect.Top, view.TopBar.WorldRect.Y);
@@ -380,7 +386,8 @@ public class PaintingPageTests
     {
         var view = game.Painting.View;
         var bottom = game.All<BannerStrip>().FirstOrDefault(strip => strip.Active)?.WorldRect.Top ?? view.BottomBar.Parent!.WorldRect.Y;
-        Assert.True(Math.Abs(view.Palette.WorldRect.Y - bottom) <= 0.5f, $"{when} the palette ends at {view.Palette.WorldRect.Y}, the banner at {bottom}");
+        Assert.True(Math.Abs(view.Palette.WorldRect.Y - bottom) <= 0.5f,
+            $"{when} the palette ends at {view.Palette.WorldRect.Y}, the banner at {bottom}");
         return bottom;
     }
 

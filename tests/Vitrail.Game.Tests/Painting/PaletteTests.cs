@@ -26,7 +26,8 @@ public class PaletteTests
             var (centre, radius) = (swatch.WorldRect.Centre, swatch.WorldRect.Width / 2 * 1.1f);
             Assert.InRange(360f * first.FillCount / first.Regions.Count, 12, 180);
             var (filled, bare) = (At(screen, centre, radius, degrees: 6), At(screen, centre, radius, degrees: -30));
-            Assert.True(Brightness(bare) - Brightness(filled) > 20 && filled.B > filled.R, $"{filled} is not a share of the ring on {bare}");
+            Assert.True(Brightness(bare) - Brightness(filled) > 20 && filled.B > filled.R,
+                $"{filled} is not a share of the ring on {bare}");
 
             await game.PaintAreas(1);
             await game.Seconds(0.5);

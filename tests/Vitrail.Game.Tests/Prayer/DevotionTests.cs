@@ -135,7 +135,8 @@ public class DevotionTests
             var page = game.Find<PrayerDevotionalView>();
 
             // Which passage the day brings depends on every drawing there is; this one is long enough to need the picture's room.
-            page.TextVerse.Value = "I have set my bow among the clouds. Whenever it shines, remember that I have bound myself to the earth.";
+            page.TextVerse.Value =
+                "I have set my bow among the clouds. Whenever it shines, remember that I have bound myself to the earth.";
             page.TextPrayer.Value = "God of promises, when the sky is grey, remind me that you have never broken your word. Amen.";
             await game.Seconds(2);
             var (picture, buttons) = (page.Picture.WorldRect, page.BtnAmen.WorldRect);

@@ -90,7 +90,11 @@ public sealed class AchievementTests : IDisposable
         {
             await Started(game);
             var bar = game.Find<NavigationController>().ButtonLibrary.Parent!;
-            Vector2[] tabs = [.. bar.Children.OfType<NavigationButtonController>().Where(tab => tab.ActiveInHierarchy).Select(tab => tab.WorldRect.Centre)];
+            Vector2[] tabs =
+            [
+                .. bar.Children.OfType<NavigationButtonController>()
+                    .Where(tab => tab.ActiveInHierarchy).Select(tab => tab.WorldRect.Centre),
+            ];
             Chain("guiding_star").DebugAdd(5);
             AchievementMgr.Instance.UpdateState(isLaunch: false);
             await game.Until(() => game.Shows("Bubble"));
@@ -311,7 +315,8 @@ public sealed class AchievementTests : IDisposable
                 [PictureTags.Animals] = "all_creatures",
             };
             var (stage, chain) = JourneyMgr.Instance.Model.Current!.LevelList.DataList.Where(level => level.Progress.IsNoProgress)
-                .SelectMany(level => (PictureLibrary.Find(level.LevelUuid)?.Tags ?? []).Where(chains.ContainsKey).Select(tag => (level, chains[tag])))
+                .SelectMany(level =>
+                    (PictureLibrary.Find(level.LevelUuid)?.Tags ?? []).Where(chains.ContainsKey).Select(tag => (level, chains[tag])))
                 .First();
             var before = Chain(chain).GetValue();
             GamingSystem.Instance.OnClickLevelItem(stage, ShowInPage.Journey, "", 0);
@@ -326,7 +331,8 @@ public sealed class AchievementTests : IDisposable
     {
         if (game.Named("Bubble") is not { } bubble)
             return;
-        var covered = game.All<Button>().Where(button => button.ActiveInHierarchy && button.AcceptsInput && !button.IsAtOrUnder(bubble) && !Scrolls(button))
+        var covered = game.All<Button>()
+            .Where(button => button.ActiveInHierarchy && button.AcceptsInput && !button.IsAtOrUnder(bubble) && !Scrolls(button))
             .Where(button => button.WorldRect.Overlaps(bubble.WorldRect));
         Assert.Empty(covered.Select(button => button.Name ?? button.GetType().Name));
     }

@@ -291,7 +291,10 @@ public static class PageSweep
         foreach (var window in overlay.Canvas.Children.OfType<FloatingWindow>().ToList())
             window.Destroy();
         Node[] readouts =
-            [overlay.PanelTrackEvent, overlay.TrackEventAF, overlay.PanelRightLog, overlay.PanelEngineError, overlay.PanelFPS, overlay.PanelRam];
+        [
+            overlay.PanelTrackEvent, overlay.TrackEventAF, overlay.PanelRightLog,
+            overlay.PanelEngineError, overlay.PanelFPS, overlay.PanelRam,
+        ];
         foreach (var readout in readouts)
             readout.Active = false;
     }

@@ -8,7 +8,9 @@ namespace Vitrail.Game.Tests.UI;
 /// </summary>
 public class PageSweepTests
 {
-    /// <summary>How the developer panel's lines of build facts begin: its time, its version code and the version of its analytics.</summary>
+    /// <summary>
+    /// How the developer panel's lines of build facts begin: its time, its version code and the version of its analytics.
+    /// </summary>
     private static readonly string[] BuildFacts = ["构建时间 ", "版本代号 ", "自打点版本 "];
 
     /// <summary>Buttons that rightly do nothing that a player could see, each with the reason.</summary>
@@ -128,7 +130,9 @@ public class PageSweepTests
         await game.GoToLibrary();
     }
 
-    /// <summary>Opens a page afresh from the library, and checks that it is on the screen and that what is at its middle is its own.</summary>
+    /// <summary>
+    /// Opens a page afresh from the library, and checks that it is on the screen and that what is at its middle is its own.
+    /// </summary>
     private static async Task<Node> Open(GameDriver game, PageRoad road)
     {
         await game.GoToLibrary();
@@ -249,9 +253,8 @@ public class PageSweepTests
             var key = node.ToString();
             for (var same = 1; look.ContainsKey(key); same++)
                 key = $"{node}#{same}";
-            var rect = node.WorldRect;
-            look[key] = FormattableString.Invariant(
-                $"{rect.X:0} {rect.Y:0} {rect.Width:0} {rect.Height:0} {Opacity(node):0.00} {(node as Graphic)?.Colour} {(node as Text)?.Value}");
+            var (rect, opacity, colour, text) = (node.WorldRect, Opacity(node), (node as Graphic)?.Colour, (node as Text)?.Value);
+            look[key] = FormattableString.Invariant($"{rect.X:0} {rect.Y:0} {rect.Width:0} {rect.Height:0} {opacity:0.00} {colour} {text}");
         }
         return look;
     }

@@ -60,7 +60,8 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
     {
         var groups = Enumerable.Range(1, colours.Max())
             .Select(n => new LevelGroupData(n, new FillColor((byte)(n * 71), (byte)(200 - n * 37), (byte)(n * 113)))).ToArray();
-        var (picture, height) = (new LayeredPicture([], new Pixels(Side, Side), new Pixels(Side, Side), new Pixels(Side, Side)), Side / colours.Length);
+        var picture = new LayeredPicture([], new Pixels(Side, Side), new Pixels(Side, Side), new Pixels(Side, Side));
+        var height = Side / colours.Length;
         for (var index = 0; index < colours.Length; index++)
         {
             var (top, bottom) = (index * height, (index + 1) * height - 1);

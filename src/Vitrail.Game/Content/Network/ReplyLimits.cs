@@ -8,7 +8,9 @@ namespace Vitrail.Game.Content.Network;
 /// </summary>
 public static class ReplyLimits
 {
-    /// <summary>The most that any of them may be: with the replies holding this much between them, the game stays well under 1 GB.</summary>
+    /// <summary>
+    /// The most that any of them may be: with the replies holding this much between them, the game stays well under 1 GB.
+    /// </summary>
     public const long Largest = 256L << 20;
 
     /// <summary>Room for all the replies of a library page at once.</summary>

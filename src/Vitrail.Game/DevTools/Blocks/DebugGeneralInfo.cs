@@ -53,7 +53,9 @@ public sealed class DebugGeneralInfo : DebugBlock
             Field("Frames a second", _frameRate),
             Field("Textures", _ramTextureSize),
             Field("Thumbnails", _ramThumbCount),
-            Buttons(columns: 2, new DevButton("Consent form", () => ShowConsentForm().Forget()), new DevButton("Collect garbage", CollectGarbage)));
+            Buttons(columns: 2,
+                new DevButton("Consent form", () => ShowConsentForm().Forget()),
+                new DevButton("Collect garbage", CollectGarbage)));
     }
 
     protected override void OnUpdate()

@@ -35,7 +35,8 @@ public sealed partial class GamingAreasRenderer
         material.SetFloat("_BandLimit", 0);
         var source = area.Source;
         var (bottom, top) = (Math.Min(source.YMin, source.YMax), Math.Max(source.YMin, source.YMax));
-        var box = (Math.Max(0, source.XMin), Math.Max(0, bottom), Math.Min(stencil.Width - 1, source.XMax), Math.Min(stencil.Height - 1, top));
+        var box = (Math.Max(0, source.XMin), Math.Max(0, bottom),
+            Math.Min(stencil.Width - 1, source.XMax), Math.Min(stencil.Height - 1, top));
         var (origin, step, width, height) = MarkField.Grid(box);
         var lead = ReadLead(origin, step, width, height);
 
@@ -48,7 +49,8 @@ public sealed partial class GamingAreasRenderer
         bool IsInside(int x, int y)
         {
             var (column, row) = ((int)origin.X + x * step, (int)origin.Y + y * step);
-            if (column < 0 || row < 0 || column >= stencil.Width || row >= stencil.Height || (lead is not null && lead[x, y].A >= LeadAlpha))
+            var outside = column < 0 || row < 0 || column >= stencil.Width || row >= stencil.Height;
+            if (outside || (lead is not null && lead[x, y].A >= LeadAlpha))
                 return false;
             var pixel = stencil[column, row];
             return pixel.A == 255 && pixel.R == 0 && pixel.G == index.G && pixel.B == index.B;

@@ -30,7 +30,8 @@ internal sealed record MarkField(Pixels Distances, Vector2 Origin, int Step, flo
     /// <param name="box">The area's box in stencil pixels, bottom row first: the least and greatest column and row, all inside it.</param>
     /// <param name="numberBox">The number's box in stencil pixels, the same way up.</param>
     /// <param name="numberFontSize">The number's font size in stencil pixels.</param>
-    public static MarkField Measure(Func<int, int, bool> isInside, (int X0, int Y0, int X1, int Y1) box, Rect numberBox, float numberFontSize)
+    public static MarkField Measure(
+        Func<int, int, bool> isInside, (int X0, int Y0, int X1, int Y1) box, Rect numberBox, float numberFontSize)
     {
         var (origin, step, width, height) = Grid(box);
         var squared = new float[width * height];
@@ -50,7 +51,8 @@ internal sealed record MarkField(Pixels Distances, Vector2 Origin, int Step, flo
             for (var x = 0; x < width; x++)
             {
                 // The edge lies halfway between the last sample inside and the first outside.
-                var distance = squared[y * width + x] = squared[y * width + x] == 0 ? 0 : (MathF.Sqrt(squared[y * width + x]) - 0.5f) * step;
+                var at = y * width + x;
+                var distance = squared[at] = squared[at] == 0 ? 0 : (MathF.Sqrt(squared[at]) - 0.5f) * step;
                 roomiest = Math.Max(roomiest, distance);
                 if (numberBox.Contains(origin + new Vector2(x * step + 0.5f, y * step + 0.5f)))
                     clearance = Math.Min(clearance, distance);
@@ -58,7 +60,8 @@ internal sealed record MarkField(Pixels Distances, Vector2 Origin, int Step, flo
         }
 
         // A number that leaves the area, which no packed picture has, leaves no room for a band.
-        var limit = Math.Max(0, Math.Min(BandShareOfRoom * roomiest, (clearance == float.MaxValue ? 0 : clearance) - NumberGapShare * numberFontSize));
+        var room = (clearance == float.MaxValue ? 0 : clearance) - NumberGapShare * numberFontSize;
+        var limit = Math.Max(0, Math.Min(BandShareOfRoom * roomiest, room));
         var range = limit + 2 * step;
         var distances = new Pixels(width, height);
         for (var n = 0; n < squared.Length; n++)

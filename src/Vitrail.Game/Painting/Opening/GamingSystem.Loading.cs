@@ -201,8 +201,9 @@ public sealed partial class GamingSystem
         var bytes = await FileUtil.TryLoadFile(path) ?? throw new LevelLoadException("AsyncCreateRTWebp is null");
 
         // A few bytes of header may claim a far larger image, which would be decoded before anything else could tell.
-        if (await Worker.Run(() => ImageCodec.ReadSize(bytes)) is { } size && size != (BoundingBoxData.LayerSide, BoundingBoxData.LayerSide))
-            throw new LevelLoadException($"A layer is {size.Width}x{size.Height}, not {BoundingBoxData.LayerSide}x{BoundingBoxData.LayerSide}");
+        const int side = BoundingBoxData.LayerSide;
+        if (await Worker.Run(() => ImageCodec.ReadSize(bytes)) is { } size && size != (side, side))
+            throw new LevelLoadException($"A layer is {size.Width}x{size.Height}, not {side}x{side}");
         return await AppUtil.DecodeWebPAsync(bytes) ?? throw new LevelLoadException("LoadRGBAFromWebP is null");
     }
 

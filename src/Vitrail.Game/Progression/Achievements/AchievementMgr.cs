@@ -78,7 +78,8 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
     }
 
     private static bool IsPictureOpen => UILayerController.Instance is { } layers
-        && ((PageType[])[PageType.Game, PageType.Result, PageType.CollectionsResult, PageType.JourneyResult]).Any(page => layers.Find(page) is not null);
+        && ((PageType[])[PageType.Game, PageType.Result, PageType.CollectionsResult, PageType.JourneyResult])
+            .Any(page => layers.Find(page) is not null);
 
     private void ShowBubble(Achievement[] news)
     {

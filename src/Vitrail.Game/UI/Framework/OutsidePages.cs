@@ -23,7 +23,9 @@ public static class OutsidePages
             return opened;
         }
 
-        /// <summary>Opens a page in the browser. Where none opens, a toast says so and gives the address, which it puts on the clipboard.</summary>
+        /// <summary>
+        /// Opens a page in the browser. Where none opens, a toast says so and gives the address, which it puts on the clipboard.
+        /// </summary>
         public static bool OpenWebPage(string address)
         {
             var opened = Device.Shell.OpenAddress(address);

@@ -29,7 +29,8 @@ public sealed partial class GamingScrollController
     /// <returns>The content's world position that centres the point at the zoom that it glides to.</returns>
     public Vector2 Focus(Vector2 normalizedPosition, float normalizedZoomScale)
     {
-        var (point, scale) = (renderTargetTransform.Rect.Min + normalizedPosition * renderTargetTransform.Size, ScaleAt(normalizedZoomScale));
+        var point = renderTargetTransform.Rect.Min + normalizedPosition * renderTargetTransform.Size;
+        var scale = ScaleAt(normalizedZoomScale);
         var position = GetFocusLocalPos(point, scale);
         BeginReset(point, scale);
         return position;
