@@ -29,31 +29,22 @@ public sealed class CachedReplyTests : IDisposable
             AppModel.Instance.CurrentFinishLevelCount = JourneyMgr.Instance.Model.FinishedLevelCount;
         });
 
-        // The lists are fetched again on the first start of a day.
-        _player.Now += TimeSpan.FromDays(1);
-        await _player.Play(async game =>
-        {
-            await game.Launched();
-            await Fetched(game);
-        });
-        var kept = CachedReplies();
+        var kept = await FetchEveryListTheNextDay(openCollections: false);
 
         _player.Now += TimeSpan.FromDays(1);
         await _player.Play(async game =>
         {
             game.AllowRequestErrors();
             game.AllowErrors("[MainSystem]", "[FetchLaunchData]", "[JourneyNet]", "ForYou", "[PrayerPlus]");
-            var before = Kept.ToDictionary(path => path, path => game.Server.RequestsTo(path).Count);
+            var before = Requests(game);
             game.Server.Reply("/api/client/", body);
             await game.Launched();
             await Fetched(game);
             await game.Seconds(2);
-            Assert.All(Kept, path => Assert.True(game.Server.RequestsTo(path).Count > before[path], $"{path} was not asked for"));
+            AskedAgain(game, before);
         });
 
-        var now = CachedReplies();
-        Assert.Empty(kept.Where(reply => now.GetValueOrDefault(reply.Key) != reply.Value)
-            .Select(reply => $"{reply.Key} now holds {now.GetValueOrDefault(reply.Key)}"));
+        AssertUnchanged(kept);
     }
 
     // A list whose entries are missing, empty, of the wrong kind or without the uuid that names a picture, and a journey whose stages
@@ -77,21 +68,14 @@ public sealed class CachedReplyTests : IDisposable
             AppModel.Instance.CurrentFinishLevelCount = JourneyMgr.Instance.Model.FinishedLevelCount;
         });
 
-        _player.Now += TimeSpan.FromDays(1);
-        await _player.Play(async game =>
-        {
-            await game.Launched();
-            await OpenCollectionsTab(game);
-            await Fetched(game);
-        });
-        var kept = CachedReplies();
+        var kept = await FetchEveryListTheNextDay(openCollections: true);
 
         _player.Now += TimeSpan.FromDays(1);
         await _player.Play(async game =>
         {
             game.AllowRequestErrors();
             game.AllowErrors("[JourneyNet]", "ForYou", "[PrayerPlus]");
-            var before = Kept.ToDictionary(path => path, path => game.Server.RequestsTo(path).Count);
+            var before = Requests(game);
             game.Server.Reply("/api/client/", body);
 
             // The launch passes, and so do the prayer cards, which are kept nowhere.
@@ -101,16 +85,14 @@ public sealed class CachedReplyTests : IDisposable
             var tab = await OpenCollectionsTab(game);
             await Fetched(game);
             await game.Seconds(2);
-            Assert.All(Kept, path => Assert.True(game.Server.RequestsTo(path).Count > before[path], $"{path} was not asked for"));
+            AskedAgain(game, before);
             game.Screenshot("collections-after-empty-records");
             Assert.True(tab.LevelDataList.Holds(started), $"the Collections tab lost {started}");
             Assert.Contains(CollectionsMgr.Instance.Model.DataList,
                 collection => collection.LevelList.DataList.Exists(level => level.LevelUuid == started));
         });
 
-        var now = CachedReplies();
-        Assert.Empty(kept.Where(reply => now.GetValueOrDefault(reply.Key) != reply.Value)
-            .Select(reply => $"{reply.Key} now holds {now.GetValueOrDefault(reply.Key)}"));
+        AssertUnchanged(kept);
     }
 
     // The "For You" pool and the recommendations are asked for only while none is kept, so a reply kept by mistake would be for good.
@@ -170,6 +152,33 @@ public sealed class CachedReplyTests : IDisposable
         await game.Until(() => Kept.All(path => game.Server.RequestsTo(path).Count > 0), seconds: 20,
             "a request to each of " + string.Join(", ", Kept.Where(path => game.Server.RequestsTo(path).Count == 0)));
         await game.Seconds(2);
+    }
+
+    /// <summary>A start on the next day, the first of a day, which fetches every list again; and what the cache then holds.</summary>
+    private async Task<Dictionary<string, string>> FetchEveryListTheNextDay(bool openCollections)
+    {
+        _player.Now += TimeSpan.FromDays(1);
+        await _player.Play(async game =>
+        {
+            await game.Launched();
+            if (openCollections)
+                await OpenCollectionsTab(game);
+            await Fetched(game);
+        });
+        return CachedReplies();
+    }
+
+    private static Dictionary<string, int> Requests(GameDriver game) =>
+        Kept.ToDictionary(path => path, path => game.Server.RequestsTo(path).Count);
+
+    private static void AskedAgain(GameDriver game, Dictionary<string, int> before) =>
+        Assert.All(Kept, path => Assert.True(game.Server.RequestsTo(path).Count > before[path], $"{path} was not asked for"));
+
+    private void AssertUnchanged(Dictionary<string, string> kept)
+    {
+        var now = CachedReplies();
+        Assert.Empty(kept.Where(reply => now.GetValueOrDefault(reply.Key) != reply.Value)
+            .Select(reply => $"{reply.Key} now holds {now.GetValueOrDefault(reply.Key)}"));
     }
 
     private Dictionary<string, string> CachedReplies() => Directory.GetFiles(CacheFolder, $"{CacheSystem.APICacheKey}*")
