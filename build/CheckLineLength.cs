@@ -53,7 +53,7 @@ public sealed class CheckLineLength : Microsoft.Build.Utilities.Task
             return false;
         }
 
-        var tab = tabWidth ?? indentSize ?? DefaultTabWidth;
+        var tab = Math.Max(1, tabWidth ?? indentSize ?? DefaultTabWidth);
         var generated = Path.GetFullPath(Generated) + Path.DirectorySeparatorChar;
         foreach (var source in Sources)
         {
