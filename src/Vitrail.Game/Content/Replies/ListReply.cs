@@ -1,10 +1,10 @@
 namespace Vitrail.Game.Content.Replies;
 
 /// <summary>
-/// A list reply as the game reads it, whichever list it is: the records in it, and how many entries the server sent, which is
-/// what counts for paging. An entry that is missing or lacks what makes it a record is left out. A list of entries none of which
-/// is a record is as unreadable as a reply that is no list: it is never kept, and it counts as a failed request, so that it cannot
-/// take the place of a good copy. A list that the server sends empty is a list.
+/// A list reply as the game reads it, whichever list it is: the records in it, and how many of the entries that the server sent
+/// were kept, which is what counts for paging. An entry that is missing or lacks what makes it a record is left out, yet counts.
+/// A list of entries none of which is a record is as unreadable as a reply that is no list: it is never kept, and it counts as a
+/// failed request, so that it cannot take the place of a good copy. A list that the server sends empty is a list.
 /// </summary>
 public sealed record ListReply<T>(IReadOnlyList<T> Records, int Length)
     where T : class, IListRecord
