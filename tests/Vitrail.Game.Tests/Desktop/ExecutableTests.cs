@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json.Nodes;
 
 namespace Vitrail.Game.Tests.Desktop;
@@ -102,6 +103,34 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(reason, line, StringComparison.Ordinal);
         Assert.DoesNotContain(line, letter => char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format);
         Assert.False(Path.Exists(data));
+    }
+
+    /// <summary>
+    /// A ranged setting is checked at start only if it is in the one list that the start walks: every one that the game or the host
+    /// declares, alone or in a list of its own, must be there.
+    /// </summary>
+    [Fact]
+    public void EveryRangedSettingThatIsDeclaredIsCheckedAtStart()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        IEnumerable<RangedSetting> Held(object? value) => value switch
+        {
+            RangedSetting setting => [setting],
+            IEnumerable<RangedSetting> settings => settings,
+            _ => [],
+        };
+        bool Holds(Type type) => type == typeof(RangedSetting) || typeof(IEnumerable<RangedSetting>).IsAssignableFrom(type);
+
+        var declared = new[] { typeof(GameEntry).Assembly, typeof(Vitrail.Desktop.StartFailure).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(Statics).Where(field => Holds(field.FieldType)).Select(field => field.GetValue(null))
+                .Concat(type.GetProperties(Statics).Where(property => Holds(property.PropertyType) && property.GetMethod is not null)
+                    .Select(property => property.GetValue(null))))
+            .SelectMany(Held)
+            .Select(setting => setting.Name);
+
+        Assert.Equal(declared.Distinct().Order(), GameEntry.RangedSettings.Select(setting => setting.Name).Order());
     }
 
     [Theory]

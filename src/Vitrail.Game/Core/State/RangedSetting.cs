@@ -18,6 +18,10 @@ public sealed record RangedSetting(string Name, double Default, double Smallest,
     /// <summary>The value in the settings, or the default where there is none.</summary>
     public double Read(IConfiguration settings) => Parse(settings[Name]) ?? Default;
 
+    /// <summary>The value of a setting of whole numbers, or the default where there is none.</summary>
+    public long ReadWhole(IConfiguration settings) =>
+        Whole ? (long)Read(settings) : throw new InvalidOperationException($"{Name} may be a fraction: it is read with {nameof(Read)}.");
+
     /// <summary>Why the value in the settings cannot be used, in one line; null when it can or when there is none.</summary>
     public string? Fault(IConfiguration settings)
     {
