@@ -18,6 +18,9 @@ public sealed partial class GamingAreasRenderer
     /// <summary>A lead pixel is one that the outline covers at least so far.</summary>
     private const byte LeadAlpha = 128;
 
+    /// <summary>The most pixels of lead that one frame reads back.</summary>
+    private const int LeadStripPixels = 1 << 20;
+
     // A number's box reaches, as a share of its font size, so far across for each digit and so far up and down from its middle:
     // a little beyond the glyphs.
     private const float NumberHalfWidthPerDigit = 0.32f;
@@ -34,11 +37,16 @@ public sealed partial class GamingAreasRenderer
         _bandArea = area.Source.Index;
         material.SetFloat("_BandLimit", 0);
         var source = area.Source;
-        var (bottom, top) = (Math.Min(source.YMin, source.YMax), Math.Max(source.YMin, source.YMax));
-        var box = (Math.Max(0, source.XMin), Math.Max(0, bottom),
-            Math.Min(stencil.Width - 1, source.XMax), Math.Min(stencil.Height - 1, top));
-        var (origin, step, width, height) = MarkField.Grid(box);
-        var lead = ReadLead(origin, step, width, height);
+
+        // The box's rows count from the bottom, the least first; a box with its corners swapped holds nothing and has no band.
+        (int X0, int Y0, int X1, int Y1) box = (Math.Max(0, source.XMin), Math.Max(0, source.YMax),
+            Math.Min(stencil.Width - 1, source.XMax), Math.Min(stencil.Height - 1, source.YMin));
+        if (MarkField.IsEmpty(box))
+            return;
+        bool IsCurrent() => _bandArea == area.Source.Index && IsAlive && _highlightMaterial?.Obj == material;
+        var lead = await ReadLead(box, IsCurrent);
+        if (!IsCurrent())
+            return;
 
         var fontSize = SingleMeshNumberRenderer.FontSizeOf(source, area.MyGroup?.Index ?? 1);
         var digits = (area.MyGroup?.Index ?? 1).ToString(CultureInfo.InvariantCulture).Length;
@@ -46,47 +54,59 @@ public sealed partial class GamingAreasRenderer
         var half = new Vector2(NumberHalfWidthPerDigit * digits, NumberHalfHeight) * fontSize;
         var numberBox = new Rect(number - half, 2 * half);
         var index = area.Stencil;
-        bool IsInside(int x, int y)
+        var boxWidth = box.X1 - box.X0 + 1;
+        bool IsInside(int column, int row)
         {
-            var (column, row) = ((int)origin.X + x * step, (int)origin.Y + y * step);
-            var outside = column < 0 || row < 0 || column >= stencil.Width || row >= stencil.Height;
-            if (outside || (lead is not null && lead[x, y].A >= LeadAlpha))
+            if (lead is not null && lead[(row - box.Y0) * boxWidth + column - box.X0] >= LeadAlpha)
                 return false;
             var pixel = stencil[column, row];
             return pixel.A == 255 && pixel.R == 0 && pixel.G == index.G && pixel.B == index.B;
         }
         var field = await Worker.Run(() => MarkField.Measure(IsInside, box, numberBox, fontSize));
-        if (_bandArea != area.Source.Index || !IsAlive || _highlightMaterial?.Obj != material)
+        if (!IsCurrent())
             return;
 
         _bandField ??= new Texture(1, 1) { Filter = TextureFilter.Bilinear, Wrap = TextureWrap.Clamp };
         _bandField.Upload(field.Distances);
         material.SetTexture("_BandField", _bandField);
         material.SetVector("_BandFieldOrigin", field.Origin + new Vector2(0.5f - 0.5f * field.Step));
-        material.SetVector("_BandFieldSpan", new Vector2(width, height) * field.Step);
+        material.SetVector("_BandFieldSpan", new Vector2(field.Distances.Width, field.Distances.Height) * field.Step);
+        material.SetFloat("_BandFieldBelow", field.Below);
         material.SetFloat("_BandFieldRange", field.Range);
         material.SetFloat("_BandLimit", field.BandLimit);
     }
 
     /// <summary>
-    /// The outline's coverage at each sample of the grid, or none when there is no outline to read. The few pixels of one area's
-    /// box are read back at once, once for each mark.
+    /// The outline's coverage at each pixel of a box, bottom row first, or none when there is no outline to read. It is read once
+    /// for each mark, pixel for pixel so that no thin lead slips between samples, and a strip in each frame, so that no frame waits
+    /// long for a box as large as the picture.
     /// </summary>
-    private static Pixels? ReadLead(Vector2 origin, int step, int width, int height)
+    private static async Task<byte[]?> ReadLead((int X0, int Y0, int X1, int Y1) box, Func<bool> isWanted)
     {
-        if (GamingModel.Instance.TextureOutline is not { IsAlive: true } outline)
-            return null;
-        var samples = RenderTarget.GetTemporary(width, height);
-        try
+        var (width, height) = (box.X1 - box.X0 + 1, box.Y1 - box.Y0 + 1);
+        var coverage = new byte[width * height];
+        var rowsPerStrip = Math.Max(1, LeadStripPixels / width);
+        for (var first = 0; first < height; first += rowsPerStrip)
         {
-            var side = new Vector2(BoundingBoxData.LayerSide) / step;
-            samples.Draw(outline, -origin / step, side);
-            return samples.ReadPixels();
+            if (first > 0)
+                await Wait.NextFrame();
+            if (GamingModel.Instance.TextureOutline is not { IsAlive: true } outline || !isWanted())
+                return null;
+            var rows = Math.Min(rowsPerStrip, height - first);
+            var strip = RenderTarget.GetTemporary(width, rows);
+            try
+            {
+                strip.Draw(outline, -new Vector2(box.X0, box.Y0 + first), new Vector2(BoundingBoxData.LayerSide));
+                var pixels = strip.ReadPixels();
+                for (var n = 0; n < width * rows; n++)
+                    coverage[first * width + n] = pixels.Span[n].A;
+            }
+            finally
+            {
+                RenderTarget.ReleaseTemporary(strip);
+            }
         }
-        finally
-        {
-            RenderTarget.ReleaseTemporary(samples);
-        }
+        return coverage;
     }
 
     private static void SetBandLook(Material material)
