@@ -19,7 +19,7 @@ public sealed partial class GamingAreasRenderer
     private const byte LeadAlpha = 128;
 
     /// <summary>The most pixels of lead that one frame reads back.</summary>
-    private const int LeadStripPixels = 1 << 20;
+    private const int LeadPixelsPerFrame = 1 << 18;
 
     // A number's box reaches, as a share of its font size, so far across for each digit and so far up and down from its middle:
     // a little beyond the glyphs.
@@ -44,7 +44,9 @@ public sealed partial class GamingAreasRenderer
         if (MarkField.IsEmpty(box))
             return;
         bool IsCurrent() => _bandArea == area.Source.Index && IsAlive && _highlightMaterial?.Obj == material;
-        var lead = await ReadLead(box, IsCurrent);
+        var index = area.Stencil;
+        bool IsArea(int column, int row) => stencil[column, row] is { A: 255, R: 0 } pixel && pixel.G == index.G && pixel.B == index.B;
+        var lead = await ReadLead(box, IsArea, IsCurrent);
         if (!IsCurrent())
             return;
 
@@ -53,15 +55,9 @@ public sealed partial class GamingAreasRenderer
         var number = new Vector2(source.NumberX, stencil.Height - 1 - source.NumberY);
         var half = new Vector2(NumberHalfWidthPerDigit * digits, NumberHalfHeight) * fontSize;
         var numberBox = new Rect(number - half, 2 * half);
-        var index = area.Stencil;
         var boxWidth = box.X1 - box.X0 + 1;
-        bool IsInside(int column, int row)
-        {
-            if (lead is not null && lead[(row - box.Y0) * boxWidth + column - box.X0] >= LeadAlpha)
-                return false;
-            var pixel = stencil[column, row];
-            return pixel.A == 255 && pixel.R == 0 && pixel.G == index.G && pixel.B == index.B;
-        }
+        bool IsInside(int column, int row) =>
+            IsArea(column, row) && (lead is null || lead[(row - box.Y0) * boxWidth + column - box.X0] < LeadAlpha);
         var field = await Worker.Run(() => MarkField.Measure(IsInside, box, numberBox, fontSize));
         if (!IsCurrent())
             return;
@@ -77,36 +73,65 @@ public sealed partial class GamingAreasRenderer
     }
 
     /// <summary>
-    /// The outline's coverage at each pixel of a box, bottom row first, or none when there is no outline to read. It is read once
-    /// for each mark, pixel for pixel so that no thin lead slips between samples, and a strip in each frame, so that no frame waits
-    /// long for a box as large as the picture.
+    /// The outline's coverage at each pixel of the area within its box, bottom row first, or none when there is no outline to read.
+    /// It is read once for each mark, pixel for pixel so that no thin lead slips between samples; and only over the columns that
+    /// the area takes in each strip of rows, a few strips in each frame, so that no frame waits long for a box as large as the
+    /// picture.
     /// </summary>
-    private static async Task<byte[]?> ReadLead((int X0, int Y0, int X1, int Y1) box, Func<bool> isWanted)
+    private static async Task<byte[]?> ReadLead(
+        (int X0, int Y0, int X1, int Y1) box, Func<int, int, bool> isArea, Func<bool> isWanted)
     {
         var (width, height) = (box.X1 - box.X0 + 1, box.Y1 - box.Y0 + 1);
-        var coverage = new byte[width * height];
-        var rowsPerStrip = Math.Max(1, LeadStripPixels / width);
-        for (var first = 0; first < height; first += rowsPerStrip)
+        var rowsPerStrip = Math.Max(1, LeadPixelsPerFrame / width);
+        var strips = await Worker.Run(() => AreaColumns(box, rowsPerStrip, isArea));
+        var (coverage, read) = (new byte[width * height], 0);
+        for (var strip = 0; strip < strips.Length; strip++)
         {
-            if (first > 0)
+            if (strips[strip] is not var (first, last))
+                continue;
+            var (bottom, rows, columns) = (strip * rowsPerStrip, Math.Min(rowsPerStrip, height - strip * rowsPerStrip), last - first + 1);
+            if (read > 0 && read + rows * columns > LeadPixelsPerFrame)
+            {
                 await Wait.NextFrame();
+                read = 0;
+            }
             if (GamingModel.Instance.TextureOutline is not { IsAlive: true } outline || !isWanted())
                 return null;
-            var rows = Math.Min(rowsPerStrip, height - first);
-            var strip = RenderTarget.GetTemporary(width, rows);
+            read += rows * columns;
+            var target = RenderTarget.GetTemporary(columns, rows);
             try
             {
-                strip.Draw(outline, -new Vector2(box.X0, box.Y0 + first), new Vector2(BoundingBoxData.LayerSide));
-                var pixels = strip.ReadPixels();
-                for (var n = 0; n < width * rows; n++)
-                    coverage[first * width + n] = pixels.Span[n].A;
+                target.Draw(outline, -new Vector2(box.X0 + first, box.Y0 + bottom), new Vector2(BoundingBoxData.LayerSide));
+                var pixels = target.ReadPixels();
+                for (var row = 0; row < rows; row++)
+                {
+                    for (var column = 0; column < columns; column++)
+                        coverage[(bottom + row) * width + first + column] = pixels[column, row].A;
+                }
             }
             finally
             {
-                RenderTarget.ReleaseTemporary(strip);
+                RenderTarget.ReleaseTemporary(target);
             }
         }
         return coverage;
+    }
+
+    /// <summary>For each strip of rows of a box, the first and last of its columns, counted from the box, that hold the area.</summary>
+    private static (int First, int Last)?[] AreaColumns((int X0, int Y0, int X1, int Y1) box, int rowsPerStrip, Func<int, int, bool> isArea)
+    {
+        var strips = new (int First, int Last)?[(box.Y1 - box.Y0) / rowsPerStrip + 1];
+        for (var row = box.Y0; row <= box.Y1; row++)
+        {
+            for (var column = box.X0; column <= box.X1; column++)
+            {
+                if (!isArea(column, row))
+                    continue;
+                var (strip, at) = ((row - box.Y0) / rowsPerStrip, column - box.X0);
+                strips[strip] = strips[strip] is var (first, last) ? (Math.Min(first, at), Math.Max(last, at)) : (at, at);
+            }
+        }
+        return strips;
     }
 
     private static void SetBandLook(Material material)
