@@ -431,6 +431,37 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 1280)]
+    public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.PaintAreas(1);
+            await game.RewardedAdReady();
+            var view = game.Painting.View;
+            var bar = view.Progress.FindAll<ProgressBar>().Single();
+            var ends = new List<float> { bar.WorldRect.Right };
+            view.DoubleAd.Show(1, () => { });
+            for (var frame = 0; frame < 150; frame++)
+            {
+                await game.Frames();
+                ends.Add(bar.WorldRect.Right);
+                var offer = game.Named("Double hint")?.WorldRect;
+                Assert.True(offer is not { } shown || bar.WorldRect.Right < shown.X, $"the bar runs under the offer in frame {frame}");
+                if (frame == 15)
+                    game.Screenshot($"progress-offer-coming-{width}");
+            }
+            Assert.False(view.DoubleAd.Running);
+            var jump = ends.Zip(ends.Skip(1), (one, next) => Math.Abs(next - one)).Max();
+            Assert.True(jump <= 1, $"the bar's end jumps by {jump} px from one frame to the next");
+        });
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task TheHintsMarkLiesEvenlyAlongBothSidesOfAPaneAsLongAsThePictureAndAPaneWithAnEmptyBoxGetsNone(bool tablet)
@@ -542,37 +573,6 @@ public class HintTests
 
     // The band's two sides differ by no more than this in mean lightness from the lead out.
     private const double MostSideDifference = 0.08;
-
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(960, 1280)]
-    public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
-    {
-        using var player = new Player { WindowSize = (width, height) };
-        await player.Play(async game =>
-        {
-            await game.Launched();
-            await game.OpenPicture();
-            await game.PaintAreas(1);
-            await game.RewardedAdReady();
-            var view = game.Painting.View;
-            var bar = view.Progress.FindAll<ProgressBar>().Single();
-            var ends = new List<float> { bar.WorldRect.Right };
-            view.DoubleAd.Show(1, () => { });
-            for (var frame = 0; frame < 150; frame++)
-            {
-                await game.Frames();
-                ends.Add(bar.WorldRect.Right);
-                var offer = game.Named("Double hint")?.WorldRect;
-                Assert.True(offer is not { } shown || bar.WorldRect.Right < shown.X, $"the bar runs under the offer in frame {frame}");
-                if (frame == 15)
-                    game.Screenshot($"progress-offer-coming-{width}");
-            }
-            Assert.False(view.DoubleAd.Running);
-            var jump = ends.Zip(ends.Skip(1), (one, next) => Math.Abs(next - one)).Max();
-            Assert.True(jump <= 1, $"the bar's end jumps by {jump} px from one frame to the next");
-        });
-    }
 
     /// <summary>Opens the first picture, paints one pane and spends a hint, waiting until the view has come to the hinted pane.</summary>
     private static async Task<GamingController> HintedPicture(GameDriver game)
