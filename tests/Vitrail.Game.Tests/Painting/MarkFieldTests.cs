@@ -74,6 +74,23 @@ public class MarkFieldTests
         Assert.True(field.BandLimit == 0, $"{name}: a band {field.BandLimit} wide");
     }
 
+    [Theory]
+    [InlineData("as packed", 100, 1898, 299, 1997, 100, 1898, 299, 1997, false)]
+    [InlineData("over the edges", -20, -5, 2100, 2047, 0, 0, 2047, 2047, false)]
+    [InlineData("one pixel", 7, 9, 7, 9, 7, 9, 7, 9, false)]
+    [InlineData("columns swapped", 299, 1898, 100, 1997, 299, 1898, 100, 1997, true)]
+    [InlineData("rows swapped", 100, 1997, 299, 1898, 100, 1997, 299, 1898, true)]
+    [InlineData("wholly right of the stencil", 2100, 10, 2200, 20, 2100, 10, 2047, 20, true)]
+    public void TheBoxIsTheDescriptionsCutToTheStencilAndEmptyWithItsCornersSwapped(
+        string name, int xMin, int yMax, int xMax, int yMin, int x0, int y0, int x1, int y1, bool empty)
+    {
+        var source = new LevelAreaSource { XMin = xMin, YMax = yMax, XMax = xMax, YMin = yMin };
+        var box = MarkField.BoxOf(source, BoundingBoxData.LayerSide, BoundingBoxData.LayerSide);
+
+        Assert.Equal((x0, y0, x1, y1), box);
+        Assert.True(MarkField.IsEmpty(box) == empty, $"{name}: {(empty ? "not " : "")}empty");
+    }
+
     private static (Func<Vector2, bool>, Func<Vector2, float>, (int, int, int, int), Rect, float) Disc(
         Vector2 centre, float radius, float font)
     {

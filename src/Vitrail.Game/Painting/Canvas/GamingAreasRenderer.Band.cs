@@ -38,9 +38,7 @@ public sealed partial class GamingAreasRenderer
         material.SetFloat("_BandLimit", 0);
         var source = area.Source;
 
-        // The box's rows count from the bottom, the least first; a box with its corners swapped holds nothing and has no band.
-        (int X0, int Y0, int X1, int Y1) box = (Math.Max(0, source.XMin), Math.Max(0, source.YMax),
-            Math.Min(stencil.Width - 1, source.XMax), Math.Min(stencil.Height - 1, source.YMin));
+        var box = MarkField.BoxOf(source, stencil.Width, stencil.Height);
         if (MarkField.IsEmpty(box))
             return;
         bool IsCurrent() => _bandArea == area.Source.Index && IsAlive && _highlightMaterial?.Obj == material;

@@ -1,3 +1,5 @@
+using Vitrail.Game.Content.Records;
+
 namespace Vitrail.Game.Painting.Canvas;
 
 /// <summary>
@@ -32,6 +34,14 @@ internal sealed record MarkField(Pixels Distances, Vector2 Origin, int Step, flo
 
     /// <summary>Samples outside the area that a point inside is blended from lie no farther out than so many steps.</summary>
     private const int StepsBelow = 2;
+
+    /// <summary>
+    /// An area's box in the stencil's pixels, bottom row first, cut to the stencil: the description gives its columns and then its
+    /// rows from the bottom, the least first. A box with its corners swapped, or wholly outside the stencil, comes out empty.
+    /// </summary>
+    public static (int X0, int Y0, int X1, int Y1) BoxOf(LevelAreaSource source, int stencilWidth, int stencilHeight) =>
+        (Math.Max(0, source.XMin), Math.Max(0, source.YMax),
+            Math.Min(stencilWidth - 1, source.XMax), Math.Min(stencilHeight - 1, source.YMin));
 
     /// <summary>Whether a box holds no pixel: one whose first corner lies past its second, as a box with swapped corners does.</summary>
     public static bool IsEmpty((int X0, int Y0, int X1, int Y1) box) => box.X1 < box.X0 || box.Y1 < box.Y0;
