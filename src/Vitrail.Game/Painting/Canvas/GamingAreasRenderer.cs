@@ -11,13 +11,13 @@ public sealed partial class GamingAreasRenderer : MeshView
 {
     private const float GridScalePerPercent = 0.35f;
 
-    // The glow that marks one area rises to so much of its colour over the pattern, then beats down to a rest and up again, never
-    // so low that the area looks like the others. It beats for a while at least, and goes in the frame that it is no longer
-    // wanted.
+    // The glow that marks one area rises to its full colour over the pattern, then beats down to a rest where a little of the
+    // pattern shows through and up again, never so low that the glow loses its colour. It beats for a while at least, and goes in
+    // the frame that it is no longer wanted.
     private const float MarkBeatSeconds = 0.45f;
     private const float LeastMarkSeconds = 6 * MarkBeatSeconds;
-    private const float MarkStrength = 0.85f;
-    private const float MarkRest = 0.5f;
+    private const float MarkStrength = 1;
+    private const float MarkRest = 0.85f;
 
     private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
@@ -26,6 +26,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     private DataEngineObject<Material>? _highlightMaterial;
     private EditedVertices<RegionVertex> _verticesToDraw = new([]);
     private Dictionary<int, Area> _areas = [];
+    private IReadOnlyDictionary<int, LevelAreaData> _levelAreas = new Dictionary<int, LevelAreaData>();
     private GamingRenderConfig _gamingRenderSpecific = new();
     private Vector2 _rendererSize;
     private Texture? _stencilTexture;
@@ -78,6 +79,7 @@ public sealed partial class GamingAreasRenderer : MeshView
 
         Clear();
         (_areas, _verticesToDraw, _dataMesh) = (load.areas, new EditedVertices<RegionVertex>(load.verticesToDraw), load.DataMesh);
+        _levelAreas = areas;
         (_gamingRenderSpecific, _rendererSize, SizeDelta) = (gamingRenderSpecific, rendererSize, rendererSize);
         Log.Info($"Region renderer size: {rendererSize}");
         if (stencilTexture is not { IsAlive: true })
@@ -107,7 +109,8 @@ public sealed partial class GamingAreasRenderer : MeshView
         var mark = ++_marks;
         MarkedArea = area.Source.Index;
         material.SetFloat("_PulseArea", area.Source.Index);
-        material.SetVector("_PulseColour", Theme.Gold.ToVector());
+        if (_pulse == 0)
+            material.SetVector("_PulseColour", GlowFor(area).ToVector());
         SetBandLook(material);
         MeasureBand(area, material).Forget();
         var least = GameTime.Now + LeastMarkSeconds;
@@ -188,6 +191,7 @@ public sealed partial class GamingAreasRenderer : MeshView
         (_dataMesh, _currentMaterial, _highlightMaterial) = (null, null, null);
         DisposeBand();
         (_areas, _verticesToDraw, _stencilTexture, _stencilColors) = ([], new EditedVertices<RegionVertex>([]), null, null);
+        _levelAreas = new Dictionary<int, LevelAreaData>();
         _animatedAreas.Clear();
     }
 }
