@@ -14,7 +14,7 @@ public class MarkGlowTests
     {
         foreach (var style in (int[])[HighlightPatterns.DarkStyle, 1])
         {
-            var glow = MarkGlow.Choose(around.Select(rgb => Colour.Hex((uint)rgb)), HighlightPatterns.ShadesOf(style), rest: 0.85f);
+            var glow = MarkGlow.Choose(around.Select(rgb => Colour.Hex((uint)rgb)), HighlightPatterns.ShadesOf(style), lift: 0.25f);
             Assert.Equal(gold, glow == Theme.Gold);
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class GamingAreasRenderer
         var onScreen = Math.Abs(ToWorld(_rendererSize).X - ToWorld(Vector2.Zero).X);
         var reach = (int)MathF.Ceiling(NeighbourReach * stencil.Width / Math.Max(1, onScreen));
         var around = MarkGlow.Neighbours(stencil, source.Index, box, reach).Keys.Select(index => Shown(index, checks));
-        return MarkGlow.Choose(around, checks, MarkRest);
+        return MarkGlow.Choose(around, checks, MarkLift);
     }
 
     /// <summary>What an area shows: its colour once filled, the checks while its colour is selected, else the paper.</summary>

@@ -11,13 +11,12 @@ public sealed partial class GamingAreasRenderer : MeshView
 {
     private const float GridScalePerPercent = 0.35f;
 
-    // The glow that marks one area rises to its full colour over the pattern, then beats down to a rest where a little of the
-    // pattern shows through and up again, never so low that the glow loses its colour. It beats for a while at least, and goes in
-    // the frame that it is no longer wanted.
+    // The glow that marks one area rises over the pattern to the whole colour of its glass, then beats: the glass lights up by so
+    // much towards white and settles again, never fading towards the pattern that the others of its colour show. It beats for a
+    // while at least, and goes in the frame that it is no longer wanted.
     private const float MarkBeatSeconds = 0.45f;
     private const float LeastMarkSeconds = 6 * MarkBeatSeconds;
-    private const float MarkStrength = 1;
-    private const float MarkRest = 0.85f;
+    private const float MarkLift = 0.25f;
 
     private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
@@ -35,6 +34,8 @@ public sealed partial class GamingAreasRenderer : MeshView
     private Func<bool>? _isMarkOver;
     private int _marks;
     private float _pulse;
+    private float _lift;
+    private Colour _glass = MarkGlow.Glasses[0];
 
     public GamingAreasRenderer() => this.At(Anchor.BottomLeft).Add(_highlights);
 
@@ -110,7 +111,7 @@ public sealed partial class GamingAreasRenderer : MeshView
         MarkedArea = area.Source.Index;
         material.SetFloat("_PulseArea", area.Source.Index);
         if (_pulse == 0)
-            material.SetVector("_PulseColour", GlowFor(area).ToVector());
+            _glass = GlowFor(area);
         SetBandLook(material);
         MeasureBand(area, material).Forget();
         var least = GameTime.Now + LeastMarkSeconds;
@@ -118,10 +119,12 @@ public sealed partial class GamingAreasRenderer : MeshView
         _isMarkOver = IsOver;
 
         _mark?.Kill();
-        await (_mark = Tween.Value(this, _pulse, MarkStrength, MarkBeatSeconds, SetPulse, Ease.InOutQuad));
+        var (pulse, lift) = (_pulse, _lift);
+        await (_mark = Tween.Value(this, 0, 1, MarkBeatSeconds, rise => SetGlow(float.Lerp(pulse, 1, rise), float.Lerp(lift, 0, rise)),
+            Ease.InOutQuad));
         if (mark != _marks || !IsAlive)
             return;
-        _mark = Tween.Value(this, MarkStrength, MarkRest, MarkBeatSeconds, SetPulse, Ease.InOutQuad).Loop(yoyo: true);
+        _mark = Tween.Value(this, 0, MarkLift, MarkBeatSeconds, beat => SetGlow(1, beat), Ease.InOutQuad).Loop(yoyo: true);
         await Wait.Until(IsOver, Lifetime);
         if (mark == _marks && IsAlive)
             EndMark();
@@ -131,7 +134,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     {
         _isMarkOver = null;
         _mark?.Kill();
-        SetPulse(0);
+        SetGlow(0, 0);
     }
 
     public void StopMark()
@@ -142,10 +145,13 @@ public sealed partial class GamingAreasRenderer : MeshView
         MarkedArea = null;
     }
 
-    private void SetPulse(float strength)
+    /// <param name="strength">How much of the glass covers the pattern.</param>
+    /// <param name="lift">How far the glass is lit towards white.</param>
+    private void SetGlow(float strength, float lift)
     {
-        _pulse = strength;
+        (_pulse, _lift) = (strength, lift);
         _highlightMaterial?.Obj?.SetFloat("_Pulse", strength);
+        _highlightMaterial?.Obj?.SetVector("_PulseColour", Colour.Lerp(_glass, Colour.White, lift).ToVector());
     }
 
     /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from the top; transparent outside.</summary>

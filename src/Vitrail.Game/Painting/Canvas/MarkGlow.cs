@@ -7,26 +7,34 @@ namespace Vitrail.Game.Painting.Canvas;
 /// </summary>
 internal static class MarkGlow
 {
-    /// <summary>In order of preference: of two that stand as far from what lies around, the earlier is taken.</summary>
+    /// <summary>In order of preference: the first that stands clear of everything around is taken.</summary>
     public static readonly Colour[] Glasses =
     [
         Theme.Gold,
-        Colour.Hex(0x4FB0FF),
+        Colour.Hex(0x00BEFF),
         Colour.Hex(0xFF86A4),
         Theme.Cream,
     ];
 
-    /// <summary>The glass that stands farthest from everything around the mark, both at its height and at its rest.</summary>
+    /// <summary>
+    /// The first glass that stands clear of everything around the mark, both as it is and lit up as it beats, or else the one that
+    /// stands farthest.
+    /// </summary>
     /// <param name="around">What the panes around the marked one show.</param>
-    /// <param name="checks">The two shades of the checks on unpainted panes of the marked colour, which show through at rest.</param>
-    public static Colour Choose(IEnumerable<Colour> around, (Colour Light, Colour Dark) checks, float rest)
+    /// <param name="checks">The two shades of the checks on unpainted panes of the marked colour.</param>
+    /// <param name="lift">How far the glass is lit towards white at the height of its beat.</param>
+    public static Colour Choose(IEnumerable<Colour> around, (Colour Light, Colour Dark) checks, float lift)
     {
-        var underneath = Colour.Lerp(checks.Light, checks.Dark, 0.5f);
-        var others = around.Append(underneath).Select(Cielab.Of).ToList();
+        var others = around.Append(Colour.Lerp(checks.Light, checks.Dark, 0.5f)).Select(Cielab.Of).ToList();
         double Weakest(Colour glass) =>
-            ((float[])[rest, 1]).Min(strength => others.Min(Cielab.Of(Colour.Lerp(underneath, glass, strength)).DifferenceTo));
-        return Glasses.MaxBy(Weakest);
+            ((float[])[0, lift]).Min(light => others.Min(Cielab.Of(Colour.Lerp(glass, Colour.White, light)).DifferenceTo));
+        var weakest = Glasses.Select(Weakest).ToList();
+        var clear = weakest.FindIndex(difference => difference >= ClearDifference);
+        return Glasses[clear >= 0 ? clear : weakest.IndexOf(weakest.Max())];
     }
+
+    /// <summary>A difference of colour that tells a pane from another at a glance, as yellow glass from orange.</summary>
+    private const double ClearDifference = 20;
 
     /// <summary>
     /// The areas whose pixels lie within <paramref name="reach"/> stencil pixels of the area's, along a row or a column, and how
