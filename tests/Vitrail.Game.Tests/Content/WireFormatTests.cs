@@ -70,6 +70,16 @@ public sealed class WireFormatTests
             ListReply<T>.Of(Decode<T?[]>(json)) is { } reply ? $"{string.Join(',', reply.Records.Select(name))}/{reply.Length}" : null;
     }
 
+    // What a page keeps of a longer list is stored in its place, so it must read back as the same entries, nulls among them.
+    [Theory]
+    [InlineData("""[{"paint_stamp":"a","x":{"y":[1,"],"]}},null,{}]""", 2, """[{"paint_stamp":"a","x":{"y":[1,"],"]}},null]""")]
+    [InlineData("\uFEFF [ 1 ,\n 2 ,3 ]", 2, " [ 1 ,\n 2]")]
+    [InlineData("[1,2]", 2, "[1,2]")]
+    [InlineData("[1]", 3, "[1]")]
+    [InlineData("[]", 1, "[]")]
+    public void TheHeadOfAListKeepsItsFirstEntriesAsTheyWereSent(string list, int count, string head) =>
+        Assert.Equal(head, Encoding.UTF8.GetString(UtilSerialize.ListHead(Encoding.UTF8.GetBytes(list), count)));
+
     [Fact]
     public void NumbersInTheLaunchDictionaryAreDoubles()
     {

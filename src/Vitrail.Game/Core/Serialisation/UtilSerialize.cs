@@ -42,5 +42,22 @@ public static class UtilSerialize
 
     public static byte[] SerializeUtf8<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
+    /// <summary>The first entries of a JSON list that has been read without fault, each as it was written; all of a shorter one.</summary>
+    public static byte[] ListHead(byte[] list, int count)
+    {
+        var json = list.AsSpan();
+        json = json.StartsWith(ByteOrderMark) ? json[ByteOrderMark.Length..] : json;
+        var reader = new Utf8JsonReader(json);
+        reader.Read();
+        for (var entry = 0; entry < count; entry++)
+        {
+            if (!reader.Read() || reader.TokenType == JsonTokenType.EndArray)
+                return list;
+            reader.Skip();
+        }
+
+        return [.. json[..(int)reader.BytesConsumed], (byte)']'];
+    }
+
     private static ReadOnlySpan<byte> ByteOrderMark => "\uFEFF"u8;
 }
