@@ -111,7 +111,7 @@ public sealed partial class GamingAreasRenderer : MeshView
         MarkedArea = area.Source.Index;
         material.SetFloat("_PulseArea", area.Source.Index);
         if (_pulse == 0)
-            _glass = GlowFor(area);
+            ChooseGlass(area).Forget();
         SetBandLook(material);
         MeasureBand(area, material).Forget();
         var least = GameTime.Now + LeastMarkSeconds;

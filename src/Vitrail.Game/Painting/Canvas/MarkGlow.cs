@@ -25,7 +25,7 @@ internal static class MarkGlow
     /// <param name="lift">How far the glass is lit towards white at the height of its beat.</param>
     public static Colour Choose(IEnumerable<Colour> around, (Colour Light, Colour Dark) checks, float lift)
     {
-        var others = around.Append(Colour.Lerp(checks.Light, checks.Dark, 0.5f)).Select(Cielab.Of).ToList();
+        var others = around.Append(Colour.Lerp(checks.Light, checks.Dark, 0.5f)).Distinct().Select(Cielab.Of).ToList();
         double Weakest(Colour glass) =>
             ((float[])[0, lift]).Min(light => others.Min(Cielab.Of(Colour.Lerp(glass, Colour.White, light)).DifferenceTo));
         var weakest = Glasses.Select(Weakest).ToList();
