@@ -431,6 +431,42 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AmongGoldTheHintsMarkStandsFarFromEveryNeighbourAndTheCheckedPanesOfItsColourThroughoutItsBeat(bool tablet)
+    {
+        var shape = tablet ? "tablet" : "phone";
+        var faults = new List<string>();
+        // The dove's gold sliver and the pale gold pane beside its head in the usual checks, and a narrow leaf half in the dark ones,
+        // each among painted panes. Each is hinted in a game of its own, as the hint finds none of its colour but the last left.
+        foreach (var (name, index, style) in (ValueTuple<string, int, int>[])
+            [("gold-sliver", 75, CheckerStyle), ("beside-head", 94, CheckerStyle), ("narrow-leaf", 170, DarkStyle)])
+        {
+            using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+            await player.Play(async game =>
+            {
+                await game.Launched();
+                ConfigModel.Instance.SettingHighlightStyle = style;
+                await game.OpenPicture(PictureLibrary.Scenes.Single(scene => scene.Name == "dove").Uuid);
+                var pane = GamingModel.Instance.LevelAreas[index];
+                await HintAt(game, pane, paintAround: true);
+                await game.Seconds(MarkRise);
+                var beat = new List<Pixels>();
+                for (var shot = 0; shot < ShotsInBeat; shot++)
+                {
+                    beat.Add(game.Screenshot($"hint-gold-{name}-{shot}-{shape}"));
+                    await game.Seconds(MarkBeat / ShotsInBeat);
+                }
+                game.Painting.View.Canvas.Areas.StopMark();
+                await game.Frames();
+                var plain = game.Screenshot($"hint-gold-{name}-plain-{shape}");
+                faults.AddRange(MarkDistanceFaults(game, pane, beat, plain).Select(fault => $"{name} pane {index}: {fault}"));
+            });
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 1280)]
     public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
@@ -623,17 +659,9 @@ public class HintTests
     /// </summary>
     private static IEnumerable<string> MarkFaults(GameDriver game, LevelAreaData pane, Pixels marked, Pixels plain)
     {
-        var canvas = game.Painting.View.Canvas;
-        var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
-        var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
-        var index = pane.Stencil;
-        bool InPane(int x, int y) =>
-            canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
-                is { A: 255 } pixel && pixel.G == index.G && pixel.B == index.B;
-        var number = game.PlaceOf(pane);
-        var fontSize = SingleMeshNumberRenderer.FontSizeOf(pane.Source, pane.MyGroup!.Index) / Math.Abs(texelsPerPixel.X);
-        var digits = pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length;
-        var numberBox = new Rect(number - new Vector2(0.3f * digits, 0.36f) * fontSize, new Vector2(0.6f * digits, 0.72f) * fontSize);
+        var (origin, across, areaAt) = AreasOnScreen(game);
+        bool InPane(int x, int y) => areaAt(x, y) == pane.Source.Index;
+        var numberBox = NumberBox(game, pane);
 
         var (paneCount, darkened, edge, leadLikeEdge, mark) = (0, 0, 0, 0, new List<Rgba>());
         var (numberPixels, numberDarkened, around) = (0, 0, new List<Rgba>());
@@ -694,6 +722,126 @@ public class HintTests
         if (apart < ReadableShareAround * mark.Count)
             yield return $"only {apart * 100 / mark.Count}% of the mark stands out against its neighbours'"
                 + $" #{neighbours.R:X2}{neighbours.G:X2}{neighbours.B:X2}";
+    }
+
+    /// <summary>
+    /// What keeps the mark from being the first pane that the eye finds: in some frame of its beat its glow lies too near in colour
+    /// to a neighbouring pane, or to its own checks as every unpainted pane of its colour shows them, or its number grows faint.
+    /// </summary>
+    private static IEnumerable<string> MarkDistanceFaults(GameDriver game, LevelAreaData pane, List<Pixels> beat, Pixels plain)
+    {
+        var (origin, across, areaAt) = AreasOnScreen(game);
+        var numberBox = NumberBox(game, pane);
+        var (left, right) = ((int)Math.Max(0, Math.Min(origin.X, across.X)), (int)Math.Min(plain.Width, Math.Max(origin.X, across.X)));
+        var (low, high) = ((int)Math.Max(0, Math.Min(origin.Y, across.Y)), (int)Math.Min(plain.Height, Math.Max(origin.Y, across.Y)));
+        bool IsLead(int x, int y) => Contrast(plain[x, y], Theme.Ink) < LeadLike;
+        bool NearPane(int x, int y) => Enumerable.Range(-NeighbourReach, 2 * NeighbourReach + 1)
+            .Any(d => areaAt(x + d, y) == pane.Source.Index || areaAt(x, y + d) == pane.Source.Index);
+
+        var (inPane, number, around) = (new List<(int X, int Y)>(), new List<(int X, int Y)>(), new Dictionary<int, List<(int, int)>>());
+        for (var y = low; y < high; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                if (areaAt(x, y) is not { } area)
+                    continue;
+                if (area == pane.Source.Index && numberBox.Contains(new Vector2(x, y)))
+                    number.Add((x, y));
+                else if (IsLead(x, y))
+                    continue;
+                else if (area == pane.Source.Index)
+                    inPane.Add((x, y));
+                else if (NearPane(x, y))
+                    (around.TryGetValue(area, out var pixels) ? pixels : around[area] = []).Add((x, y));
+            }
+        }
+        var neighbours = around.Where(pair => pair.Value.Count >= LeastNeighbourPixels).ToList();
+        if (inPane.Count < 100 || number.Count < 20 || neighbours.Count == 0)
+        {
+            yield return $"too little to judge: {inPane.Count} pixels of pane, {number.Count} of number, {neighbours.Count} neighbours";
+            yield break;
+        }
+
+        // What stands beside the mark: each neighbour as it is painted, and the pane's own checks.
+        var others = neighbours.Select(pair => (Name: $"pane {pair.Key}", Colour: Look(plain, pair.Value)))
+            .Append((Name: "its own checks", Colour: Look(plain, inPane))).ToList();
+        var (weakest, nearest, when) = (double.MaxValue, others[0], 0);
+        var faintest = double.MaxValue;
+        for (var frame = 0; frame < beat.Count; frame++)
+        {
+            var glow = Look(beat[frame], inPane);
+            foreach (var other in others)
+            {
+                var difference = glow.DifferenceTo(other.Colour);
+                if (difference < weakest)
+                    (weakest, nearest, when) = (difference, other, frame);
+            }
+            var ink = number.Select(point => Cielab.Of(beat[frame][point.X, point.Y])).OrderBy(colour => colour.L).First();
+            faintest = Math.Min(faintest, LightnessContrast(glow, ink));
+        }
+        var weakestGlow = Look(beat[when], inPane);
+        if (weakest < LeastMarkDifference)
+            yield return $"in frame {when} the mark's glow ({weakestGlow}) stands only {weakest:F1} from {nearest.Name} ({nearest.Colour})";
+        if (faintest < ReadableNumberContrast)
+            yield return $"its number stands only {faintest:F1} times as light as the glow's ink";
+    }
+
+    /// <summary>
+    /// The colour that a region reads as: its pixels' mean, leaving out the lightest and darkest fifth, where a fine line
+    /// along its edge or the grain of a pattern lies.
+    /// </summary>
+    private static Cielab Look(Pixels shot, List<(int X, int Y)> region)
+    {
+        var colours = region.Select(point => Cielab.Of(shot[point.X, point.Y])).OrderBy(colour => colour.L).ToList();
+        var trim = colours.Count / 5;
+        return Cielab.Mean(colours.GetRange(trim, colours.Count - 2 * trim));
+    }
+
+    private static double LightnessContrast(Cielab one, Cielab other)
+    {
+        static double Luminance(Cielab colour) => colour.L > 8 ? Math.Pow((colour.L + 16) / 116, 3) : colour.L / 903.3;
+        var (a, b) = (Luminance(one), Luminance(other));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+    }
+
+    private const int CheckerStyle = 1;
+    private const int DarkStyle = 0;
+
+    // The glow rises for a beat, then beats down and up again, a beat each way.
+    private const double MarkRise = 0.45;
+    private const double MarkBeat = 0.9;
+    private const int ShotsInBeat = 10;
+
+    // Pixels of the screen from a pane within which a neighbour is compared, and the least of it that counts.
+    private const int NeighbourReach = 16;
+    private const int LeastNeighbourPixels = 30;
+
+    /// <summary>A difference of colour that sets a pane apart at a glance, well beyond that of two shades of one glass.</summary>
+    private const double LeastMarkDifference = 20;
+
+    private const double ReadableNumberContrast = 4.5;
+
+    /// <summary>Where the picture lies on the screen, and the area that shows at each pixel of it, if any.</summary>
+    private static (Vector2 Origin, Vector2 Across, Func<int, int, int?> AreaAt) AreasOnScreen(GameDriver game)
+    {
+        var canvas = game.Painting.View.Canvas;
+        var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
+        var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
+        return (origin, across, (x, y) =>
+            canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
+                is { A: 255 } pixel ? pixel.G * 256 + pixel.B : null);
+    }
+
+    /// <summary>A little more of the screen than the glyphs of a pane's number cover.</summary>
+    private static Rect NumberBox(GameDriver game, LevelAreaData pane)
+    {
+        var canvas = game.Painting.View.Canvas;
+        var across = canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)) - canvas.ToScreen(Vector2.Zero);
+        var pixelsPerTexel = across.X / BoundingBoxData.LayerSide;
+        var fontSize = SingleMeshNumberRenderer.FontSizeOf(pane.Source, pane.MyGroup!.Index) * Math.Abs(pixelsPerTexel);
+        var digits = pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length;
+        var number = game.PlaceOf(pane);
+        return new Rect(number - new Vector2(0.3f * digits, 0.36f) * fontSize, new Vector2(0.6f * digits, 0.72f) * fontSize);
     }
 
     // A mark may darken no more than this share of its pane, and of the rim beside the lead, where more dark reads as lead.
