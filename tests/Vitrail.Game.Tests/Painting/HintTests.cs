@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vitrail.Pictures;
+using Vitrail.Testing.Painting;
 
 namespace Vitrail.Game.Tests.Painting;
 
@@ -495,6 +496,119 @@ public class HintTests
             Assert.True(jump <= 1, $"the bar's end jumps by {jump} px from one frame to the next");
         });
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheHintsMarkLiesEvenlyAlongBothSidesOfAPaneAsLongAsThePictureAndAPaneWithAnEmptyBoxGetsNone(bool tablet)
+    {
+        using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+        var shape = tablet ? "tablet" : "phone";
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var picture = LayeredPicture.Crossed(CrossingWidth, CrossingLead);
+            var corner = picture.Areas[0].Source;
+            (corner.XMin, corner.XMax) = (corner.XMax, corner.XMin);
+            await game.OpenArchive("crossed", picture.Pack("crossed", ConfigModel.Instance.GetLevelPassword("crossed")));
+            PlayerModel.Instance.AddNewItemTips(3, "giftbox");
+            await game.Seconds(4);
+            var areas = game.Painting.View.Canvas.Areas;
+
+            await HintAt(game, GamingModel.Instance.LevelAreas[1], paintAround: false);
+            await game.Seconds(0.45);
+            var marked = game.Screenshot($"hint-mark-crossing-{shape}");
+            areas.StopMark();
+            await game.Frames();
+            var plain = game.Screenshot($"hint-mark-crossing-plain-{shape}");
+            var faults = SideFaults(game, GamingModel.Instance.LevelAreas[1], marked, plain).ToList();
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+            // The corner's box has its corners swapped: it holds no pixel, so its mark has no band.
+            await HintAt(game, GamingModel.Instance.LevelAreas[0], paintAround: false);
+            await game.Seconds(1);
+            game.Screenshot($"hint-mark-empty-box-{shape}");
+            Assert.True(areas.IsMarking, "the corner with an empty box is not marked");
+            Assert.False(game.HasLogged("Exception"), "marking the corner with an empty box threw");
+        });
+    }
+
+    // The band across the crossed picture and its lead, in stencil pixels.
+    private const float CrossingWidth = 128;
+    private const float CrossingLead = 8;
+
+    /// <summary>
+    /// How the mark of the crossed picture's band differs between its two sides: seen at each distance from the lead, the two sides
+    /// must look alike, and neither may look like more lead right beside it.
+    /// </summary>
+    private static IEnumerable<string> SideFaults(GameDriver game, LevelAreaData band, Pixels marked, Pixels plain)
+    {
+        const int distances = 16;
+        var canvas = game.Painting.View.Canvas;
+        var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
+        var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
+        var (number, fontSize) = (game.PlaceOf(band), band.Source.FontSize / Math.Abs(texelsPerPixel.X));
+        var numberBox = new Rect(number - new Vector2(0.4f, 0.5f) * fontSize, new Vector2(0.8f, 1) * fontSize);
+        var reach = 0.45f * Math.Min(marked.Width, marked.Height);
+
+        // By side and by whole screen pixels from the lead: the lightness of the mark, and how many pixels look like lead.
+        var (light, leadLike, counts) = (new double[2, distances], new int[2, distances], new int[2, distances]);
+        for (var y = 0; y < marked.Height; y++)
+        {
+            for (var x = 0; x < marked.Width; x++)
+            {
+                if (Vector2.Distance(new Vector2(x, y), number) > reach || numberBox.Contains(new Vector2(x, y)))
+                    continue;
+                var stencil = (new Vector2(x, y) + new Vector2(0.5f) - origin) * texelsPerPixel;
+                var middle = (stencil.X - stencil.Y) / MathF.Sqrt(2);
+                var fromLead = (CrossingWidth / 2 - CrossingLead / 2 - Math.Abs(middle)) / Math.Abs(texelsPerPixel.X);
+                if (fromLead < 0 || fromLead >= distances)
+                    continue;
+                var (side, at) = (middle < 0 ? 0 : 1, (int)fromLead);
+                light[side, at] += Lightness(marked[x, y]);
+                leadLike[side, at] += Contrast(marked[x, y], Theme.Ink) < LeadLike ? 1 : 0;
+                counts[side, at]++;
+            }
+        }
+
+        var profiles = new double[2][];
+        for (var side = 0; side < 2; side++)
+        {
+            profiles[side] = new double[distances];
+            for (var at = 0; at < distances; at++)
+            {
+                if (counts[side, at] < 30)
+                {
+                    yield return $"too little to judge {at} px from the lead on side {side}: {counts[side, at]} pixels";
+                    yield break;
+                }
+                profiles[side][at] = light[side, at] / counts[side, at];
+            }
+        }
+
+        // Side by side, the one shifted against the other by up to a stencil pixel: the lead itself is found to no finer.
+        var shift = (int)MathF.Ceiling(1 / Math.Abs(texelsPerPixel.X));
+        var difference = Enumerable.Range(-shift, 2 * shift + 1)
+            .Min(by => Enumerable.Range(Math.Max(0, -by), distances - Math.Abs(by))
+                .Average(at => Math.Abs(profiles[0][at] - profiles[1][at + by])));
+        if (difference > MostSideDifference)
+        {
+            yield return $"the band's two sides differ by {difference:F2} in lightness, at best: from the lead out, "
+                + string.Join(" and ", profiles.Select(profile => string.Join(' ', profile.Select(value => $"{value:F2}"))));
+        }
+        for (var side = 0; side < 2; side++)
+        {
+            if (leadLike[side, 0] > MostLeadLikeEdgeShare * counts[side, 0])
+                yield return $"{leadLike[side, 0] * 100 / counts[side, 0]}% of the band's rim on side {side} looks like more lead";
+        }
+        var mark = Enumerable.Range(0, marked.Width * marked.Height)
+            .Count(n => Differ(marked[n % marked.Width, n / marked.Width], plain[n % marked.Width, n / marked.Width]));
+        if (mark < 400)
+            yield return $"the mark covers only {mark} pixels";
+    }
+
+    // The band's two sides differ by no more than this in mean lightness from the lead out.
+    private const double MostSideDifference = 0.08;
 
     /// <summary>Opens the first picture, paints one pane and spends a hint, waiting until the view has come to the hinted pane.</summary>
     private static async Task<GamingController> HintedPicture(GameDriver game)

@@ -15,8 +15,9 @@ public sealed partial class GamingAreasRenderer
         if (_stencilColors is not { } stencil)
             return;
         var source = area.Source;
-        var box = (Math.Max(0, source.XMin), Math.Max(0, Math.Min(source.YMin, source.YMax)),
-            Math.Min(stencil.Width - 1, source.XMax), Math.Min(stencil.Height - 1, Math.Max(source.YMin, source.YMax)));
+        var box = MarkField.BoxOf(source, stencil.Width, stencil.Height);
+        if (MarkField.IsEmpty(box))
+            return;
         var onScreen = Math.Abs(ToWorld(_rendererSize).X - ToWorld(Vector2.Zero).X);
         var reach = (int)MathF.Ceiling(NeighbourReach * stencil.Width / Math.Max(1, onScreen));
         var neighbours = await Worker.Run(() => MarkGlow.Neighbours(stencil, source.Index, box, reach));
