@@ -43,13 +43,15 @@ public sealed record ListReply<T>(IReadOnlyList<T> Records, int Length)
         return records.Count == 0 && entries.Count > 0 ? null : new(records, entries.Count);
     }
 
+    // Only the entries kept are decoded: those beyond are counted, not read, so a long page takes no more decoding than a full one.
     private static (ListReply<T>? Page, int Sent) Decode(byte[] bytes, int asked)
     {
-        if (UtilSerialize.DeserializeUtf8<T?[]>(bytes).Data is not { } entries)
+        if (UtilSerialize.SplitList(bytes, asked) is not ({ } head, var sent)
+            || UtilSerialize.DeserializeUtf8<T?[]>(head).Data is not { } entries)
+        {
             return (null, 0);
+        }
 
-        var cut = entries.Length > asked;
-        var page = Of(cut ? entries[..asked] : entries);
-        return (page is null ? null : page with { Kept = cut ? UtilSerialize.ListHead(bytes, asked) : bytes }, entries.Length);
+        return (Of(entries) is { } page ? page with { Kept = head } : null, sent);
     }
 }
