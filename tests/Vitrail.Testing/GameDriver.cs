@@ -28,11 +28,13 @@ public sealed partial class GameDriver
     private readonly GameHost _host;
     private readonly Func<HttpCall, bool> _isHeld;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
+    private readonly Stopwatch _sinceWork = Stopwatch.StartNew();
     private readonly Lock _watching = new();
     private bool _isKilled;
     private bool _hasToldStill;
     private bool _hasToldOverdue;
     private int _frameSeen = -1;
+    private TimeSpan _workSeen;
     private bool _onlyExceptionsFail;
     private string _step = "before its first wait";
 
@@ -220,8 +222,8 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Once a second, off the loop: tells the waiting process how many frames have been completed, and says what the script
-    /// was waiting for when the loop has stood still for the player's patience, or the run has reached its end, before the
-    /// process is stopped from outside. A starved game steps on, however slowly, and is left to finish.
+    /// was waiting for when the loop has stood still for the player's patience with nothing working beside it, or the run has
+    /// reached its end, before the process is stopped from outside. A starved game steps on, however slowly, and is left to finish.
     /// </summary>
     private void Watch(string heartbeat)
     {
@@ -236,7 +238,12 @@ public sealed partial class GameDriver
                 _sinceFrame.Restart();
                 File.WriteAllText(heartbeat, frame.ToString(CultureInfo.InvariantCulture));
             }
-            else if (!_hasToldStill && _sinceFrame.Elapsed > Player.Patience)
+            else if (WorkOffTheLoop.Of(Environment.ProcessId) is var work && work - _workSeen > WorkOffTheLoop.Least(Player.Patience))
+            {
+                (_workSeen, _hasToldStill) = (work, false);
+                _sinceWork.Restart();
+            }
+            else if (!_hasToldStill && _sinceFrame.Elapsed > Player.Patience && _sinceWork.Elapsed > Player.Patience)
             {
                 _hasToldStill = true;
                 Console.Error.WriteLine($"The game completed no frame in {Machine.Waited(_sinceFrame.Elapsed)}, {_step}.");

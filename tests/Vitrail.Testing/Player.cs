@@ -78,7 +78,10 @@ public sealed class Player : IDisposable
     /// <summary>The X display on which to play in a real window, drawing every frame, on the machine's own clock and date.</summary>
     public string? RealDisplay { get; set; }
 
-    /// <summary>Real time in which a run must complete a frame, or count as hung. A starved game that steps on is not hung.</summary>
+    /// <summary>
+    /// Real time in which a run must complete a frame, or count as hung. A starved game that steps on is not hung, nor one whose frame
+    /// waits for work that goes on beside the loop.
+    /// </summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(2);
 
     /// <summary>Real time after which a run fails however steadily it steps, so that a script that loops for ever still ends.</summary>
@@ -160,6 +163,7 @@ public sealed class Player : IDisposable
         var (errors, printed) = (process.StandardError.ReadToEndAsync(), process.StandardOutput.ReadToEndAsync());
         var exited = process.WaitForExitAsync();
         var (running, still, stopping) = (Stopwatch.StartNew(), Stopwatch.StartNew(), new Stopwatch());
+        var (idle, worked) = (Stopwatch.StartNew(), TimeSpan.Zero);
         var (beat, hung) = ("", (string?)null);
         try
         {
@@ -172,8 +176,15 @@ public sealed class Player : IDisposable
                     still.Restart();
                 }
 
+                // A frame that waits for work off the loop, such as the server's packing, lasts as long as the machine makes it.
+                if (WorkOffTheLoop.Of(process.Id) is var work && work - worked > WorkOffTheLoop.Least(Patience))
+                {
+                    worked = work;
+                    idle.Restart();
+                }
+
                 // The game says what it was waiting for before this asks it for the report of where each thread waits.
-                hung ??= still.Elapsed > Patience + BeatSlack
+                hung ??= still.Elapsed > Patience + BeatSlack && idle.Elapsed > Patience + BeatSlack
                     ? $"It was stopped for completing no frame in {Machine.Waited(still.Elapsed)}."
                     : running.Elapsed > Backstop ? $"It was stopped for taking more than {Machine.Waited(running.Elapsed)}."
                     : null;

@@ -14,6 +14,7 @@ public sealed class TestServer(TimeProvider time)
     private const string TurnHeader = "X-Test-Turn";
 
     private readonly ConcurrentQueue<SeenRequest> _requests = [];
+    private readonly ConcurrentQueue<HttpCall> _sent = [];
     private readonly ConcurrentDictionary<string, bool> _seenCalls = [];
     private readonly ConcurrentDictionary<string, DateTimeOffset> _heldUntil = [];
     private readonly Dictionary<string, int> _turns = [];
@@ -24,6 +25,13 @@ public sealed class TestServer(TimeProvider time)
 
     public IReadOnlyList<SeenRequest> RequestsTo(string addressPart) =>
         [.. _requests.Where(request => request.Address.Contains(addressPart, StringComparison.Ordinal))];
+
+    /// <summary>
+    /// The game's calls whose address contains the text, oldest first, as the game sees them: one that has ended has its outcome and,
+    /// unless it was streamed, its reply. A call ends on the main loop, in the frame after its reply arrived.
+    /// </summary>
+    public IReadOnlyList<HttpCall> CallsTo(string addressPart) =>
+        [.. _sent.Where(call => call.Url.Contains(addressPart, StringComparison.Ordinal))];
 
     /// <summary>Drops the connection without an answer.</summary>
     public IDisposable Down(string addressPart = "") => Intercept(addressPart, (context, _) =>
@@ -84,6 +92,7 @@ public sealed class TestServer(TimeProvider time)
     /// <summary>Numbers a call, so that a held request cannot be mistaken for a later attempt at the same address.</summary>
     internal void Label(HttpCall call)
     {
+        _sent.Enqueue(call);
         call.Headers[CallHeader] = $"{++_calls}";
         var asked = AskedFor(call.Url);
         _turns[asked] = _turns.GetValueOrDefault(asked) + 1;

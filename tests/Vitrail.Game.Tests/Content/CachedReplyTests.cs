@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vitrail.Game.Tests.Content;
 
 public sealed class CachedReplyTests : IDisposable
@@ -9,6 +11,12 @@ public sealed class CachedReplyTests : IDisposable
         ApiModel.PathLaunchMultiCountry, ApiModel.PathLibrary, ApiModel.PathDaily, CollectionApi.PathCollection,
         CollectionApi.PathCollectionDetail, "lvxingsyste101/",
     ];
+
+    // What the game does with an answer, from decoding it to keeping it, takes a few frames on any machine: each step off the main
+    // loop takes one frame, however long it takes.
+    private const double HandlingTime = 2;
+
+    private const double PoolLateness = 8;
 
     private readonly Player _player = new();
 
@@ -39,8 +47,8 @@ public sealed class CachedReplyTests : IDisposable
             var before = Requests(game);
             game.Server.Reply("/api/client/", body);
             await game.Launched();
-            await Fetched(game);
-            await game.Seconds(2);
+            await Answered(game);
+            await game.Seconds(HandlingTime);
             AskedAgain(game, before);
         });
 
@@ -83,8 +91,8 @@ public sealed class CachedReplyTests : IDisposable
                 game.Server.Intercept(passed, (context, server) => server(context));
             await game.Launched();
             var tab = await OpenCollectionsTab(game);
-            await Fetched(game);
-            await game.Seconds(2);
+            await Answered(game);
+            await game.Seconds(HandlingTime);
             AskedAgain(game, before);
             game.Screenshot("collections-after-empty-records");
             Assert.True(tab.LevelDataList.Holds(started), $"the Collections tab lost {started}");
@@ -109,8 +117,8 @@ public sealed class CachedReplyTests : IDisposable
             game.Server.Reply(Pool, body);
             game.Server.Reply(ApiModel.PathRecommend, body);
             await game.Launched();
-            await game.Until(() => game.Server.RequestsTo(Pool).Count > 0 && game.Server.RequestsTo(ApiModel.PathRecommend).Count > 0);
-            await game.Seconds(2);
+            await game.Until(() => HasAnswered(game, Pool) && HasAnswered(game, ApiModel.PathRecommend));
+            await game.Seconds(HandlingTime);
             Assert.False(FyMergeMgr.Instance.DataProvider.HasDataReady);
             Assert.Null(await CacheSystem.Instance.GetAPICache("cache_for_you_list"));
             Assert.Equal(("", 0), (new RecommendModel().Token, RecommendHelper.Instance.GetDebugData().Sum));
@@ -119,8 +127,12 @@ public sealed class CachedReplyTests : IDisposable
 
         await _player.Play(async game =>
         {
+            // The pool comes after the recommendations, so that it is ready in the frame in which it starts to be kept.
+            game.Server.Delay(Pool, PoolLateness);
+            var pool = Path.Combine(game.Player.Folders.Cache, CacheSystem.APICacheKey + CacheHash.TextOf("cache_for_you_list"));
             await game.Launched();
-            await game.Until(() => FyMergeMgr.Instance.DataProvider.HasDataReady && RecommendHelper.Instance.GetDebugData().Sum > 0);
+            await game.Until(() => FyMergeMgr.Instance.DataProvider.HasDataReady && RecommendHelper.Instance.GetDebugData().Sum > 0
+                && File.Exists(pool));
             Assert.NotNull(await CacheSystem.Instance.GetAPICache("cache_for_you_list"));
             Assert.True(File.Exists(new RecommendModel().SaveFilePath));
         });
@@ -145,13 +157,33 @@ public sealed class CachedReplyTests : IDisposable
         return tab;
     }
 
-    /// <summary>Waits until every kind of kept reply has been asked for, the daily list as its tab asks for its first cell.</summary>
-    private static async Task Fetched(GameDriver game)
+    /// <summary>
+    /// Waits until every kind of kept reply has been asked for and every call for one has been answered, the daily list as its tab
+    /// asks for its first cell.
+    /// </summary>
+    private static async Task Answered(GameDriver game)
     {
         DailyModel.Instance.DailyDataList.GetLevelData(0);
-        await game.Until(() => Kept.All(path => game.Server.RequestsTo(path).Count > 0), seconds: 20,
-            "a request to each of " + string.Join(", ", Kept.Where(path => game.Server.RequestsTo(path).Count == 0)));
-        await game.Seconds(2);
+        await game.Until(() => Kept.All(path => HasAnswered(game, path)), seconds: 20,
+            "an answer to each of " + string.Join(", ", Kept.Where(path => !HasAnswered(game, path))));
+    }
+
+    /// <summary>Waits, beyond the answers, until the first reply of each kind is kept as it came.</summary>
+    private static async Task Fetched(GameDriver game)
+    {
+        await Answered(game);
+        await game.Until(() => Unkept(game).Count == 0, seconds: 20, "the cache to hold the first reply to each of "
+            + string.Join(", ", Unkept(game)));
+    }
+
+    private static bool HasAnswered(GameDriver game, string path) =>
+        game.Server.CallsTo(path) is [_, ..] calls && calls.All(call => call.State != HttpCallState.Processing);
+
+    private static List<string> Unkept(GameDriver game)
+    {
+        var cached = CachedReplies(game.Player.Folders.Cache).Values.ToHashSet();
+        return [.. Kept.Where(path => game.Server.CallsTo(path)[0] is { IsSuccess: true, Reply.Body: var body }
+            && !cached.Contains(Encoding.UTF8.GetString(body)))];
     }
 
     /// <summary>A start on the next day, the first of a day, which fetches every list again; and what the cache then holds.</summary>
@@ -181,6 +213,8 @@ public sealed class CachedReplyTests : IDisposable
             .Select(reply => $"{reply.Key} now holds {now.GetValueOrDefault(reply.Key)}"));
     }
 
-    private Dictionary<string, string> CachedReplies() => Directory.GetFiles(CacheFolder, $"{CacheSystem.APICacheKey}*")
+    private Dictionary<string, string> CachedReplies() => CachedReplies(CacheFolder);
+
+    private static Dictionary<string, string> CachedReplies(string folder) => Directory.GetFiles(folder, $"{CacheSystem.APICacheKey}*")
         .ToDictionary(path => Path.GetFileName(path), path => File.ReadAllText(path));
 }

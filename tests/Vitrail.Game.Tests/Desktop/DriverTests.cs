@@ -165,6 +165,28 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public async Task AFrameThatWaitsForWorkThatAStarvedMachineSlowsOutlastsItsPatience()
+    {
+        var work = TimeSpan.FromSeconds(50);
+        using var player = new Player { StartsGame = false, Patience = TimeSpan.FromSeconds(5) };
+        var frames = 0;
+        await player.Play(async game =>
+        {
+            // As the server's packing of the first thumbnails, on a machine that gives its threads a sliver of a core: the frame
+            // waits for it, far beyond the patience, and it works all the while.
+            await game.Frames();
+            var before = GameTime.Frame;
+            await Worker.Run(() =>
+            {
+                for (var working = Stopwatch.StartNew(); working.Elapsed < work;)
+                    Thread.SpinWait(1000);
+            });
+            frames = GameTime.Frame - before;
+        });
+        Assert.Equal(1, frames);
+    }
+
+    [Fact]
     public async Task AGameThatCompletesNoFrameForItsPatienceFailsNamingTheWaitAndTheLoad()
     {
         using var player = new Player { StartsGame = false, Patience = TimeSpan.FromSeconds(20) };
