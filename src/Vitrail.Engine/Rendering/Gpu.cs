@@ -17,6 +17,7 @@ internal sealed class Gpu : IDisposable
     private readonly GRContext _skia;
     private readonly Dictionary<(TextureFilter, TextureWrap), uint> _samplers = [];
     private readonly Dictionary<(Shader, bool), ShaderProgram> _programs = [];
+    private readonly HashSet<DrawKind> _drawKinds = [];
 
     // Skia's finaliser would release these on its own thread, racing this one for the context, which Skia does not survive.
     private readonly Dictionary<IDisposable, WeakReference<object>> _skiaParts = [];
@@ -66,7 +67,14 @@ internal sealed class Gpu : IDisposable
     /// <summary>How many Skia objects <see cref="Keep"/> holds.</summary>
     public int KeptParts => _skiaParts.Count;
 
+    /// <summary>Every kind of draw made so far.</summary>
+    public IReadOnlyCollection<DrawKind> DrawKinds => _drawKinds;
+
     public void NoteChange() => Revision++;
+
+    internal bool HasDrawn(in DrawKind kind) => _drawKinds.Contains(kind);
+
+    internal void NoteDrawn(in DrawKind kind) => _drawKinds.Add(kind);
 
     /// <summary>Takes the context for direct calls, once Skia has issued what it has queued.</summary>
     public GL UseGl()

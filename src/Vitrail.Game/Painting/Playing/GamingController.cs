@@ -141,6 +141,9 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         InitTreasure();
         InitHalfAd();
         InitOutline();
+
+        // Behind the loading screen, rather than in the frames in which the player paints, asks for a hint or finishes.
+        DrawAhead.All([.. view.Canvas.DrawsAhead(), .. GameResultCloner.Instance.DrawsAhead()]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);
         OnEnterLevel();
