@@ -10,11 +10,20 @@ namespace Vitrail.Engine.Rendering;
 /// <param name="MainTexture">What an image or a copy reads as "_MainTex".</param>
 public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? MainTexture = null)
 {
+    /// <summary>
+    /// Drawn whole into the window, which is cleared before its next frame: Skia, too, builds a program for each kind of shape, paint
+    /// and image when it first draws one.
+    /// </summary>
+    public Node? Node { get; init; }
+
     /// <summary>Into a render target rather than the window.</summary>
     public bool IntoTexture { get; init; }
 
     /// <summary>Read in place of the material's own textures of these names, such as one of a kind that it will be given later.</summary>
     public IReadOnlyDictionary<string, Texture> StandIns { get; init; } = new Dictionary<string, Texture>();
+
+    /// <summary>A node's tree, drawn whole.</summary>
+    public static DrawAhead Of(Node node) => new(Material: null) { Node = node };
 
     /// <summary>Every kind of draw made since the window opened, each of which cost the driver a compile.</summary>
     public static IReadOnlyList<string> KindsDrawn => Gpu.IsOpen ? [.. Gpu.Current.DrawKinds.Select(kind => kind.ToString())] : [];
@@ -46,11 +55,22 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
         }
     }
 
-    private bool IsAlive => Material is not { IsAlive: false } && Mesh is not { IsAlive: false } && MainTexture is not { IsAlive: false }
-        && StandIns.Values.All(texture => texture.IsAlive);
+    private bool IsAlive => Node is not { IsAlive: false } && Material is not { IsAlive: false } && Mesh is not { IsAlive: false }
+        && MainTexture is not { IsAlive: false } && StandIns.Values.All(texture => texture.IsAlive);
 
     private void Make(Gpu gpu, Framebuffer target)
     {
+        if (Node is not null)
+        {
+            // Where no window has been drawn yet, nothing is drawn that a frame could stall for.
+            if (gpu.Window is var (surface, window))
+            {
+                new TreeRenderer(surface.Canvas, window).Draw(Node, Matrix3x2.CreateTranslation(-Node.Rect.Min));
+            }
+
+            return;
+        }
+
         var (mesh, material) = (Mesh ?? gpu.UnitQuad, Material ?? gpu.CopyMaterial);
         var replaced = StandIns.Keys.ToDictionary(name => name, material.GetTexture);
         foreach (var (name, texture) in StandIns)

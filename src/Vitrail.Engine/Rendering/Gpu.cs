@@ -67,6 +67,9 @@ internal sealed class Gpu : IDisposable
     /// <summary>How many Skia objects <see cref="Keep"/> holds.</summary>
     public int KeptParts => _skiaParts.Count;
 
+    /// <summary>What the window is drawn with, once it has been drawn.</summary>
+    internal (SKSurface Surface, Framebuffer Framebuffer)? Window { get; set; }
+
     /// <summary>Every kind of draw made so far.</summary>
     public IReadOnlyCollection<DrawKind> DrawKinds => _drawKinds;
 

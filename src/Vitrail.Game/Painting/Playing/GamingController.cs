@@ -3,6 +3,7 @@ using Vitrail.Game.Content.Records;
 using Vitrail.Game.Painting.Canvas;
 using Vitrail.Game.Painting.Canvas.Gestures;
 using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Painting.Swatches;
 
 namespace Vitrail.Game.Painting.Playing;
 
@@ -143,7 +144,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         InitOutline();
 
         // Behind the loading screen, rather than in the frames in which the player paints, asks for a hint or finishes.
-        DrawAhead.All([.. view.Canvas.DrawsAhead(), .. GameResultCloner.Instance.DrawsAhead()]);
+        DrawAhead.All([.. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead()]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);
         OnEnterLevel();
