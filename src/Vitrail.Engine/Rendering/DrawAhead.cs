@@ -25,6 +25,9 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
     /// <summary>A node's tree, drawn whole.</summary>
     public static DrawAhead Of(Node node) => new(Material: null) { Node = node };
 
+    /// <summary>How many programs the driver has linked since the window opened, for the engine's drawing and for Skia's.</summary>
+    public static int ProgramsLinked => Gpu.IsOpen ? Gpu.Current.ProgramsLinked : 0;
+
     /// <summary>Every kind of draw made since the window opened, each of which cost the driver a compile.</summary>
     public static IReadOnlyList<string> KindsDrawn => Gpu.IsOpen ? [.. Gpu.Current.DrawKinds.Select(kind => kind.ToString())] : [];
 

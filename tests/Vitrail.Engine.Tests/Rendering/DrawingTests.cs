@@ -87,6 +87,21 @@ public sealed class DrawingTests : GraphicsTest
     }
 
     [Fact]
+    public void ANodeDrawnAheadLeavesTheWindowNothingToLinkForIt()
+    {
+        Window.DrawIfChanged();
+        var linked = DrawAhead.ProgramsLinked;
+        var arc = new Arc(Colour.Black, thickness: 6, amount: 0.3f).Sized(60);
+        DrawAhead.All([DrawAhead.Of(arc)]);
+        Assert.True(DrawAhead.ProgramsLinked > linked);
+
+        linked = DrawAhead.ProgramsLinked;
+        Scene.Add(arc);
+        Assert.True(Window.DrawIfChanged());
+        Assert.Equal(linked, DrawAhead.ProgramsLinked);
+    }
+
+    [Fact]
     public void ANodeThatCannotDrawIsReportedOnceAndTheRestIsDrawn()
     {
         var red = new Texture(Pixels.Filled(1, 1, Red));
