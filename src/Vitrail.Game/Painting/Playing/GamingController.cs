@@ -143,8 +143,13 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         InitHalfAd();
         InitOutline();
 
-        // Behind the loading screen, rather than in the frames in which the player paints, asks for a hint or finishes.
-        DrawAhead.All([.. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead()]);
+        // Behind the loading screen, rather than in the frames in which the player paints, asks for a hint or finishes. The hint's tip
+        // has its letters and its shadow drawn once, too.
+        DrawAhead.All(
+        [
+            .. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead(),
+            DrawAhead.Of(view.Guide.HintTip),
+        ]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);
         OnEnterLevel();
