@@ -25,6 +25,7 @@ uniform vec3 _PulseColour;
 uniform sampler2D _BandField;
 uniform vec2 _BandFieldOrigin;
 uniform vec2 _BandFieldSpan;
+uniform float _BandFieldBelow;
 uniform float _BandFieldRange;
 uniform float _BandLimit;
 uniform float _BandWidth;
@@ -76,14 +77,16 @@ vec3 fillColour(float canvasPixels)
 
 #ifdef HIGHLIGHT
 // The marked area's band just inside its lead: a light line against the lead and a dark one within it, as wide as the screen
-// and the area allow, with edges a pixel soft. The field holds each point's distance from the lead.
+// and the area allow, with edges a pixel soft. The field holds each point's distance from the lead, less than nothing outside
+// the area, so that it blends true across the area's edge.
 vec3 band(vec3 glow, vec2 point, float texelsPerPixel)
 {
     float width = min(_BandLimit / texelsPerPixel, _BandWidth);
     float shown = clamp(width - _NarrowestBand + 1.0, 0.0, 1.0) * clamp(2.0 * pulse, 0.0, 1.0);
     if (shown <= 0.0)
         return glow;
-    float distance = texture(_BandField, (point - _BandFieldOrigin) / _BandFieldSpan).r * _BandFieldRange / texelsPerPixel;
+    float field = texture(_BandField, (point - _BandFieldOrigin) / _BandFieldSpan).r;
+    float distance = (field * _BandFieldRange - _BandFieldBelow) / texelsPerPixel;
     float dark = clamp(width - distance + 0.5, 0.0, 1.0);
     float light = clamp(0.4 * width - distance + 0.5, 0.0, 1.0);
     return mix(mix(glow, _BandDark, dark * shown), _BandLight, light * shown);

@@ -14,6 +14,7 @@ internal sealed class PaintingBenchmark : Benchmark
         await MeasureMosaic(bench, columns: 64, medianAtMost: 10, slowestAtMost: 16.7);
         await MeasureMosaic(bench, columns: 100, medianAtMost: 16.7, slowestAtMost: null);
         await MeasureScene(bench);
+        await MeasureLongPane(bench);
     }
 
     private static async Task MeasureMosaic(Bench bench, int columns, double medianAtMost, double? slowestAtMost)
@@ -90,6 +91,31 @@ internal sealed class PaintingBenchmark : Benchmark
                 loads.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
             figures.Add(new("loading a cached picture, median", loads.Median(), "ms", AtMost: 400));
+        });
+    }
+
+    /// <summary>A hint on a pane whose box is the whole picture, whose lead is read back pixel for pixel, a strip in each frame.</summary>
+    private static async Task MeasureLongPane(Bench bench)
+    {
+        using var player = bench.NewPlayer();
+        await bench.Play(player, async (game, figures) =>
+        {
+            const string uuid = "crossed";
+            await game.Launched();
+            await game.OpenArchive(uuid, LayeredPicture.Crossed(128, 8).Pack(uuid, ConfigModel.Instance.GetLevelPassword(uuid)));
+            await game.PutDialogsAway();
+            var page = game.Painting;
+            page.View.Palette.SetGroupFocus(2);
+            await game.Seconds(1);
+            var hinting = await Recording.Of(game, async () =>
+            {
+                await game.Tap("Hint");
+                await game.Until(() => page.View.Canvas.Areas.IsMarking);
+                await game.Seconds(2);
+            });
+            var (common, slowest) = (hinting.DrawnMilliseconds.Percentile(99), hinting.DrawnMilliseconds.Max());
+            figures.Add(new("a hint across the picture: frame, 99th percentile", common, "ms", AtMost: 16.7));
+            figures.Add(new("a hint across the picture: slowest frame", slowest, "ms", AtMost: 33));
         });
     }
 

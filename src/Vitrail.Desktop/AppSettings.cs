@@ -22,9 +22,10 @@ internal static class AppSettings
             throw new StartFailure($"Cannot read {FileName}: {path} is a folder, not a file.");
         try
         {
+            if (IsEmptyOrNoPlainFile(path))
+                throw new StartFailure($"Cannot read {FileName}: {path} is empty or not a plain file.");
             using var file = File.OpenRead(path);
-            return new ConfigurationBuilder()
-                .AddJsonStream(file)
+            return SettingsFile.Add(new ConfigurationBuilder(), file)
                 .AddEnvironmentVariables("VITRAIL_")
                 .AddInMemoryCollection(overrides)
                 .Build();
@@ -59,4 +60,14 @@ internal static class AppSettings
         SignKey = settings.Require(SignKey),
         ZipKey = settings.Require(ZipKey),
     };
+
+    /// <summary>
+    /// Opening a named pipe or a device to read waits for a writer or for input, so the start would hang. Each of them has a length of
+    /// nothing, as a plain file with no settings in it has, and none of them is opened.
+    /// </summary>
+    private static bool IsEmptyOrNoPlainFile(string path)
+    {
+        var file = new FileInfo(path);
+        return (file.ResolveLinkTarget(returnFinalTarget: true) ?? file) is FileInfo { Exists: true, Length: 0 };
+    }
 }

@@ -213,7 +213,8 @@ public sealed class CatalogueTests
         ["bouquet"] = "flowers leaves",
     };
 
-    private static readonly DateOnly[] Calendar = [.. Enumerable.Range(0, 10 * 366).Select(new DateOnly(2026, 1, 1).AddDays)];
+    // From the prayer calendar's first month on.
+    private static readonly DateOnly[] Calendar = [.. Enumerable.Range(0, 10 * 366).Select(new DateOnly(2025, 12, 1).AddDays)];
 
     [Fact]
     public void EveryDaysPictureShowsTheCreaturesAndThingsThatItsPassageNames()
@@ -237,10 +238,12 @@ public sealed class CatalogueTests
     {
         const int Month = 30;
         var passages = Calendar.Select(day => Passages.For(Catalogue.Default.PrayerCardOn(day)).Reference).ToArray();
+        var verses = passages.Select(Verses.Parse).ToArray();
         var repeats = Enumerable.Range(0, passages.Length)
             .SelectMany(day => Enumerable.Range(day + 1, Math.Min(Month - 1, passages.Length - day - 1)), (day, later) => (day, later))
-            .Where(pair => passages[pair.day] == passages[pair.later])
-            .Select(pair => $"{Calendar[pair.day]:yyyy-MM-dd} and {Calendar[pair.later]:yyyy-MM-dd}: {passages[pair.day]}")
+            .Where(pair => verses[pair.day]!.Overlaps(verses[pair.later]))
+            .Select(pair => $"{Calendar[pair.day]:yyyy-MM-dd} and {Calendar[pair.later]:yyyy-MM-dd}: "
+                + $"{passages[pair.day]} and {passages[pair.later]}")
             .ToArray();
         Assert.True(repeats.Length == 0, string.Join('\n', repeats));
     }

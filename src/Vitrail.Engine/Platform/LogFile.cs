@@ -32,26 +32,32 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>
-    /// A message may carry text from outside, such as a link: one entry stays one line, and no mark turns the text that follows it
-    /// around.
+    /// A message may carry text from outside, such as a link: one entry stays one line, whatever a reader counts as a line's end, and
+    /// no mark turns the text that follows it around or hides in it unseen.
     /// </summary>
     private static string Escape(string message)
     {
-        if (!message.Any(IsUnsafe))
+        if (!message.EnumerateRunes().Any(IsUnsafe))
             return message;
         var escaped = new StringBuilder(message.Length + 16);
-        foreach (var letter in message)
+        Span<char> halves = stackalloc char[2];
+        foreach (var letter in message.EnumerateRunes())
         {
-            if (IsUnsafe(letter))
-                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)letter:X4}");
-            else
-                escaped.Append(letter);
+            var written = halves[..letter.EncodeToUtf16(halves)];
+            if (!IsUnsafe(letter))
+            {
+                escaped.Append(written);
+                continue;
+            }
+
+            // A letter beyond the first plane is shown as its two halves, as JSON writes it.
+            foreach (var half in written)
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)half:X4}");
         }
 
         return escaped.ToString();
     }
 
-    private static bool IsUnsafe(char letter) =>
-        (char.IsControl(letter) && letter != '\t') || letter is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E')
-            or (>= '\u2066' and <= '\u2069');
+    private static bool IsUnsafe(Rune letter) => letter.Value != '\t' && Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control
+        or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Vitrail.Engine.Tests.Platform;
 
 public sealed class DeviceTests : EngineTest
@@ -45,6 +48,37 @@ public sealed class DeviceTests : EngineTest
         finally
         {
             Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheLogWritesEachEntryOnOneLineWithHiddenAndTurningLettersEscaped()
+    {
+        // Each letter that a link may carry, and how the log shows it. Tabs, accents and emoji stay as they are.
+        (string Letter, string Shown)[] letters =
+        [
+            ("\n", "\\u000A"), ("\u0007", "\\u0007"), ("\u0085", "\\u0085"), ("\u202E", "\\u202E"), ("\u2066", "\\u2066"),
+            ("\u200B", "\\u200B"), ("\uFEFF", "\\uFEFF"), ("\u00AD", "\\u00AD"), ("\u200D", "\\u200D"), ("\u2028", "\\u2028"),
+            ("\u2029", "\\u2029"), ("\U000E0041", "\\uDB40\\uDC41"), ("\t", "\t"), ("é", "é"), ("🙂", "🙂"),
+        ];
+        var folders = DataFolders.Under(Directory.CreateTempSubdirectory("vitrail-").FullName);
+        try
+        {
+            using (new LogFile(folders))
+            {
+                foreach (var (letter, _) in letters)
+                    Log.Warning($"link a{letter}b");
+            }
+
+            var written = File.ReadAllText(LogFile.PathIn(folders));
+            var messages = written.Split('\n')[..^1].Select(line => line[line.IndexOf("link", StringComparison.Ordinal)..]);
+            Assert.Equal(letters.Select(letter => $"link a{letter.Shown}b"), messages);
+            Assert.DoesNotContain(written.EnumerateRunes(), letter => Rune.GetUnicodeCategory(letter) is UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+        }
+        finally
+        {
+            Directory.Delete(folders.Root, recursive: true);
         }
     }
 }

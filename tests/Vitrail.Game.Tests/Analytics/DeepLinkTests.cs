@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Vitrail.Pictures;
 
@@ -114,10 +115,11 @@ public sealed class DeepLinkTests
             Assert.Empty(game.Sent("app_deep_link"));
 
             // What a link carries cannot forge a line of the log, nor turn its text around.
-            await game.OpenLink(Link + "type=page&id=my%0A2099-01-01 Error forged\u202Eart\u0007");
+            await game.OpenLink(Link + "type=page&id=my%0A2099-01-01 Error forged\u202Eart\u0007\u20282099-01-02 Error\u200B forged");
             var written = File.ReadAllLines(LogFile.PathIn(game.Player.Folders));
             Assert.DoesNotContain(written, line => line.StartsWith("2099", StringComparison.Ordinal));
-            Assert.DoesNotContain(written, line => line.Any(letter => char.IsControl(letter) || letter == '\u202E'));
+            Assert.DoesNotContain(written, line => line.Any(letter => char.IsControl(letter) || char.GetUnicodeCategory(letter)
+                is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator));
             Assert.Contains(written, line => line.Contains("\\u202E", StringComparison.Ordinal));
         });
     }

@@ -70,6 +70,33 @@ public sealed class WireFormatTests
             ListReply<T>.Of(Decode<T?[]>(json)) is { } reply ? $"{string.Join(',', reply.Records.Select(name))}/{reply.Length}" : null;
     }
 
+    // What a page keeps of a longer list is stored in its place, so it must read back as the same entries, nulls among them.
+    [Theory]
+    [InlineData("""[{"paint_stamp":"a","x":{"y":[1,"],"]}},null,{}]""", 2, """[{"paint_stamp":"a","x":{"y":[1,"],"]}},null]""")]
+    [InlineData("\uFEFF [ 1 ,\n 2 ,3 ]", 2, " [ 1 ,\n 2]")]
+    [InlineData("[1,2]", 2, "[1,2]")]
+    [InlineData("[1]", 3, "[1]")]
+    [InlineData("[]", 1, "[]")]
+    public void TheHeadOfAListKeepsItsFirstEntriesAsTheyWereSent(string list, int count, string head) =>
+        Assert.Equal(head, Encoding.UTF8.GetString(UtilSerialize.SplitList(Encoding.UTF8.GetBytes(list), count)!.Value.Head));
+
+    // A page reads as if the server had sent no more than it asked for, whatever the entries beyond are; a reply that is not
+    // JSON through to its end is unreadable still.
+    [Theory]
+    [InlineData("""[{"paint_stamp":"a"},{"paint_stamp":"b"},{"paint_stamp":3},"c",[{}]]""", 2,
+        """a,b/2 [{"paint_stamp":"a"},{"paint_stamp":"b"}]""")]
+    [InlineData("""[{"paint_stamp":"a"},{"paint_stamp":3}]""", 2, null)]
+    [InlineData("""[{"paint_stamp":"a"},{"paint_stamp":"b"},{"paint_stamp":"c"]""", 2, null)]
+    [InlineData("""[{"paint_stamp":"a"},{"paint_stamp":"b"},{"paint_stamp":"c"}] x""", 2, null)]
+    [InlineData("""{"paint_stamp":"a"}""", 2, null)]
+    [InlineData("\uFEFF[null,{\"paint_stamp\":\"a\"}]", 3, "a/2 \uFEFF[null,{\"paint_stamp\":\"a\"}]")]
+    public async Task APageIsReadAsFarAsItAskedFor(string json, int asked, string? read)
+    {
+        var page = await ListReply<LibraryLevelStruct>.Read(Encoding.UTF8.GetBytes(json), asked);
+        var names = page is null ? null : string.Join(',', page.Records.Select(record => record.paint_stamp));
+        Assert.Equal(read, page is null ? null : $"{names}/{page.Length} {Encoding.UTF8.GetString(page.Kept)}");
+    }
+
     [Fact]
     public void NumbersInTheLaunchDictionaryAreDoubles()
     {

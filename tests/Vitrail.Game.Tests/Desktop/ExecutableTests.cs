@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json.Nodes;
 
 namespace Vitrail.Game.Tests.Desktop;
@@ -68,17 +70,25 @@ public sealed class ExecutableTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("VITRAIL_Replies__Api__x", "1", 2, "Replies:Api needs a whole number of bytes from 1 to 268435456")]
-    [InlineData("Replies:Image", """{"x": 1}""", 2, "Replies:Image needs a whole number of bytes from 1 to 268435456")]
-    [InlineData("Replies:Archive", "[1, 2]", 2, "Replies:Archive needs a whole number of bytes from 1 to 268435456")]
-    [InlineData("Replies:Video", "null", 2, "Replies:Video needs a whole number of bytes from 1 to 268435456")]
+    [InlineData("Replies:Image", """{"x": 1}""", 2, "Replies:Image needs a whole number of bytes from 1 to 268435456, not a section.")]
+    [InlineData("Replies:Archive", "[1, 2]", 2, "Replies:Archive needs a whole number of bytes from 1 to 268435456, not a list.")]
+    [InlineData("Replies:Archive", "[]", 2, "Replies:Archive needs a whole number of bytes from 1 to 268435456, not an empty list.")]
+    [InlineData("Replies:Video", "null", 2, "Replies:Video needs a whole number of bytes from 1 to 268435456, not null.")]
+    [InlineData("Replies:Api", "true", 2, "Replies:Api needs a whole number of bytes from 1 to 268435456, not true.")]
+    [InlineData("Replies:Api", "\"\"", 2, "Replies:Api needs a whole number of bytes from 1 to 268435456, not \"\".")]
     [InlineData("VITRAIL_Ads__BidTimeoutSeconds", "0", 2, "Ads:BidTimeoutSeconds needs a number of seconds from 0.1 to 30, not \"0\"")]
     [InlineData("VITRAIL_Ads__BidTimeoutSeconds", "abc", 2, "Ads:BidTimeoutSeconds needs a number of seconds from 0.1 to 30")]
-    [InlineData("Ads:BidTimeoutSeconds", "{}", 2, "Ads:BidTimeoutSeconds needs a number of seconds from 0.1 to 30")]
+    [InlineData("VITRAIL_Ads__BidTimeoutSeconds", "True", 2, "needs a number of seconds from 0.1 to 30, not \"True\".")]
+    [InlineData("Ads:BidTimeoutSeconds", "{}", 2, "Ads:BidTimeoutSeconds needs a number of seconds from 0.1 to 30, not an empty section")]
+    [InlineData("Ads:BidTimeoutSeconds", "1e1", 1, "There is no display to open a window on.")]
+    [InlineData("VITRAIL_Ads__BidTimeoutSeconds", "2.5E-1", 1, "There is no display to open a window on.")]
     [InlineData("VITRAIL_Replies__InFlight", "2\u202E0\u00010", 2, "not \"2?0?0\"")]
     [InlineData("VITRAIL_SignKey", "", 1, "The setting SignKey is missing.")]
     [InlineData("VITRAIL_ZipKey", "", 1, "The setting ZipKey is missing.")]
     [InlineData("", "", 1, "There is no display to open a window on.")]
-    [InlineData("appsettings.json", "", 1, "appsettings.json is a folder")]
+    [InlineData("appsettings.json", "folder", 1, "appsettings.json is a folder")]
+    [InlineData("appsettings.json", "fifo", 1, "appsettings.json is empty or not a plain file")]
+    [InlineData("appsettings.json", "", 1, "appsettings.json is empty or not a plain file")]
     public async Task WhatRefusesAStartSaysSoBeforeTheDataFolderIsMade(string name, string value, int code, string reason)
     {
         var data = Path.Combine(Folders.Root, "fresh");
@@ -93,6 +103,34 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(reason, line, StringComparison.Ordinal);
         Assert.DoesNotContain(line, letter => char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format);
         Assert.False(Path.Exists(data));
+    }
+
+    /// <summary>
+    /// A ranged setting is checked at start only if it is in the one list that the start walks: every one that the game or the host
+    /// declares, alone or in a list of its own, must be there.
+    /// </summary>
+    [Fact]
+    public void EveryRangedSettingThatIsDeclaredIsCheckedAtStart()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        IEnumerable<RangedSetting> Held(object? value) => value switch
+        {
+            RangedSetting setting => [setting],
+            IEnumerable<RangedSetting> settings => settings,
+            _ => [],
+        };
+        bool Holds(Type type) => type == typeof(RangedSetting) || typeof(IEnumerable<RangedSetting>).IsAssignableFrom(type);
+
+        var declared = new[] { typeof(GameEntry).Assembly, typeof(Vitrail.Desktop.StartFailure).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(Statics).Where(field => Holds(field.FieldType)).Select(field => field.GetValue(null))
+                .Concat(type.GetProperties(Statics).Where(property => Holds(property.PropertyType) && property.GetMethod is not null)
+                    .Select(property => property.GetValue(null))))
+            .SelectMany(Held)
+            .Select(setting => setting.Name);
+
+        Assert.Equal(declared.Distinct().Order(), GameEntry.RangedSettings.Select(setting => setting.Name).Order());
     }
 
     [Theory]
@@ -268,8 +306,8 @@ public sealed class ExecutableTests : IDisposable
 
     /// <summary>
     /// The executable beside an appsettings.json of its own, in which the value at the path is replaced by the JSON given; with
-    /// the name of the file instead, a folder stands in its place. The program is copied, so that it looks for its settings beside
-    /// the copy, and what it loads besides is linked.
+    /// the name of the file instead, a folder, a named pipe or an empty file stands in its place. The program is copied, so that it
+    /// looks for its settings beside the copy, and what it loads besides is linked.
     /// </summary>
     private string ProgramWithSettings(string path, string json)
     {
@@ -286,7 +324,12 @@ public sealed class ExecutableTests : IDisposable
         var settings = Path.Combine(folder, SettingsFile);
         if (path == SettingsFile)
         {
-            Directory.CreateDirectory(settings);
+            if (json == "folder")
+                Directory.CreateDirectory(settings);
+            else if (json == "fifo")
+                MakePipe(settings);
+            else
+                File.WriteAllText(settings, json);
         }
         else
         {
@@ -296,6 +339,13 @@ public sealed class ExecutableTests : IDisposable
             File.WriteAllText(settings, file.ToJsonString());
         }
         return Path.Combine(folder, "Vitrail.Desktop");
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var making = Process.Start("mkfifo", [path]);
+        making.WaitForExit();
+        Assert.Equal(0, making.ExitCode);
     }
 
     private GameProcess Start(params string[] arguments) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vitrail.Pictures;
+using Vitrail.Testing.Painting;
 
 namespace Vitrail.Game.Tests.Painting;
 
@@ -430,6 +431,42 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AmongGoldTheHintsMarkStandsFarFromEveryNeighbourAndTheCheckedPanesOfItsColourThroughoutItsBeat(bool tablet)
+    {
+        var shape = tablet ? "tablet" : "phone";
+        var faults = new List<string>();
+        // The dove's gold sliver and the pale gold pane beside its head in the usual checks, and a narrow leaf half in the dark ones,
+        // each among painted panes. Each is hinted in a game of its own, as the hint finds none of its colour but the last left.
+        foreach (var (name, index, style) in (ValueTuple<string, int, int>[])
+            [("gold-sliver", 75, CheckerStyle), ("beside-head", 94, CheckerStyle), ("narrow-leaf", 170, DarkStyle)])
+        {
+            using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+            await player.Play(async game =>
+            {
+                await game.Launched();
+                ConfigModel.Instance.SettingHighlightStyle = style;
+                await game.OpenPicture(PictureLibrary.Scenes.Single(scene => scene.Name == "dove").Uuid);
+                var pane = GamingModel.Instance.LevelAreas[index];
+                await HintAt(game, pane, paintAround: true);
+                await game.Seconds(MarkRise);
+                var beat = new List<Pixels>();
+                for (var shot = 0; shot < ShotsInBeat; shot++)
+                {
+                    beat.Add(game.Screenshot($"hint-gold-{name}-{shot}-{shape}"));
+                    await game.Seconds(MarkBeat / ShotsInBeat);
+                }
+                game.Painting.View.Canvas.Areas.StopMark();
+                await game.Frames();
+                var plain = game.Screenshot($"hint-gold-{name}-plain-{shape}");
+                faults.AddRange(MarkDistanceFaults(game, pane, beat, plain).Select(fault => $"{name} pane {index}: {fault}"));
+            });
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 1280)]
     public async Task TheProgressBarHoldsStillWhileTheOfferOfTwoHintsComesAndGoes(int width, int height)
@@ -459,6 +496,119 @@ public class HintTests
             Assert.True(jump <= 1, $"the bar's end jumps by {jump} px from one frame to the next");
         });
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheHintsMarkLiesEvenlyAlongBothSidesOfAPaneAsLongAsThePictureAndAPaneWithAnEmptyBoxGetsNone(bool tablet)
+    {
+        using var player = new Player { WindowSize = tablet ? Player.Tablet : Player.Phone };
+        var shape = tablet ? "tablet" : "phone";
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            var picture = LayeredPicture.Crossed(CrossingWidth, CrossingLead);
+            var corner = picture.Areas[0].Source;
+            (corner.XMin, corner.XMax) = (corner.XMax, corner.XMin);
+            await game.OpenArchive("crossed", picture.Pack("crossed", ConfigModel.Instance.GetLevelPassword("crossed")));
+            PlayerModel.Instance.AddNewItemTips(3, "giftbox");
+            await game.Seconds(4);
+            var areas = game.Painting.View.Canvas.Areas;
+
+            await HintAt(game, GamingModel.Instance.LevelAreas[1], paintAround: false);
+            await game.Seconds(0.45);
+            var marked = game.Screenshot($"hint-mark-crossing-{shape}");
+            areas.StopMark();
+            await game.Frames();
+            var plain = game.Screenshot($"hint-mark-crossing-plain-{shape}");
+            var faults = SideFaults(game, GamingModel.Instance.LevelAreas[1], marked, plain).ToList();
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+            // The corner's box has its corners swapped: it holds no pixel, so its mark has no band.
+            await HintAt(game, GamingModel.Instance.LevelAreas[0], paintAround: false);
+            await game.Seconds(1);
+            game.Screenshot($"hint-mark-empty-box-{shape}");
+            Assert.True(areas.IsMarking, "the corner with an empty box is not marked");
+            Assert.False(game.HasLogged("Exception"), "marking the corner with an empty box threw");
+        });
+    }
+
+    // The band across the crossed picture and its lead, in stencil pixels.
+    private const float CrossingWidth = 128;
+    private const float CrossingLead = 8;
+
+    /// <summary>
+    /// How the mark of the crossed picture's band differs between its two sides: seen at each distance from the lead, the two sides
+    /// must look alike, and neither may look like more lead right beside it.
+    /// </summary>
+    private static IEnumerable<string> SideFaults(GameDriver game, LevelAreaData band, Pixels marked, Pixels plain)
+    {
+        const int distances = 16;
+        var canvas = game.Painting.View.Canvas;
+        var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
+        var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
+        var (number, fontSize) = (game.PlaceOf(band), band.Source.FontSize / Math.Abs(texelsPerPixel.X));
+        var numberBox = new Rect(number - new Vector2(0.4f, 0.5f) * fontSize, new Vector2(0.8f, 1) * fontSize);
+        var reach = 0.45f * Math.Min(marked.Width, marked.Height);
+
+        // By side and by whole screen pixels from the lead: the lightness of the mark, and how many pixels look like lead.
+        var (light, leadLike, counts) = (new double[2, distances], new int[2, distances], new int[2, distances]);
+        for (var y = 0; y < marked.Height; y++)
+        {
+            for (var x = 0; x < marked.Width; x++)
+            {
+                if (Vector2.Distance(new Vector2(x, y), number) > reach || numberBox.Contains(new Vector2(x, y)))
+                    continue;
+                var stencil = (new Vector2(x, y) + new Vector2(0.5f) - origin) * texelsPerPixel;
+                var middle = (stencil.X - stencil.Y) / MathF.Sqrt(2);
+                var fromLead = (CrossingWidth / 2 - CrossingLead / 2 - Math.Abs(middle)) / Math.Abs(texelsPerPixel.X);
+                if (fromLead < 0 || fromLead >= distances)
+                    continue;
+                var (side, at) = (middle < 0 ? 0 : 1, (int)fromLead);
+                light[side, at] += Lightness(marked[x, y]);
+                leadLike[side, at] += Contrast(marked[x, y], Theme.Ink) < LeadLike ? 1 : 0;
+                counts[side, at]++;
+            }
+        }
+
+        var profiles = new double[2][];
+        for (var side = 0; side < 2; side++)
+        {
+            profiles[side] = new double[distances];
+            for (var at = 0; at < distances; at++)
+            {
+                if (counts[side, at] < 30)
+                {
+                    yield return $"too little to judge {at} px from the lead on side {side}: {counts[side, at]} pixels";
+                    yield break;
+                }
+                profiles[side][at] = light[side, at] / counts[side, at];
+            }
+        }
+
+        // Side by side, the one shifted against the other by up to a stencil pixel: the lead itself is found to no finer.
+        var shift = (int)MathF.Ceiling(1 / Math.Abs(texelsPerPixel.X));
+        var difference = Enumerable.Range(-shift, 2 * shift + 1)
+            .Min(by => Enumerable.Range(Math.Max(0, -by), distances - Math.Abs(by))
+                .Average(at => Math.Abs(profiles[0][at] - profiles[1][at + by])));
+        if (difference > MostSideDifference)
+        {
+            yield return $"the band's two sides differ by {difference:F2} in lightness, at best: from the lead out, "
+                + string.Join(" and ", profiles.Select(profile => string.Join(' ', profile.Select(value => $"{value:F2}"))));
+        }
+        for (var side = 0; side < 2; side++)
+        {
+            if (leadLike[side, 0] > MostLeadLikeEdgeShare * counts[side, 0])
+                yield return $"{leadLike[side, 0] * 100 / counts[side, 0]}% of the band's rim on side {side} looks like more lead";
+        }
+        var mark = Enumerable.Range(0, marked.Width * marked.Height)
+            .Count(n => Differ(marked[n % marked.Width, n / marked.Width], plain[n % marked.Width, n / marked.Width]));
+        if (mark < 400)
+            yield return $"the mark covers only {mark} pixels";
+    }
+
+    // The band's two sides differ by no more than this in mean lightness from the lead out.
+    private const double MostSideDifference = 0.08;
 
     /// <summary>Opens the first picture, paints one pane and spends a hint, waiting until the view has come to the hinted pane.</summary>
     private static async Task<GamingController> HintedPicture(GameDriver game)
@@ -509,17 +659,9 @@ public class HintTests
     /// </summary>
     private static IEnumerable<string> MarkFaults(GameDriver game, LevelAreaData pane, Pixels marked, Pixels plain)
     {
-        var canvas = game.Painting.View.Canvas;
-        var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
-        var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
-        var index = pane.Stencil;
-        bool InPane(int x, int y) =>
-            canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
-                is { A: 255 } pixel && pixel.G == index.G && pixel.B == index.B;
-        var number = game.PlaceOf(pane);
-        var fontSize = SingleMeshNumberRenderer.FontSizeOf(pane.Source, pane.MyGroup!.Index) / Math.Abs(texelsPerPixel.X);
-        var digits = pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length;
-        var numberBox = new Rect(number - new Vector2(0.3f * digits, 0.36f) * fontSize, new Vector2(0.6f * digits, 0.72f) * fontSize);
+        var (origin, across, areaAt) = AreasOnScreen(game);
+        bool InPane(int x, int y) => areaAt(x, y) == pane.Source.Index;
+        var numberBox = NumberBox(game, pane);
 
         var (paneCount, darkened, edge, leadLikeEdge, mark) = (0, 0, 0, 0, new List<Rgba>());
         var (numberPixels, numberDarkened, around) = (0, 0, new List<Rgba>());
@@ -580,6 +722,126 @@ public class HintTests
         if (apart < ReadableShareAround * mark.Count)
             yield return $"only {apart * 100 / mark.Count}% of the mark stands out against its neighbours'"
                 + $" #{neighbours.R:X2}{neighbours.G:X2}{neighbours.B:X2}";
+    }
+
+    /// <summary>
+    /// What keeps the mark from being the first pane that the eye finds: in some frame of its beat its glow lies too near in colour
+    /// to a neighbouring pane, or to its own checks as every unpainted pane of its colour shows them, or its number grows faint.
+    /// </summary>
+    private static IEnumerable<string> MarkDistanceFaults(GameDriver game, LevelAreaData pane, List<Pixels> beat, Pixels plain)
+    {
+        var (origin, across, areaAt) = AreasOnScreen(game);
+        var numberBox = NumberBox(game, pane);
+        var (left, right) = ((int)Math.Max(0, Math.Min(origin.X, across.X)), (int)Math.Min(plain.Width, Math.Max(origin.X, across.X)));
+        var (low, high) = ((int)Math.Max(0, Math.Min(origin.Y, across.Y)), (int)Math.Min(plain.Height, Math.Max(origin.Y, across.Y)));
+        bool IsLead(int x, int y) => Contrast(plain[x, y], Theme.Ink) < LeadLike;
+        bool NearPane(int x, int y) => Enumerable.Range(-NeighbourReach, 2 * NeighbourReach + 1)
+            .Any(d => areaAt(x + d, y) == pane.Source.Index || areaAt(x, y + d) == pane.Source.Index);
+
+        var (inPane, number, around) = (new List<(int X, int Y)>(), new List<(int X, int Y)>(), new Dictionary<int, List<(int, int)>>());
+        for (var y = low; y < high; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                if (areaAt(x, y) is not { } area)
+                    continue;
+                if (area == pane.Source.Index && numberBox.Contains(new Vector2(x, y)))
+                    number.Add((x, y));
+                else if (IsLead(x, y))
+                    continue;
+                else if (area == pane.Source.Index)
+                    inPane.Add((x, y));
+                else if (NearPane(x, y))
+                    (around.TryGetValue(area, out var pixels) ? pixels : around[area] = []).Add((x, y));
+            }
+        }
+        var neighbours = around.Where(pair => pair.Value.Count >= LeastNeighbourPixels).ToList();
+        if (inPane.Count < 100 || number.Count < 20 || neighbours.Count == 0)
+        {
+            yield return $"too little to judge: {inPane.Count} pixels of pane, {number.Count} of number, {neighbours.Count} neighbours";
+            yield break;
+        }
+
+        // What stands beside the mark: each neighbour as it is painted, and the pane's own checks.
+        var others = neighbours.Select(pair => (Name: $"pane {pair.Key}", Colour: Look(plain, pair.Value)))
+            .Append((Name: "its own checks", Colour: Look(plain, inPane))).ToList();
+        var (weakest, nearest, when) = (double.MaxValue, others[0], 0);
+        var faintest = double.MaxValue;
+        for (var frame = 0; frame < beat.Count; frame++)
+        {
+            var glow = Look(beat[frame], inPane);
+            foreach (var other in others)
+            {
+                var difference = glow.DifferenceTo(other.Colour);
+                if (difference < weakest)
+                    (weakest, nearest, when) = (difference, other, frame);
+            }
+            var ink = number.Select(point => Cielab.Of(beat[frame][point.X, point.Y])).OrderBy(colour => colour.L).First();
+            faintest = Math.Min(faintest, LightnessContrast(glow, ink));
+        }
+        var weakestGlow = Look(beat[when], inPane);
+        if (weakest < LeastMarkDifference)
+            yield return $"in frame {when} the mark's glow ({weakestGlow}) stands only {weakest:F1} from {nearest.Name} ({nearest.Colour})";
+        if (faintest < ReadableNumberContrast)
+            yield return $"its number stands only {faintest:F1} times as light as the glow's ink";
+    }
+
+    /// <summary>
+    /// The colour that a region reads as: its pixels' mean, leaving out the lightest and darkest fifth, where a fine line
+    /// along its edge or the grain of a pattern lies.
+    /// </summary>
+    private static Cielab Look(Pixels shot, List<(int X, int Y)> region)
+    {
+        var colours = region.Select(point => Cielab.Of(shot[point.X, point.Y])).OrderBy(colour => colour.L).ToList();
+        var trim = colours.Count / 5;
+        return Cielab.Mean(colours.GetRange(trim, colours.Count - 2 * trim));
+    }
+
+    private static double LightnessContrast(Cielab one, Cielab other)
+    {
+        static double Luminance(Cielab colour) => colour.L > 8 ? Math.Pow((colour.L + 16) / 116, 3) : colour.L / 903.3;
+        var (a, b) = (Luminance(one), Luminance(other));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+    }
+
+    private const int CheckerStyle = 1;
+    private const int DarkStyle = 0;
+
+    // The glow rises for a beat, then beats down and up again, a beat each way.
+    private const double MarkRise = 0.45;
+    private const double MarkBeat = 0.9;
+    private const int ShotsInBeat = 10;
+
+    // Pixels of the screen from a pane within which a neighbour is compared, and the least of it that counts.
+    private const int NeighbourReach = 16;
+    private const int LeastNeighbourPixels = 30;
+
+    /// <summary>A difference of colour that sets a pane apart at a glance, well beyond that of two shades of one glass.</summary>
+    private const double LeastMarkDifference = 20;
+
+    private const double ReadableNumberContrast = 4.5;
+
+    /// <summary>Where the picture lies on the screen, and the area that shows at each pixel of it, if any.</summary>
+    private static (Vector2 Origin, Vector2 Across, Func<int, int, int?> AreaAt) AreasOnScreen(GameDriver game)
+    {
+        var canvas = game.Painting.View.Canvas;
+        var (origin, across) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)));
+        var texelsPerPixel = new Vector2(BoundingBoxData.LayerSide) / (across - origin);
+        return (origin, across, (x, y) =>
+            canvas.Areas.GetStencilColor((int)((x + 0.5f - origin.X) * texelsPerPixel.X), (int)((y + 0.5f - origin.Y) * texelsPerPixel.Y))
+                is { A: 255 } pixel ? pixel.G * 256 + pixel.B : null);
+    }
+
+    /// <summary>A little more of the screen than the glyphs of a pane's number cover.</summary>
+    private static Rect NumberBox(GameDriver game, LevelAreaData pane)
+    {
+        var canvas = game.Painting.View.Canvas;
+        var across = canvas.ToScreen(new Vector2(BoundingBoxData.LayerSide)) - canvas.ToScreen(Vector2.Zero);
+        var pixelsPerTexel = across.X / BoundingBoxData.LayerSide;
+        var fontSize = SingleMeshNumberRenderer.FontSizeOf(pane.Source, pane.MyGroup!.Index) * Math.Abs(pixelsPerTexel);
+        var digits = pane.MyGroup.Index.ToString(CultureInfo.InvariantCulture).Length;
+        var number = game.PlaceOf(pane);
+        return new Rect(number - new Vector2(0.3f * digits, 0.36f) * fontSize, new Vector2(0.6f * digits, 0.72f) * fontSize);
     }
 
     // A mark may darken no more than this share of its pane, and of the rim beside the lead, where more dark reads as lead.

@@ -21,6 +21,25 @@ public class DevotionTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public async Task TheCalendarAndTheDevotionWriteTheirDatesInEnglish(string culture)
+    {
+        using var player = new Player { Culture = culture, Now = new DateTime(2026, 12, 4, 10, 0, 0) };
+        await player.Play(async game =>
+        {
+            await game.OpenPrayerTab();
+            await game.Open("Calendar", PageType.PrayerPlusCalendar);
+            var sheet = game.Find<PrayerPlusCalendarView>().Sheet;
+            await game.Until(() => sheet.TextMonth.Value.Length > 0);
+            await game.Tap(game.Day(4));
+            await game.Opened(PageType.PrayerPlusDevotional);
+            Assert.Equal(("December 2026", "December 4"), (sheet.TextMonth.Value, game.Find<PrayerDevotionalView>().TextDate.Value));
+        });
+    }
+
+    [Theory]
     [InlineData("stays")]
     [InlineData("leaves")]
     [InlineData("quits")]

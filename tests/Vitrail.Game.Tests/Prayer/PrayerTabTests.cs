@@ -63,6 +63,30 @@ public class PrayerTabTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public async Task TheHelpCardFitsTheRowsThatItShowsAsTheyAppear(int width, int height)
+    {
+        using var player = new Player { WindowSize = (width, height) };
+        await player.Play(async game =>
+        {
+            await game.OpenPrayerTab();
+            await game.Open("Explain", PageType.PrayerGameplayDialog);
+            var rows = game.Find<PrayerGameplayView>().ArrayObjs;
+            var done = game.Find<PrimaryButton>();
+            var gaps = new List<float>();
+            foreach (var (index, row) in rows.Index())
+            {
+                await game.Until(() => row.Alpha >= 1);
+                game.Screenshot($"prayer-explain-{index + 1}-{width}");
+                gaps.Add(MathF.Round(row.WorldRect.Y - done.WorldRect.Top));
+            }
+            Assert.InRange(gaps[^1], 1, rows[0].WorldRect.Height / 4);
+            Assert.Equal(Enumerable.Repeat(gaps[^1], rows.Count), gaps);
+        });
+    }
+
+    [Theory]
     [InlineData("Pacific/Auckland")]
     [InlineData("America/Los_Angeles")]
     public async Task EachLocalDayHasItsOwnCardAndWithoutTheServerTheDefaultOne(string zone)

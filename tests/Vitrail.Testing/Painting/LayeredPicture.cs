@@ -81,6 +81,52 @@ public sealed record LayeredPicture(Dictionary<int, LevelAreaData> Areas, Pixels
         return picture;
     }
 
+    /// <summary>
+    /// A colour picture crossed from its top left corner to its bottom right by a band <paramref name="bandWidth"/> wide, whose box
+    /// is therefore the whole picture, with lead <paramref name="leadWidth"/> wide along both its sides: area 0 is the corner below
+    /// the band, 1 the band and 2 the corner above it, each of its own colour and with its number in its middle.
+    /// </summary>
+    public static LayeredPicture Crossed(float bandWidth, float leadWidth)
+    {
+        FillColor[] colours = [new(196, 72, 60), new(120, 170, 210), new(90, 150, 80)];
+        var picture = new LayeredPicture([], new Pixels(Side, Side), new Pixels(Side, Side), new Pixels(Side, Side));
+        var (boxes, sums, counts) = (new (int X0, int Y0, int X1, int Y1)[3], new Vector2[3], new int[3]);
+        Array.Fill(boxes, (Side, Side, -1, -1));
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var across = (x + y - (Side - 1)) / MathF.Sqrt(2);
+                var area = across < -bandWidth / 2 ? 0 : across > bandWidth / 2 ? 2 : 1;
+                var lead = Math.Clamp(leadWidth / 2 + 0.5f - Math.Abs(Math.Abs(across) - bandWidth / 2), 0, 1);
+                picture.Stencil[x, y] = new Rgba(0, 0, (byte)area);
+                picture.Colour![x, y] = new Rgba(colours[area].R, colours[area].G, colours[area].B);
+                picture.Outline[x, y] = new Rgba(0, 0, 0, (byte)MathF.Round(lead * 255));
+                var box = boxes[area];
+                boxes[area] = (Math.Min(box.X0, x), Math.Min(box.Y0, y), Math.Max(box.X1, x), Math.Max(box.Y1, y));
+                (sums[area], counts[area]) = (sums[area] + new Vector2(x, y), counts[area] + 1);
+            }
+        }
+        for (var area = 0; area < 3; area++)
+        {
+            var (box, middle) = (boxes[area], sums[area] / counts[area]);
+            picture.Areas[area] = new LevelAreaData(
+                new LevelAreaSource
+                {
+                    Index = area,
+                    XMin = box.X0,
+                    XMax = box.X1,
+                    YMax = box.Y0,
+                    YMin = box.Y1,
+                    FontSize = area == 1 ? 0.3f * bandWidth : 0.1f * Side,
+                    NumberX = middle.X,
+                    NumberY = Side - 1 - middle.Y,
+                },
+                new LevelGroupData(area + 1, colours[area]));
+        }
+        return picture;
+    }
+
     /// <summary>The archive that a server would send for this picture.</summary>
     public byte[] Pack(string uuid, string password)
     {

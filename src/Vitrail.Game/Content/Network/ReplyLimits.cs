@@ -27,20 +27,18 @@ public static class ReplyLimits
     public static IReadOnlyList<RangedSetting> All { get; } = [ApiSetting, ImageSetting, ArchiveSetting, VideoSetting, InFlightSetting];
 
     /// <summary>A list or a record: JSON of some tens of kilobytes.</summary>
-    public static long Api => Read(ApiSetting, Device.Settings);
+    public static long Api => ApiSetting.ReadWhole(Device.Settings);
 
     /// <summary>A thumbnail, a finished picture or a cover.</summary>
-    public static long Image => Read(ImageSetting, Device.Settings);
+    public static long Image => ImageSetting.ReadWhole(Device.Settings);
 
     /// <summary>A picture's archive: three layers of 2048² and a description.</summary>
-    public static long Archive => Read(ArchiveSetting, Device.Settings);
+    public static long Archive => ArchiveSetting.ReadWhole(Device.Settings);
 
-    public static long Video => Read(VideoSetting, Device.Settings);
+    public static long Video => VideoSetting.ReadWhole(Device.Settings);
 
     /// <summary>What the replies still arriving may hold between them, whatever each kind's limit says.</summary>
-    public static long InFlight(IConfiguration settings) => Read(InFlightSetting, settings);
-
-    private static long Read(RangedSetting limit, IConfiguration settings) => (long)limit.Read(settings);
+    public static long InFlight(IConfiguration settings) => InFlightSetting.ReadWhole(settings);
 
     private static RangedSetting Limit(string name, long fallback, long smallest = 1) =>
         new($"{Section}:{name}", fallback, smallest, Largest, "bytes") { Whole = true };

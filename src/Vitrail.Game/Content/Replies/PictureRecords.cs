@@ -8,16 +8,19 @@ namespace Vitrail.Game.Content.Replies;
 /// <summary>Turns the server's picture records into <see cref="LevelData"/>.</summary>
 public static class PictureRecords
 {
-    /// <summary>Decodes a list reply on a worker; none when it is unreadable, as <see cref="ListReply{T}"/> says.</summary>
-    public static Task<ListReply<LibraryLevelStruct>?> Decode(byte[] reply) => ListReply<LibraryLevelStruct>.Read(reply);
+    /// <summary>
+    /// Decodes a page of pictures on a worker, with at most the records that it asked for; none when it is unreadable, as
+    /// <see cref="ListReply{T}"/> says.
+    /// </summary>
+    public static Task<ListReply<LibraryLevelStruct>?> Decode(byte[] reply, int asked) => ListReply<LibraryLevelStruct>.Read(reply, asked);
 
     extension(UtilEngine)
     {
         /// <summary>
         /// The pictures of a list reply, for features that keep lists of their own. None when the reply is no list of pictures.
         /// </summary>
-        public static async Task<List<LevelData>?> GetLevelData(byte[] reply, bool useOfflineCache) =>
-            (await Decode(reply))?.Records.Select(record => record.ToLevelData(useOfflineCache)).ToList();
+        public static async Task<List<LevelData>?> GetLevelData(byte[] reply, int asked, bool useOfflineCache) =>
+            (await Decode(reply, asked))?.Records.Select(record => record.ToLevelData(useOfflineCache)).ToList();
     }
 
     /// <summary>The gallery's own object when it holds the picture, with the record's categories and tag; else a new one.</summary>

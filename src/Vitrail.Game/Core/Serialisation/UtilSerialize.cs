@@ -42,5 +42,38 @@ public static class UtilSerialize
 
     public static byte[] SerializeUtf8<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
+    /// <summary>
+    /// The first entries of a JSON list, each as it was written (all of a shorter one), and how many entries the whole list holds;
+    /// none when the bytes are not one JSON list. The entries beyond the first are checked and counted but not decoded.
+    /// </summary>
+    public static (byte[] Head, int Length)? SplitList(byte[] list, int count)
+    {
+        var json = list.AsSpan();
+        json = json.StartsWith(ByteOrderMark) ? json[ByteOrderMark.Length..] : json;
+        try
+        {
+            var reader = new Utf8JsonReader(json);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray)
+                return null;
+
+            var (length, headEnd) = (0, reader.BytesConsumed);
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            {
+                reader.Skip();
+                if (++length <= count)
+                    headEnd = reader.BytesConsumed;
+            }
+
+            // Whatever follows the list, or a list that never ends, makes the bytes no JSON.
+            if (reader.TokenType != JsonTokenType.EndArray || reader.Read())
+                return null;
+            return (length <= count ? list : [.. json[..(int)headEnd], (byte)']'], length);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private static ReadOnlySpan<byte> ByteOrderMark => "\uFEFF"u8;
 }

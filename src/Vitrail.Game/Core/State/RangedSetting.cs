@@ -18,14 +18,17 @@ public sealed record RangedSetting(string Name, double Default, double Smallest,
     /// <summary>The value in the settings, or the default where there is none.</summary>
     public double Read(IConfiguration settings) => Parse(settings[Name]) ?? Default;
 
+    /// <summary>The value of a setting of whole numbers, or the default where there is none.</summary>
+    public long ReadWhole(IConfiguration settings) =>
+        Whole ? (long)Read(settings) : throw new InvalidOperationException($"{Name} may be a fraction: it is read with {nameof(Read)}.");
+
     /// <summary>Why the value in the settings cannot be used, in one line; null when it can or when there is none.</summary>
     public string? Fault(IConfiguration settings)
     {
-        var section = settings.GetSection(Name);
-        string? given = section.GetChildren().Any() ? "a section" : IsNull(settings) ? "null" : null;
+        var given = NotPlain(settings);
         if (given is null)
         {
-            if (section.Value is not { } text || Parse(text) is not null)
+            if (settings[Name] is not { } text || Parse(text) is not null)
                 return null;
             given = $"\"{text}\"";
         }
@@ -38,22 +41,32 @@ public sealed record RangedSetting(string Name, double Default, double Smallest,
     {
         if (text is null)
             return null;
-        var style = Whole ? NumberStyles.None : NumberStyles.AllowDecimalPoint;
+        var style = Whole ? NumberStyles.None : NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
         return double.TryParse(text, style, CultureInfo.InvariantCulture, out var value) && value >= Smallest && value <= Largest
             ? value
             : null;
     }
 
-    /// <summary>A JSON null arrives as the key with no value, which a plain read cannot tell from no key at all.</summary>
-    private bool IsNull(IConfiguration settings)
+    /// <summary>
+    /// What the settings hold at the key, in words, where it is no plain value: "a section", "null", or what the source that holds it
+    /// says, such as "an empty list". A JSON null arrives as the key with no value, which a plain read cannot tell from no key at all.
+    /// </summary>
+    private string? NotPlain(IConfiguration settings)
     {
+        var sources = (settings as IConfigurationRoot)?.Providers.Reverse().ToList() ?? [];
+        if (settings.GetSection(Name).GetChildren().Any())
+        {
+            var holder = sources.FirstOrDefault(source => source.GetChildKeys([], Name).Any());
+            return (holder as IDescribedSettings)?.Describe(Name) ?? "a section";
+        }
+
         // The last source that has the key is the one that counts, as for any read.
-        foreach (var source in (settings as IConfigurationRoot)?.Providers.Reverse() ?? [])
+        foreach (var source in sources)
         {
             if (source.TryGet(Name, out var value))
-                return value is null;
+                return (source as IDescribedSettings)?.Describe(Name) ?? (value is null ? "null" : null);
         }
-        return false;
+        return null;
     }
 
     private static string Shown(double number) => number.ToString(CultureInfo.InvariantCulture);

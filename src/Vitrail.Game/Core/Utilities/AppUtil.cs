@@ -36,6 +36,14 @@ public static partial class AppUtil
     /// <summary>The localised name of a month from 1 to 12; any other number gives the first.</summary>
     public static string GetMonthText(int month) => Texts.Get($"daily/mon{(month is >= 1 and <= 12 ? month : 1)}");
 
+    /// <summary>A month and its year as English writes them, such as "December 2026", whatever the machine's culture.</summary>
+    public static string GetMonthYearText(DateTime date) =>
+        string.Create(CultureInfo.InvariantCulture, $"{GetMonthText(date.Month)} {date.Year}");
+
+    /// <summary>A day of a month as English writes it, such as "December 4".</summary>
+    public static string GetMonthDayText(DateTime date) =>
+        string.Create(CultureInfo.InvariantCulture, $"{GetMonthText(date.Month)} {date.Day}");
+
     public static Colour WithAlpha(Colour colour, float alpha) => colour with { A = alpha };
 
     public static T[] Filter<T>(T[] items, Predicate<T> keep) => Array.FindAll(items, keep);

@@ -21,7 +21,9 @@ public sealed class DebugSpeedShortcuts : DebugBlock
                 new DevButton("Ad debugger", AdSystemBridge.Instance.ShowDebugger),
                 new DevButton("Rating prompt", () => Bus.Send(new ComEventShowUI(PageType.ScoreGuidance))),
                 new DevButton("Clear settings store", CacheMgr.Instance.ClearAllCache),
-                new DevButton(() => $"关卡信息展示 {settings.IsShowLevelInfo}", () => settings.IsShowLevelInfo = !settings.IsShowLevelInfo)),
-            new DevButton(() => $"AFID (点击复制)\n{Outside.Attribution.DeviceId}", () => Device.Shell.CopyText(Outside.Attribution.DeviceId)));
+                new DevButton(
+                    () => $"关卡信息展示 {settings.IsShowLevelInfo}", () => settings.IsShowLevelInfo = !settings.IsShowLevelInfo)),
+            new DevButton(
+                () => $"AFID (点击复制)\n{Outside.Attribution.DeviceId}", () => Device.Shell.CopyText(Outside.Attribution.DeviceId)));
     }
 }

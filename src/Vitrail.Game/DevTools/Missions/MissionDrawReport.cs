@@ -51,7 +51,8 @@ internal sealed class MissionDrawReport(Func<UnlockCondition, bool> holds, Rando
     {
         Say($"\n检查任务: {Name(kind)}");
         var unlocked = conditions?.FindAll(condition => Test("  条件", condition)).Count > 0;
-        Say($"  任务 {kind.titleKey}" + (conditions is null ? " 没有解锁条件配置" : unlocked ? " 已添加到筛选列表" : " 所有条件都未通过，跳过"));
+        Say($"  任务 {kind.titleKey}"
+            + (conditions is null ? " 没有解锁条件配置" : unlocked ? " 已添加到筛选列表" : " 所有条件都未通过，跳过"));
         return unlocked;
     }
 

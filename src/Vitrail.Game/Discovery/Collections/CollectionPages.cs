@@ -80,29 +80,29 @@ public abstract class CollectionPages<TRecord, TItem>(string logName)
         }
 
         // An unreadable reply is no answer: as after a failed request, the list keeps what it has and is asked for again.
-        if (await LoadLevelDataFromJson(reply, allRefresh) is not { } count)
+        if (await LoadLevelDataFromJson(reply, allRefresh) is not { } page)
         {
             _logger.Log("Get collection failed: server error");
             return;
         }
 
-        _isEnded = count < PageSize;
+        _isEnded = page.Length < PageSize;
         OnFetchCompleted(allRefresh);
-        _logger.Log($"Get collection success{Encoding.UTF8.GetString(reply)}");
+        _logger.Log($"Get collection success{Encoding.UTF8.GetString(page.Kept)}");
         if (offset == 0)
-            await CacheSystem.Instance.SetAPICache(CacheKey, reply);
+            await CacheSystem.Instance.SetAPICache(CacheKey, page.Kept);
     }
 
-    /// <summary>Answers how many entries the reply held; none when it is unreadable.</summary>
-    private async Task<int?> LoadLevelDataFromJson(byte[] reply, bool allRefresh)
+    /// <summary>Adds the items of a page, no more than it asked for, and answers what was kept; none when it is unreadable.</summary>
+    private async Task<ListReply<TRecord>?> LoadLevelDataFromJson(byte[] reply, bool allRefresh)
     {
-        if (await ListReply<TRecord>.Read(reply) is not { } page)
+        if (await ListReply<TRecord>.Read(reply, PageSize) is not { } page)
             return null;
 
         if (allRefresh)
             ClearList();
         Append(page.Records);
         _received += page.Length;
-        return page.Length;
+        return page;
     }
 }

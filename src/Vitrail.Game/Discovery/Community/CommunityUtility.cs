@@ -95,8 +95,11 @@ public static class CommunityUtility
         {
             var request = GetRequestConfig.ForApi(
                 CollectionApi.GetUrlMultiLevelInfo(string.Join(',', uuids)), Attempts, fromLink: true);
-            if (await NetworkSystem.Instance.AsyncGet(request) is not { } reply || await PictureRecords.Decode(reply) is not { } records)
+            if (await NetworkSystem.Instance.AsyncGet(request) is not { } reply
+                || await PictureRecords.Decode(reply, uuids.Count) is not { } records)
+            {
                 return;
+            }
 
             var painted = false;
             foreach (var record in records.Records)

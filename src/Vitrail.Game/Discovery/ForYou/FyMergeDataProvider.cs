@@ -9,9 +9,11 @@ namespace Vitrail.Game.Discovery.ForYou;
 /// <summary>The pool: the head of the "For You" category, from the cache, or fetched at most once in a run.</summary>
 public sealed class FyMergeDataProvider
 {
+    /// <summary>How many pictures the pool asks for.</summary>
+    public const int PoolSize = 200;
+
     private const string CacheKey = "cache_for_you_list";
     private const string QuantityKey = "for_you_daily_update_quantity";
-    private const int PoolSize = 200;
     private const int Attempts = 3;
 
     private int _categoryId;
@@ -64,13 +66,14 @@ public sealed class FyMergeDataProvider
 
     private async Task ReadCache() => await DeserializeData(await CacheSystem.Instance.GetAPICache(CacheKey));
 
-    private async Task<bool> DeserializeData(byte[]? bytes)
+    /// <summary>Takes the pool from a reply, no longer than it asks for, and answers what was kept; none when it is unreadable.</summary>
+    private async Task<byte[]?> DeserializeData(byte[]? bytes)
     {
-        if (bytes is null || await PictureRecords.Decode(bytes) is not { } records)
-            return false;
+        if (bytes is null || await PictureRecords.Decode(bytes, PoolSize) is not { } records)
+            return null;
 
         ForYouData = [.. records.Records.Select(record => record.ToLevelData(useOfflineCache: true))];
-        return true;
+        return records.Kept;
     }
 
     private async Task FetchDataAsync()
@@ -96,7 +99,7 @@ public sealed class FyMergeDataProvider
         var request = GetRequestConfig.ForApi(ApiModel.Instance.GetApiLevelListUrl(_categoryId, PoolSize, offset: 0), Attempts);
         if (await NetworkSystem.Instance.AsyncGet(request) is not { } reply)
             UtilLog.LogError("ForYou 数据拉取失败");
-        else if (await DeserializeData(reply))
-            await CacheSystem.Instance.SetAPICache(CacheKey, reply);
+        else if (await DeserializeData(reply) is { } kept)
+            await CacheSystem.Instance.SetAPICache(CacheKey, kept);
     }
 }

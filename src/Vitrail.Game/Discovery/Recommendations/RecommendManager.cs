@@ -6,6 +6,7 @@ using Vitrail.Game.Content.Api;
 using Vitrail.Game.Content.Network;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Content.Replies;
+using Vitrail.Game.Discovery.ForYou;
 using Vitrail.Game.Home.Gallery;
 
 namespace Vitrail.Game.Discovery.Recommendations;
@@ -14,6 +15,9 @@ namespace Vitrail.Game.Discovery.Recommendations;
 public sealed class RecommendManager
 {
     private const int Attempts = 3;
+
+    // The request names no length, so the list is held to the longest page that the game asks for, the pool's.
+    private const int MostKept = FyMergeDataProvider.PoolSize;
 
     private readonly RecommendModel _model = new();
     private readonly DebugLogger _log = new("Recommend");
@@ -119,7 +123,7 @@ public sealed class RecommendManager
 
     private async Task<byte[]?> RandomList(byte[] data)
     {
-        if (await PictureRecords.Decode(data) is not { } records)
+        if (await PictureRecords.Decode(data, MostKept) is not { } records)
         {
             _log.Log("Random error");
             return null;
@@ -141,7 +145,7 @@ public sealed class RecommendManager
 
     private async Task<List<LevelData>?> ParseList(byte[]? data)
     {
-        if (data is null || await PictureRecords.Decode(data) is not { } records)
+        if (data is null || await PictureRecords.Decode(data, MostKept) is not { } records)
         {
             _log.Log("Parse error");
             return null;

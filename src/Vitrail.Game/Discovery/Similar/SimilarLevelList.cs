@@ -72,7 +72,7 @@ public sealed class SimilarLevelList(string uuid)
 
     private async Task<int?> LoadLevelDataFromJson(byte[] reply)
     {
-        if (await PictureRecords.Decode(reply) is not { } records)
+        if (await PictureRecords.Decode(reply, PageSize) is not { } records)
             return null;
 
         _trueLevelCount += records.Length;

@@ -86,32 +86,35 @@ public sealed class DailyDataList : PagedLevelList
         }
 
         // An unreadable reply is no answer: as after a failed request, the list stays open and is asked for again.
-        var count = await LoadLevelDataFromJson(reply, replace, load);
+        var page = await PictureRecords.Decode(reply, _fetchCount);
+        var count = LoadPage(page, replace, load);
         if (count == Undecodable)
         {
             _logger.Log("Get daily failed: server error");
         }
 
-        if (count is Overtaken or Undecodable)
+        if (count == Overtaken || page is null)
         {
             return;
         }
 
         IsEnded = count < _fetchCount;
         callback?.Invoke(replace);
-        await KeepPage(reply, offset);
-        _logger.Log($"Get daily success{Encoding.UTF8.GetString(reply)}");
+        await KeepPage(page.Kept, offset);
+        _logger.Log($"Get daily success{Encoding.UTF8.GetString(page.Kept)}");
     }
 
     protected override async Task<int> LoadCachedPage()
     {
         var load = ++_loadsStarted;
-        return await ReadCachedPage() is { } cached ? await LoadLevelDataFromJson(cached, replace: false, load) : Undecodable;
+        return await ReadCachedPage() is { } cached
+            ? LoadPage(await PictureRecords.Decode(cached, _fetchCount), replace: false, load)
+            : Undecodable;
     }
 
-    private async Task<int> LoadLevelDataFromJson(byte[] reply, bool replace, int load)
+    /// <summary>Adds the pictures of a decoded page and answers how many entries it kept, unless a refresh has overtaken it.</summary>
+    private int LoadPage(ListReply<LibraryLevelStruct>? records, bool replace, int load)
     {
-        var records = await PictureRecords.Decode(reply);
         if (load <= (replace ? _appliedRefresh : _lastOutdatedPage))
         {
             return Overtaken;

@@ -119,23 +119,22 @@ public class LevelDataList : PagedLevelList
         }
 
         var showsCompleted = ShowsCompleted;
-        var offset = replace ? 0 : CountRemoteData;
-        if (await RequestPage(_apiModel.GetApiLevelListUrl(Id, _fetchCount, offset)) is not { } reply)
+        var (asked, offset) = (_fetchCount, replace ? 0 : CountRemoteData);
+        if (await RequestPage(_apiModel.GetApiLevelListUrl(Id, asked, offset)) is not { } reply)
         {
             End(callback, replace);
             _logger.Log("Get level failed: network error");
             return;
         }
 
-        var count = await LoadLevelDataFromJson(reply, replace);
-        if (count == Undecodable)
+        if (await LoadLevelDataFromJson(reply, asked, replace) is not { } page)
         {
             End(callback, replace);
             _logger.Log("Get level failed: server error");
             return;
         }
 
-        IsEnded |= count < _fetchCount;
+        IsEnded |= page.Length < asked;
         if (!showsCompleted)
         {
             // Part of every page is hidden, so ever more is asked for to keep the grid filled.
@@ -143,15 +142,15 @@ public class LevelDataList : PagedLevelList
         }
 
         callback?.Invoke(replace);
-        await KeepPage(reply, offset);
+        await KeepPage(page.Kept, offset);
     }
 
-    /// <summary>Adds the pictures of a reply and answers how many entries it held, or -1 when it is unreadable.</summary>
-    public async Task<int> LoadLevelDataFromJson(byte[] reply, bool replace)
+    /// <summary>Adds the pictures of a page, no more than it asked for, and answers what was kept; none when it is unreadable.</summary>
+    public async Task<ListReply<LibraryLevelStruct>?> LoadLevelDataFromJson(byte[] reply, int asked, bool replace)
     {
-        if (await PictureRecords.Decode(reply) is not { } records)
+        if (await PictureRecords.Decode(reply, asked) is not { } page)
         {
-            return Undecodable;
+            return null;
         }
 
         if (replace)
@@ -161,9 +160,9 @@ public class LevelDataList : PagedLevelList
             ClearLevel();
         }
 
-        await AddLevels([.. records.Records.Select(record => record.ToLevelData(UseOfflineCache).WithTextsOf(record))]);
-        CountRemoteData += records.Length;
-        return records.Length;
+        await AddLevels([.. page.Records.Select(record => record.ToLevelData(UseOfflineCache).WithTextsOf(record))]);
+        CountRemoteData += page.Length;
+        return page;
     }
 
     /// <summary>Runs the stages over new pictures, one stage a frame, and appends what comes out.</summary>
@@ -181,7 +180,9 @@ public class LevelDataList : PagedLevelList
     }
 
     protected override async Task<int> LoadCachedPage() =>
-        !IsLocalOnly && await ReadCachedPage() is { } cached ? await LoadLevelDataFromJson(cached, replace: false) : Undecodable;
+        !IsLocalOnly && await ReadCachedPage() is { } cached
+            ? (await LoadLevelDataFromJson(cached, _fetchCount, replace: false))?.Length ?? Undecodable
+            : Undecodable;
 
     private static void PipelineDisplayFilter(PipelineData data)
     {

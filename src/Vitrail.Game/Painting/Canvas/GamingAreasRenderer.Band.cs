@@ -18,6 +18,9 @@ public sealed partial class GamingAreasRenderer
     /// <summary>A lead pixel is one that the outline covers at least so far.</summary>
     private const byte LeadAlpha = 128;
 
+    /// <summary>The most pixels of lead that one frame reads back.</summary>
+    private const int LeadPixelsPerFrame = 1 << 18;
+
     // A number's box reaches, as a share of its font size, so far across for each digit and so far up and down from its middle:
     // a little beyond the glyphs.
     private const float NumberHalfWidthPerDigit = 0.32f;
@@ -34,59 +37,99 @@ public sealed partial class GamingAreasRenderer
         _bandArea = area.Source.Index;
         material.SetFloat("_BandLimit", 0);
         var source = area.Source;
-        var (bottom, top) = (Math.Min(source.YMin, source.YMax), Math.Max(source.YMin, source.YMax));
-        var box = (Math.Max(0, source.XMin), Math.Max(0, bottom),
-            Math.Min(stencil.Width - 1, source.XMax), Math.Min(stencil.Height - 1, top));
-        var (origin, step, width, height) = MarkField.Grid(box);
-        var lead = ReadLead(origin, step, width, height);
+
+        var box = MarkField.BoxOf(source, stencil.Width, stencil.Height);
+        if (MarkField.IsEmpty(box))
+            return;
+        bool IsCurrent() => _bandArea == area.Source.Index && IsAlive && _highlightMaterial?.Obj == material;
+        var index = area.Stencil;
+        bool IsArea(int column, int row) => stencil[column, row] is { A: 255, R: 0 } pixel && pixel.G == index.G && pixel.B == index.B;
+        var lead = await ReadLead(box, IsArea, IsCurrent);
+        if (!IsCurrent())
+            return;
 
         var fontSize = SingleMeshNumberRenderer.FontSizeOf(source, area.MyGroup?.Index ?? 1);
         var digits = (area.MyGroup?.Index ?? 1).ToString(CultureInfo.InvariantCulture).Length;
         var number = new Vector2(source.NumberX, stencil.Height - 1 - source.NumberY);
         var half = new Vector2(NumberHalfWidthPerDigit * digits, NumberHalfHeight) * fontSize;
         var numberBox = new Rect(number - half, 2 * half);
-        var index = area.Stencil;
-        bool IsInside(int x, int y)
-        {
-            var (column, row) = ((int)origin.X + x * step, (int)origin.Y + y * step);
-            var outside = column < 0 || row < 0 || column >= stencil.Width || row >= stencil.Height;
-            if (outside || (lead is not null && lead[x, y].A >= LeadAlpha))
-                return false;
-            var pixel = stencil[column, row];
-            return pixel.A == 255 && pixel.R == 0 && pixel.G == index.G && pixel.B == index.B;
-        }
+        var boxWidth = box.X1 - box.X0 + 1;
+        bool IsInside(int column, int row) =>
+            IsArea(column, row) && (lead is null || lead[(row - box.Y0) * boxWidth + column - box.X0] < LeadAlpha);
         var field = await Worker.Run(() => MarkField.Measure(IsInside, box, numberBox, fontSize));
-        if (_bandArea != area.Source.Index || !IsAlive || _highlightMaterial?.Obj != material)
+        if (!IsCurrent())
             return;
 
         _bandField ??= new Texture(1, 1) { Filter = TextureFilter.Bilinear, Wrap = TextureWrap.Clamp };
         _bandField.Upload(field.Distances);
         material.SetTexture("_BandField", _bandField);
         material.SetVector("_BandFieldOrigin", field.Origin + new Vector2(0.5f - 0.5f * field.Step));
-        material.SetVector("_BandFieldSpan", new Vector2(width, height) * field.Step);
+        material.SetVector("_BandFieldSpan", new Vector2(field.Distances.Width, field.Distances.Height) * field.Step);
+        material.SetFloat("_BandFieldBelow", field.Below);
         material.SetFloat("_BandFieldRange", field.Range);
         material.SetFloat("_BandLimit", field.BandLimit);
     }
 
     /// <summary>
-    /// The outline's coverage at each sample of the grid, or none when there is no outline to read. The few pixels of one area's
-    /// box are read back at once, once for each mark.
+    /// The outline's coverage at each pixel of the area within its box, bottom row first, or none when there is no outline to read.
+    /// It is read once for each mark, pixel for pixel so that no thin lead slips between samples; and only over the columns that
+    /// the area takes in each strip of rows, a few strips in each frame, so that no frame waits long for a box as large as the
+    /// picture.
     /// </summary>
-    private static Pixels? ReadLead(Vector2 origin, int step, int width, int height)
+    private static async Task<byte[]?> ReadLead(
+        (int X0, int Y0, int X1, int Y1) box, Func<int, int, bool> isArea, Func<bool> isWanted)
     {
-        if (GamingModel.Instance.TextureOutline is not { IsAlive: true } outline)
-            return null;
-        var samples = RenderTarget.GetTemporary(width, height);
-        try
+        var (width, height) = (box.X1 - box.X0 + 1, box.Y1 - box.Y0 + 1);
+        var rowsPerStrip = Math.Max(1, LeadPixelsPerFrame / width);
+        var strips = await Worker.Run(() => AreaColumns(box, rowsPerStrip, isArea));
+        var (coverage, read) = (new byte[width * height], 0);
+        for (var strip = 0; strip < strips.Length; strip++)
         {
-            var side = new Vector2(BoundingBoxData.LayerSide) / step;
-            samples.Draw(outline, -origin / step, side);
-            return samples.ReadPixels();
+            if (strips[strip] is not var (first, last))
+                continue;
+            var (bottom, rows, columns) = (strip * rowsPerStrip, Math.Min(rowsPerStrip, height - strip * rowsPerStrip), last - first + 1);
+            if (read > 0 && read + rows * columns > LeadPixelsPerFrame)
+            {
+                await Wait.NextFrame();
+                read = 0;
+            }
+            if (GamingModel.Instance.TextureOutline is not { IsAlive: true } outline || !isWanted())
+                return null;
+            read += rows * columns;
+            var target = RenderTarget.GetTemporary(columns, rows);
+            try
+            {
+                target.Draw(outline, -new Vector2(box.X0 + first, box.Y0 + bottom), new Vector2(BoundingBoxData.LayerSide));
+                var pixels = target.ReadPixels();
+                for (var row = 0; row < rows; row++)
+                {
+                    for (var column = 0; column < columns; column++)
+                        coverage[(bottom + row) * width + first + column] = pixels[column, row].A;
+                }
+            }
+            finally
+            {
+                RenderTarget.ReleaseTemporary(target);
+            }
         }
-        finally
+        return coverage;
+    }
+
+    /// <summary>For each strip of rows of a box, the first and last of its columns, counted from the box, that hold the area.</summary>
+    private static (int First, int Last)?[] AreaColumns((int X0, int Y0, int X1, int Y1) box, int rowsPerStrip, Func<int, int, bool> isArea)
+    {
+        var strips = new (int First, int Last)?[(box.Y1 - box.Y0) / rowsPerStrip + 1];
+        for (var row = box.Y0; row <= box.Y1; row++)
         {
-            RenderTarget.ReleaseTemporary(samples);
+            for (var column = box.X0; column <= box.X1; column++)
+            {
+                if (!isArea(column, row))
+                    continue;
+                var (strip, at) = ((row - box.Y0) / rowsPerStrip, column - box.X0);
+                strips[strip] = strips[strip] is var (first, last) ? (Math.Min(first, at), Math.Max(last, at)) : (at, at);
+            }
         }
+        return strips;
     }
 
     private static void SetBandLook(Material material)

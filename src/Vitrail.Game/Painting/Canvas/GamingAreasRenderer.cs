@@ -11,13 +11,12 @@ public sealed partial class GamingAreasRenderer : MeshView
 {
     private const float GridScalePerPercent = 0.35f;
 
-    // The glow that marks one area rises to so much of its colour over the pattern, then beats down to a rest and up again, never
-    // so low that the area looks like the others. It beats for a while at least, and goes in the frame that it is no longer
-    // wanted.
+    // The glow that marks one area rises over the pattern to the whole colour of its glass, then beats: the glass lights up by so
+    // much towards white and settles again, never fading towards the pattern that the others of its colour show. It beats for a
+    // while at least, and goes in the frame that it is no longer wanted.
     private const float MarkBeatSeconds = 0.45f;
     private const float LeastMarkSeconds = 6 * MarkBeatSeconds;
-    private const float MarkStrength = 0.85f;
-    private const float MarkRest = 0.5f;
+    private const float MarkLift = 0.25f;
 
     private readonly MeshView _highlights = new MeshView().Fill().Pivoted(Anchor.BottomLeft);
     private AreaRendererLoadTask? _loadTask;
@@ -26,6 +25,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     private DataEngineObject<Material>? _highlightMaterial;
     private EditedVertices<RegionVertex> _verticesToDraw = new([]);
     private Dictionary<int, Area> _areas = [];
+    private IReadOnlyDictionary<int, LevelAreaData> _levelAreas = new Dictionary<int, LevelAreaData>();
     private GamingRenderConfig _gamingRenderSpecific = new();
     private Vector2 _rendererSize;
     private Texture? _stencilTexture;
@@ -34,6 +34,8 @@ public sealed partial class GamingAreasRenderer : MeshView
     private Func<bool>? _isMarkOver;
     private int _marks;
     private float _pulse;
+    private float _lift;
+    private Colour _glass = MarkGlow.Glasses[0];
 
     public GamingAreasRenderer() => this.At(Anchor.BottomLeft).Add(_highlights);
 
@@ -78,6 +80,7 @@ public sealed partial class GamingAreasRenderer : MeshView
 
         Clear();
         (_areas, _verticesToDraw, _dataMesh) = (load.areas, new EditedVertices<RegionVertex>(load.verticesToDraw), load.DataMesh);
+        _levelAreas = areas;
         (_gamingRenderSpecific, _rendererSize, SizeDelta) = (gamingRenderSpecific, rendererSize, rendererSize);
         Log.Info($"Region renderer size: {rendererSize}");
         if (stencilTexture is not { IsAlive: true })
@@ -107,7 +110,8 @@ public sealed partial class GamingAreasRenderer : MeshView
         var mark = ++_marks;
         MarkedArea = area.Source.Index;
         material.SetFloat("_PulseArea", area.Source.Index);
-        material.SetVector("_PulseColour", Theme.Gold.ToVector());
+        if (_pulse == 0)
+            ChooseGlass(area).Forget();
         SetBandLook(material);
         MeasureBand(area, material).Forget();
         var least = GameTime.Now + LeastMarkSeconds;
@@ -115,10 +119,12 @@ public sealed partial class GamingAreasRenderer : MeshView
         _isMarkOver = IsOver;
 
         _mark?.Kill();
-        await (_mark = Tween.Value(this, _pulse, MarkStrength, MarkBeatSeconds, SetPulse, Ease.InOutQuad));
+        var (pulse, lift) = (_pulse, _lift);
+        await (_mark = Tween.Value(this, 0, 1, MarkBeatSeconds, rise => SetGlow(float.Lerp(pulse, 1, rise), float.Lerp(lift, 0, rise)),
+            Ease.InOutQuad));
         if (mark != _marks || !IsAlive)
             return;
-        _mark = Tween.Value(this, MarkStrength, MarkRest, MarkBeatSeconds, SetPulse, Ease.InOutQuad).Loop(yoyo: true);
+        _mark = Tween.Value(this, 0, MarkLift, MarkBeatSeconds, beat => SetGlow(1, beat), Ease.InOutQuad).Loop(yoyo: true);
         await Wait.Until(IsOver, Lifetime);
         if (mark == _marks && IsAlive)
             EndMark();
@@ -128,7 +134,7 @@ public sealed partial class GamingAreasRenderer : MeshView
     {
         _isMarkOver = null;
         _mark?.Kill();
-        SetPulse(0);
+        SetGlow(0, 0);
     }
 
     public void StopMark()
@@ -139,10 +145,13 @@ public sealed partial class GamingAreasRenderer : MeshView
         MarkedArea = null;
     }
 
-    private void SetPulse(float strength)
+    /// <param name="strength">How much of the glass covers the pattern.</param>
+    /// <param name="lift">How far the glass is lit towards white.</param>
+    private void SetGlow(float strength, float lift)
     {
-        _pulse = strength;
+        (_pulse, _lift) = (strength, lift);
         _highlightMaterial?.Obj?.SetFloat("_Pulse", strength);
+        _highlightMaterial?.Obj?.SetVector("_PulseColour", Colour.Lerp(_glass, Colour.White, lift).ToVector());
     }
 
     /// <summary>The stencil pixel in a column, <paramref name="y"/> rows down from the top; transparent outside.</summary>
@@ -188,6 +197,7 @@ public sealed partial class GamingAreasRenderer : MeshView
         (_dataMesh, _currentMaterial, _highlightMaterial) = (null, null, null);
         DisposeBand();
         (_areas, _verticesToDraw, _stencilTexture, _stencilColors) = ([], new EditedVertices<RegionVertex>([]), null, null);
+        _levelAreas = new Dictionary<int, LevelAreaData>();
         _animatedAreas.Clear();
     }
 }

@@ -7,6 +7,9 @@ public static class HighlightPatterns
     private const int Square = 16;
     private const float StripePitch = 32;
 
+    /// <summary>The first style of the setting.</summary>
+    public const int DarkStyle = 0;
+
     /// <summary>One for each highlight style, in the order of the setting: dark, checker, stripes, solid.</summary>
     public static Texture[] Create() =>
     [
@@ -15,6 +18,9 @@ public static class HighlightPatterns
         Tile(Theme.Highlight, Stripes),
         Tile(Theme.Highlight, (_, _) => 0.65f),
     ];
+
+    /// <summary>The two shades that a style's tile is made of.</summary>
+    public static (Colour Light, Colour Dark) ShadesOf(int style) => style == DarkStyle ? Theme.DarkHighlight : Theme.Highlight;
 
     private static float Checker(int x, int y) => (x / Square + y / Square) % 2;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vitrail.Game.Prayer.Calendar;
 
 /// <summary>A white card with a month's title, the weekdays and the days.</summary>
@@ -22,7 +20,7 @@ public sealed class MonthSheet : Card
 
     public void Show(DateTime month)
     {
-        TextMonth.Value = month.ToString("Y", CultureInfo.CurrentCulture);
+        TextMonth.Value = AppUtil.GetMonthYearText(month);
         _calendar.UpdateCalender(month);
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class PrayerDevotionalView : SlidingPage
     private void LoadCardData()
     {
         _currentCard = Manager.Model.GetPrayerCardByDate(_currentDate);
-        TextDate.Value = $"{_currentDate:M}";
+        TextDate.Value = AppUtil.GetMonthDayText(_currentDate);
         Picture.Show(_currentCard);
         if (_currentCard is not { } card)
         {

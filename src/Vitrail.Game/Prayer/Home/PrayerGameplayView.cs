@@ -8,6 +8,7 @@ public sealed class PrayerGameplayView : OneShotPage
     private const float GoneY = -600;
     private const float HideSeconds = 0.3f;
     private const float RevealInterval = 0.68f;
+    private const float RevealSeconds = 0.3f;
 
     public required IReadOnlyList<Node> ArrayObjs { get; init; }
 
@@ -38,10 +39,14 @@ public sealed class PrayerGameplayView : OneShotPage
     protected override Task AnimateOut() =>
         Tween.All(Node.FadeTo(0, HideSeconds, Ease.InQuad), AnimRect.MoveYTo(GoneY, HideSeconds, Ease.InQuad));
 
+    // An item takes its room only as it appears, so that the card never holds empty rows above its button.
     private void ShowArrayObjsFadeIn()
     {
         PrayerPlusMgr.Instance.Model.SetGameplayUsed(true);
         foreach (var (index, item) in ArrayObjs.Index())
-            item.WithAlpha(0).FadeTo(1, 0.3f).After((index + 1) * RevealInterval);
+        {
+            (item.Active, item.Alpha) = (false, 0);
+            Tween.Sequence(this).Pause((index + 1) * RevealInterval).Then(() => item.Active = true).Then(item.FadeTo(1, RevealSeconds));
+        }
     }
 }
