@@ -78,6 +78,9 @@ public sealed class Player : IDisposable
     /// <summary>The X display on which to play in a real window, drawing every frame, on the machine's own clock and date.</summary>
     public string? RealDisplay { get; set; }
 
+    /// <summary>Set for the game's process, over what this process has.</summary>
+    public Dictionary<string, string> EnvironmentVariables { get; init; } = [];
+
     /// <summary>
     /// Real time in which a run must complete a frame, or count as hung. A starved game that steps on is not hung, nor one whose frame
     /// waits for work that goes on beside the loop.
@@ -148,6 +151,8 @@ public sealed class Player : IDisposable
             Environment = { ["TZ"] = TimeZone, ["DOTNET_EnableDiagnostics"] = "0" },
         };
         CrashReport.Request(start, crash);
+        foreach (var (name, value) in EnvironmentVariables)
+            start.Environment[name] = value;
         if (RealDisplay is null)
         {
             // Many short runs share the machine, so none of them should spread out.

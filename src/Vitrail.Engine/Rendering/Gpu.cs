@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -10,6 +11,7 @@ internal sealed class Gpu : IDisposable
     private const int EmptyBatches = 8;
 
     private static Gpu? _current;
+    private static unsafe delegate* unmanaged<uint, void> _skiaLink;
 
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly GL _gl;
@@ -17,6 +19,7 @@ internal sealed class Gpu : IDisposable
     private readonly GRContext _skia;
     private readonly Dictionary<(TextureFilter, TextureWrap), uint> _samplers = [];
     private readonly Dictionary<(Shader, bool), ShaderProgram> _programs = [];
+    private readonly HashSet<DrawKind> _drawKinds = [];
 
     // Skia's finaliser would release these on its own thread, racing this one for the context, which Skia does not survive.
     private readonly Dictionary<IDisposable, WeakReference<object>> _skiaParts = [];
@@ -24,6 +27,7 @@ internal sealed class Gpu : IDisposable
     private int _collectionsSwept;
     private bool _hasDeleted;
     private RenderTarget[]? _batchTargets;
+    private int _skiaLinks;
 
     /// <param name="findFunction">Looks up a function of the context, which must be current on this thread.</param>
     public Gpu(Func<string, nint> findFunction)
@@ -31,7 +35,7 @@ internal sealed class Gpu : IDisposable
         _gl = GL.GetApi(findFunction);
 
         // Under GLX every name resolves to something, and Skia would go on to call EGL functions that are not there.
-        _interface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name))
+        _interface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SkiaFunction(name, findFunction))
             ?? throw new GraphicsUnavailableException("The OpenGL driver lacks functions that the game needs.");
         _skia = GRContext.CreateGl(_interface) ?? throw new GraphicsUnavailableException("The OpenGL driver cannot be drawn with.");
         _skia.SetResourceCacheLimit(SkiaCacheBytes);
@@ -66,7 +70,20 @@ internal sealed class Gpu : IDisposable
     /// <summary>How many Skia objects <see cref="Keep"/> holds.</summary>
     public int KeptParts => _skiaParts.Count;
 
+    /// <summary>What the window is drawn with, once it has been drawn.</summary>
+    internal (SKSurface Surface, Framebuffer Framebuffer)? Window { get; set; }
+
+    /// <summary>How many programs the engine and Skia have had the driver link.</summary>
+    public int ProgramsLinked => _programs.Count + _skiaLinks;
+
+    /// <summary>Every kind of draw made so far.</summary>
+    public IReadOnlyCollection<DrawKind> DrawKinds => _drawKinds;
+
     public void NoteChange() => Revision++;
+
+    internal bool HasDrawn(in DrawKind kind) => _drawKinds.Contains(kind);
+
+    internal void NoteDrawn(in DrawKind kind) => _drawKinds.Add(kind);
 
     /// <summary>Takes the context for direct calls, once Skia has issued what it has queued.</summary>
     public GL UseGl()
@@ -224,6 +241,30 @@ internal sealed class Gpu : IDisposable
         _skia.Dispose();
         _interface.Dispose();
         _gl.Dispose();
+    }
+
+    /// <summary>Skia's own functions, but for the one that links a program, which counts its programs on the way.</summary>
+    private static unsafe nint SkiaFunction(string name, Func<string, nint> findFunction)
+    {
+        var function = findFunction(name);
+        if (name != "glLinkProgram" || function == 0)
+        {
+            return function;
+        }
+
+        _skiaLink = (delegate* unmanaged<uint, void>)function;
+        return (nint)(delegate* unmanaged<uint, void>)&LinkForSkia;
+    }
+
+    [UnmanagedCallersOnly]
+    private static unsafe void LinkForSkia(uint program)
+    {
+        if (_current is { } gpu)
+        {
+            gpu._skiaLinks++;
+        }
+
+        _skiaLink(program);
     }
 
     private void UndoSkiaState()

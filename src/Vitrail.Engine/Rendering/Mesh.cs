@@ -21,6 +21,8 @@ public sealed class Mesh : GpuResource
 
     public int VertexCount { get; private set; }
 
+    internal VertexLayout? Layout => _layout;
+
     /// <summary>Only so many of the quads are drawn, counting from the first.</summary>
     public int DrawnQuads
     {

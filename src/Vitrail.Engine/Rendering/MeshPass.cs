@@ -15,6 +15,7 @@ internal static class MeshPass
         var gpu = Gpu.Current;
         var gl = gpu.UseGl();
         var program = gpu.GetProgram(material.Shader, placement.RoundedClip is not null);
+        gpu.NoteDrawn(KindOf(mesh, material, placement));
         BindTextures(gpu.White, program, material, placement);
         gl.UseProgram(program.Handle);
         SetNumbers(gl, program, material, placement);
@@ -30,6 +31,21 @@ internal static class MeshPass
         gl.BlendEquation(material.Blend == BlendMode.Subtract ? BlendEquationModeEXT.FuncReverseSubtract : BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.One, material.Blend == BlendMode.Subtract ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
         mesh.Draw(gl);
+    }
+
+    /// <summary>What the driver builds this draw's code for.</summary>
+    public static DrawKind KindOf(Mesh mesh, Material material, in MeshPlacement placement)
+    {
+        var gpu = Gpu.Current;
+        var program = gpu.GetProgram(material.Shader, placement.RoundedClip is not null);
+        var textures = 0ul;
+        for (var unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            textures |= DrawKind.TextureBits(unit, TextureFor(unit, gpu.White, program, material, placement));
+        }
+
+        return new DrawKind(
+            material.Shader, placement.RoundedClip is not null, placement.Target.Handle == 0, material.Blend, mesh.Layout, textures);
     }
 
     private static void BindTextures(Texture missing, ShaderProgram program, Material material, in MeshPlacement placement)

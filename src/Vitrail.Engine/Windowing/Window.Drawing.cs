@@ -53,5 +53,6 @@ public sealed unsafe partial class Window
         var window = new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8);
         using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, window);
         _surface = _gpu.Keep(SKSurface.Create(_gpu.UseSkia(), target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), this);
+        _gpu.Window = (_surface, _framebuffer);
     }
 }

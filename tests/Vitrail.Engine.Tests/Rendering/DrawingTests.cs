@@ -66,6 +66,42 @@ public sealed class DrawingTests : GraphicsTest
     }
 
     [Fact]
+    public void ADrawAheadIsOfTheKindOfTheDrawThatItStandsForAndLeavesItsMaterialAsItWas()
+    {
+        var (square, odd) = (new Texture(Pixels.Filled(4, 4, Red)), new Texture(Pixels.Filled(3, 5, Blue)));
+        var material = new Material(Shader.Invert);
+        var image = Scene.Add(new TextureImage(square) { SizeDelta = new(8), Material = material });
+        DrawAhead.All([new(material, MainTexture: square) { IntoTexture = true }]);
+        var ahead = DrawAhead.KindsDrawn;
+
+        Offscreen.Capture(image, 8, 8);
+        DrawAhead.All([new(material, MainTexture: square) { IntoTexture = true }]);
+        Assert.Equal(ahead, DrawAhead.KindsDrawn);
+
+        // A side that is no power of two is another kind, as is the window.
+        image.Texture = odd;
+        Offscreen.Capture(image, 8, 8);
+        DrawAhead.All([new(material) { StandIns = new Dictionary<string, Texture> { [Material.MainTexture] = odd } }]);
+        Assert.Equal(ahead.Count + 2, DrawAhead.KindsDrawn.Count);
+        Assert.Null(material.GetTexture(Material.MainTexture));
+    }
+
+    [Fact]
+    public void ANodeDrawnAheadLeavesTheWindowNothingToLinkForIt()
+    {
+        Window.DrawIfChanged();
+        var linked = DrawAhead.ProgramsLinked;
+        var arc = new Arc(Colour.Black, thickness: 6, amount: 0.3f).Sized(60);
+        DrawAhead.All([DrawAhead.Of(arc)]);
+        Assert.True(DrawAhead.ProgramsLinked > linked);
+
+        linked = DrawAhead.ProgramsLinked;
+        Scene.Add(arc);
+        Assert.True(Window.DrawIfChanged());
+        Assert.Equal(linked, DrawAhead.ProgramsLinked);
+    }
+
+    [Fact]
     public void ANodeThatCannotDrawIsReportedOnceAndTheRestIsDrawn()
     {
         var red = new Texture(Pixels.Filled(1, 1, Red));

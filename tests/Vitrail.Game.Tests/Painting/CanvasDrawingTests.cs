@@ -122,6 +122,36 @@ public sealed class CanvasDrawingTests : IDisposable
         }
     });
 
+    [Fact]
+    public async Task NothingThatPaintingAHintAFinishAndItsReplayDrawIsNewToTheDriverOnceThePictureHasLoaded()
+    {
+        // A software renderer compiles for each new kind of draw, in the frame that first makes it; only a real window draws frames.
+        using var display = new VirtualDisplay();
+        using var player = new Player { RealDisplay = display.Name };
+        List<string> loaded = [], played = [];
+        var (linkedLoaded, linkedPainted) = (0, 0);
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.OpenPicture();
+            await game.Seconds(1);
+            (loaded, linkedLoaded) = ([.. DrawAhead.KindsDrawn], DrawAhead.ProgramsLinked);
+            await game.PaintAreas(2);
+            await game.Tap("Hint");
+            await game.Until(() => game.Painting.View.Canvas.Areas.IsMarking);
+            await game.Seconds(2);
+            linkedPainted = DrawAhead.ProgramsLinked;
+            await game.FinishPicture();
+            await game.ReplayEnded();
+            played = [.. DrawAhead.KindsDrawn];
+        });
+        var fresh = played.Except(loaded).ToList();
+        Assert.True(fresh.Count == 0, $"New to the driver once the picture had loaded: {string.Join("; ", fresh)}");
+
+        // Skia's too, such as those of the swatches' rings.
+        Assert.Equal(linkedLoaded, linkedPainted);
+    }
+
     private static Rgba At(Easel easel, Vector2 stencilPoint)
     {
         var point = easel.Canvas.ToScreen(stencilPoint);

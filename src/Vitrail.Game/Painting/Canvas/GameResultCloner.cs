@@ -10,7 +10,6 @@ public sealed class GameResultCloner : Node
     private object? _lent;
     private Vector2? _thumbnailSize;
     private bool _hasFilledTexture;
-    private bool _hasDrawn;
 
     private GameResultCloner()
     {
@@ -45,11 +44,17 @@ public sealed class GameResultCloner : Node
         SizeDelta = _areas.SizeDelta = rendererSize;
 
         _thumbnailSize = gamingRenderSpecific.thumbnailSaveSize;
-
-        // The driver compiles shaders when they are first drawn with. Better now than in the middle of painting, at the first save.
-        if (!_hasDrawn && mesh is { IsAlive: true })
-            RenderTextureMgr.Instance.Remove(GetThumbnailTexture(useColorOutline: false));
     }
+
+    /// <summary>The filled areas, the lines and the stamp, into a picture: for the page that lends the canvas to draw ahead.</summary>
+    public IEnumerable<DrawAhead> DrawsAhead() => _areas.Mesh is { } mesh
+        ?
+        [
+            new(_saveMaterial.GetObj(), mesh) { IntoTexture = true },
+            new(_outlineMaterial.GetObj(), MainTexture: _outlineRenderer.Texture) { IntoTexture = true },
+            Watermark.DrawAhead,
+        ]
+        : [];
 
     /// <summary>Draws the filled areas and the lines, upright on white, without highlights, reveals or numbers.</summary>
     /// <param name="useColorOutline">Draws the lines of a colour picture in deep shades of its colours.</param>
@@ -60,7 +65,6 @@ public sealed class GameResultCloner : Node
             throw new InvalidOperationException("The canvas that this picture is copied from is gone.");
         _outlineMaterial.GetObj().SetFloat("_UseFilledTexture", useColorOutline && _hasFilledTexture ? 1 : 0);
         Offscreen.Render(this, texture);
-        _hasDrawn = true;
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public sealed class PaintingCanvas : ScrollView
 
     public GamingScrollController Scroll { get; }
 
+    /// <summary>What the canvas will draw, for the page to draw ahead while it loads.</summary>
+    public IEnumerable<DrawAhead> DrawsAhead() => [.. Picture.DrawsAhead(), .. SingleMeshNumberRenderer.DrawsAhead()];
+
     /// <summary>Where a point of the stencil, such as an area's number, is on the screen now.</summary>
     public Vector2 ToScreen(Vector2 stencilPoint) =>
         Areas.ToWorld(CanvasSpace.TranslatePoint(stencilPoint, Areas.stencilSize, Picture.Size));

@@ -26,6 +26,11 @@ public sealed class PictureView : Node
         (Outline.Texture, Outline.Material) = (outline, OutlineSmoothMaterial);
     }
 
+    /// <summary>The areas' draws ahead and the lines.</summary>
+    public IEnumerable<DrawAhead> DrawsAhead() => OutlineSmoothMaterial is { } lines && Outline.Texture is { } outline
+        ? [.. Areas.DrawsAhead(), new DrawAhead(lines, MainTexture: outline)]
+        : Areas.DrawsAhead();
+
     public void UpdateOutlineSmoothState(float zoom) =>
         OutlineSmoothMaterial?.SetFloat("_ScaleFactor", Math.Clamp((zoom - SmoothFromZoom) / SmoothZoomRange, 0, 1));
 

@@ -10,6 +10,9 @@ public static class Watermark
 
     public static Texture Image => field is { IsAlive: true } ? field : field = Draw();
 
+    /// <summary>The stamp, for a page to draw ahead.</summary>
+    public static DrawAhead DrawAhead => new(Material: null, MainTexture: Image) { IntoTexture = true };
+
     /// <summary>Stamps the bottom right corner. Only drawing the picture anew takes the stamp off again.</summary>
     /// <param name="material">Made from <see cref="CanvasShaders.Watermark"/>, which is also what is used without one.</param>
     public static void Stamp(RenderTarget picture, Material? material = null) =>

@@ -3,6 +3,7 @@ using Vitrail.Game.Content.Records;
 using Vitrail.Game.Painting.Canvas;
 using Vitrail.Game.Painting.Canvas.Gestures;
 using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Painting.Swatches;
 
 namespace Vitrail.Game.Painting.Playing;
 
@@ -141,6 +142,14 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         InitTreasure();
         InitHalfAd();
         InitOutline();
+
+        // Behind the loading screen, rather than in the frames in which the player paints, asks for a hint or finishes. The hint's tip
+        // has its letters and its shadow drawn once, too.
+        DrawAhead.All(
+        [
+            .. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead(),
+            DrawAhead.Of(view.Guide.HintTip),
+        ]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);
         OnEnterLevel();

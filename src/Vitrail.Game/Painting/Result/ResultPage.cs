@@ -144,6 +144,7 @@ public abstract partial class ResultPage : OneShotPage
         GameResultCloner.Instance.Init(config, size, stencil, Model.TextureColored, Model.TextureOutline, Areas.mesh);
         Picture.Canvas.ShowOutline(Model.TextureOutline);
         Picture.Canvas.Active = true;
+        DrawAhead.All([.. Picture.Canvas.DrawsAhead(), .. GameResultCloner.Instance.DrawsAhead()]);
         if (needCreateResult)
             DrawResult();
         return ResultLoadCompleted = true;

@@ -19,6 +19,7 @@ public sealed class GamingGroupItemController : Button
     private const float RemoveSeconds = 0.4f;
     private const float RingSide = 120;
     private const float ProgressInset = 3;
+    private const float ProgressThickness = 7;
     private const float SelectedProgressAlpha = 0.7f;
     private const float RestingProgressAlpha = 0.3f;
 
@@ -28,7 +29,7 @@ public sealed class GamingGroupItemController : Button
     private readonly LevelGroupData _group;
     private readonly Node _rectMove;
     private readonly Node _ring;
-    private readonly Arc _imageProgress = new(Theme.Primary, thickness: 7, amount: 0)
+    private readonly Arc _imageProgress = new(Theme.Primary, ProgressThickness, amount: 0)
     {
         Alpha = RestingProgressAlpha,
         Scale = new Vector2(RestingProgressScale),
@@ -53,6 +54,12 @@ public sealed class GamingGroupItemController : Button
     }
 
     public bool IsRemove { get; private set; }
+
+    /// <summary>The shares of the ring that swatches show once the player paints: under and over half round, each drawn its way.</summary>
+    public static IEnumerable<DrawAhead> DrawsAhead => ProgressStandIns.Select(DrawAhead.Of);
+
+    private static Arc[] ProgressStandIns => field ??= [.. new[] { 0.25f, 0.75f }.Select(share =>
+        new Arc(Theme.Primary, ProgressThickness, share).Sized(RingSide - 2 * ProgressInset))];
 
     /// <summary>Yellows, greens and cyans look lighter than other hues of the same strength.</summary>
     public static bool NeedsDarkNumber(Colour colour)
