@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Vitrail.Game.Content.Network;
 
 namespace Vitrail.Testing;
 
@@ -27,8 +28,9 @@ public sealed class TestServer(TimeProvider time)
         [.. _requests.Where(request => request.Address.Contains(addressPart, StringComparison.Ordinal))];
 
     /// <summary>
-    /// The game's calls whose address contains the text, oldest first, as the game sees them: one that has ended has its outcome and,
-    /// unless it was streamed, its reply. A call ends on the main loop, in the frame after its reply arrived.
+    /// The game's calls for records whose address contains the text, oldest first, as the game sees them: one that has ended has its
+    /// outcome and its reply. A call ends on the main loop, in the frame after its reply arrived. Calls for pictures and archives are
+    /// not kept, since their replies would stay in memory for the whole run.
     /// </summary>
     public IReadOnlyList<HttpCall> CallsTo(string addressPart) =>
         [.. _sent.Where(call => call.Url.Contains(addressPart, StringComparison.Ordinal))];
@@ -92,7 +94,8 @@ public sealed class TestServer(TimeProvider time)
     /// <summary>Numbers a call, so that a held request cannot be mistaken for a later attempt at the same address.</summary>
     internal void Label(HttpCall call)
     {
-        _sent.Enqueue(call);
+        if (call.MaxBodyBytes <= ReplyLimits.Api)
+            _sent.Enqueue(call);
         call.Headers[CallHeader] = $"{++_calls}";
         var asked = AskedFor(call.Url);
         _turns[asked] = _turns.GetValueOrDefault(asked) + 1;

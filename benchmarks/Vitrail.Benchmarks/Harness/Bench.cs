@@ -3,8 +3,8 @@ namespace Vitrail.Benchmarks.Harness;
 /// <summary>What one benchmark works with, and where it leaves its figures.</summary>
 internal sealed class Bench(int? count) : IDisposable
 {
-    /// <summary>Turns off the cache in which the driver keeps its compiled shaders from one run to the next.</summary>
-    private const string ShaderCacheSwitch = "MESA_SHADER_CACHE_DISABLE";
+    /// <summary>Where the graphics driver keeps the shaders that it has compiled, from one run to the next.</summary>
+    private const string ShaderCacheFolder = "MESA_SHADER_CACHE_DIR";
 
     private readonly Lazy<VirtualDisplay> _display = new(() => new VirtualDisplay());
 
@@ -15,14 +15,15 @@ internal sealed class Bench(int? count) : IDisposable
 
     /// <summary>
     /// A new player on a fresh machine, who plays in a real window on the real clock, with a server that has packed nothing yet and
-    /// a graphics driver that keeps no compiled shaders from earlier runs.
+    /// a graphics driver that has compiled no shaders yet: the first start compiles them all, and later starts find them, as a
+    /// player's do.
     /// </summary>
-    public Player NewPlayer() => new()
+    public Player NewPlayer()
     {
-        RealDisplay = _display.Value.Name,
-        SharesPictures = false,
-        EnvironmentVariables = { [ShaderCacheSwitch] = "true" },
-    };
+        var player = new Player { RealDisplay = _display.Value.Name, SharesPictures = false };
+        player.EnvironmentVariables[ShaderCacheFolder] = Path.Combine(player.Folders.Root, "ShaderCache");
+        return player;
+    }
 
     /// <summary>Plays once, and keeps the figures that the script adds to its list.</summary>
     public async Task Play(Player player, Func<GameDriver, List<Figure>, Task> script)
