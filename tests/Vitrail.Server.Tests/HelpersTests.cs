@@ -50,19 +50,18 @@ public sealed class HelpersTests
     }
 
     [Fact]
-    public async Task AHelperThatWaitsForMoreKeepsNothingOfWhatItDid()
+    public void AHelperThatWaitsForMoreKeepsNothingOfWhatItDid()
     {
         using var helpers = new Helpers(threads: 1);
         using var done = new ManualResetEventSlim();
         var picture = Help(helpers, done);
         Assert.True(done.Wait(Patience));
 
-        for (var tries = 0; picture.IsAlive && tries < 200; tries++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            await Task.Delay(10);
-        }
+        // The part is done once it has set the event, but the helper lets it go only after that, when a busy machine lets it run.
+        Assert.True(SpinWait.SpinUntil(() => helpers.Finished == 1, Patience));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         Assert.False(picture.IsAlive);
     }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Vitrail.Testing;
@@ -80,7 +81,7 @@ public sealed class GameProcess : IDisposable
         while (!task.IsCompleted)
         {
             await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(1)));
-            if (ProcessorTime() is var now && now != used)
+            if (ProcessorTime(_process) is var now && now != used)
             {
                 used = now;
                 still.Restart();
@@ -97,14 +98,16 @@ public sealed class GameProcess : IDisposable
         await task;
     }
 
-    private TimeSpan ProcessorTime()
+    /// <summary>What a process has used of the processor so far; zero once it has ended.</summary>
+    public static TimeSpan ProcessorTime(Process process)
     {
         try
         {
-            _process.Refresh();
-            return _process.TotalProcessorTime;
+            process.Refresh();
+            return process.TotalProcessorTime;
         }
-        catch (InvalidOperationException)
+        // The runtime reports an ended process so; and one that ends and is reaped after that check, as a stat file it cannot read.
+        catch (Exception error) when (error is InvalidOperationException or Win32Exception)
         {
             return TimeSpan.Zero;
         }

@@ -14,9 +14,13 @@ internal sealed class Helpers(int threads) : TaskScheduler, IDisposable
 
     private readonly BlockingCollection<Task> _tasks = [];
     private int _started;
+    private int _finished;
 
     /// <summary>The helpers and the thread that asks them.</summary>
     public override int MaximumConcurrencyLevel => threads + 1;
+
+    /// <summary>How many parts the helpers have done and let go of, each before it waits for more.</summary>
+    public int Finished => Volatile.Read(ref _finished);
 
     /// <summary>Starts a thread of low priority.</summary>
     public static void Start(string name, Action work) => new Thread(() =>
@@ -54,6 +58,7 @@ internal sealed class Helpers(int threads) : TaskScheduler, IDisposable
     {
         while (RunNext())
         {
+            Interlocked.Increment(ref _finished);
         }
     }
 
