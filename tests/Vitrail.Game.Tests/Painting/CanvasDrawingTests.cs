@@ -137,6 +137,13 @@ public sealed class CanvasDrawingTests : IDisposable
             await game.Seconds(1);
             (loaded, linkedLoaded) = ([.. DrawAhead.KindsDrawn], DrawAhead.ProgramsLinked);
             await game.PaintAreas(2);
+
+            // A swatch's share of its ring at exactly half round is drawn its own way.
+            var half = GamingModel.Instance.LevelGroups.Where(group => group.Regions.Count % 2 == 0 && group.FillCount == 0)
+                .MinBy(group => group.Regions.Count)!;
+            game.Painting.View.Palette.SetGroupFocus(half.Index);
+            await game.PaintAreas(half.Regions.Count / 2);
+            await game.Seconds(1);
             await game.Tap("Hint");
             await game.Until(() => game.Painting.View.Canvas.Areas.IsMarking);
             await game.Seconds(2);
