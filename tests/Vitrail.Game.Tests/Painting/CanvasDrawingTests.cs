@@ -129,7 +129,7 @@ public sealed class CanvasDrawingTests : IDisposable
         using var display = new VirtualDisplay();
         using var player = new Player { RealDisplay = display.Name };
         List<string> loaded = [], played = [];
-        var (linkedLoaded, linkedPainted) = (0, 0);
+        var (linkedLoaded, linkedPainted, linkedFinished) = (0, 0, 0);
         await player.Play(async game =>
         {
             await game.Launched();
@@ -150,13 +150,14 @@ public sealed class CanvasDrawingTests : IDisposable
             linkedPainted = DrawAhead.ProgramsLinked;
             await game.FinishPicture();
             await game.ReplayEnded();
-            played = [.. DrawAhead.KindsDrawn];
+            (played, linkedFinished) = ([.. DrawAhead.KindsDrawn], DrawAhead.ProgramsLinked);
         });
         var fresh = played.Except(loaded).ToList();
         Assert.True(fresh.Count == 0, $"New to the driver once the picture had loaded: {string.Join("; ", fresh)}");
 
-        // Skia's too, such as those of the swatches' rings.
+        // Skia's too, such as those of the swatches' rings, and of the pages that a finish opens as they fade in.
         Assert.Equal(linkedLoaded, linkedPainted);
+        Assert.Equal(linkedLoaded, linkedFinished);
     }
 
     private static Rgba At(Easel easel, Vector2 stencilPoint)
