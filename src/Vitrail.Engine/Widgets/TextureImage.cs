@@ -8,7 +8,18 @@ public class TextureImage : Graphic, IMeshGraphic
     /// <summary>Drawn smaller than this share of its size, a texture is read from its reduced copies.</summary>
     private const float MipmapBelow = 0.55f;
 
+    private const int StandInSide = 8;
+    private const int StandInReducedBy = 4;
+
+    /// <summary>Edges between pixels, as a picture that moves has them, which Skia smooths.</summary>
+    private const float OffTheGrid = 0.5f;
+
+    /// <summary>A fade draws below full strength.</summary>
+    private const float FadingAlpha = 0.5f;
+
     private static readonly SKPaint Paint = new() { IsAntialias = true };
+
+    private static Texture? _opaqueStandIn;
 
     public TextureImage(Texture? texture = null, ImageFit fit = ImageFit.Stretch, float radius = 0) =>
         (Texture, Fit, Radius) = (texture, fit, radius);
@@ -30,6 +41,19 @@ public class TextureImage : Graphic, IMeshGraphic
 
     /// <summary>The part of the texture that is shown, in fractions from its bottom left.</summary>
     public Rect UvRect { get; set => SetVisual(ref field, value); } = new(0, 0, 1, 1);
+
+    /// <summary>
+    /// An opaque picture shown reduced with its edges between pixels, as a thumbnail that scrolls or a finished picture that fades in
+    /// is, while it fades and at full strength: Skia draws it with a program of its own, which a page that will show one draws ahead.
+    /// </summary>
+    public static IEnumerable<DrawAhead> ReducedDrawsAhead()
+    {
+        var texture = _opaqueStandIn is { IsAlive: true } kept
+            ? kept
+            : _opaqueStandIn = new Texture(StandInSide, StandInSide, TextureFormat.RGB565) { Filter = TextureFilter.Mipmapped };
+        return [.. new[] { FadingAlpha, 1 }.Select(alpha =>
+            DrawAhead.Of(new TextureImage(texture) { Alpha = alpha }.Sized(StandInSide / StandInReducedBy + OffTheGrid)))];
+    }
 
     private Texture? Shown => Texture is { IsAlive: true } and not RenderTarget { IsIdle: true } ? Texture : null;
 

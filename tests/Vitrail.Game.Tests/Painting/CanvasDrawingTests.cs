@@ -129,7 +129,7 @@ public sealed class CanvasDrawingTests : IDisposable
         using var display = new VirtualDisplay();
         using var player = new Player { RealDisplay = display.Name };
         List<string> loaded = [], played = [];
-        var (linkedLoaded, linkedPainted) = (0, 0);
+        var (linkedLoaded, linkedPainted, linkedFinished) = (0, 0, 0);
         await player.Play(async game =>
         {
             await game.Launched();
@@ -137,19 +137,27 @@ public sealed class CanvasDrawingTests : IDisposable
             await game.Seconds(1);
             (loaded, linkedLoaded) = ([.. DrawAhead.KindsDrawn], DrawAhead.ProgramsLinked);
             await game.PaintAreas(2);
+
+            // A swatch's share of its ring at exactly half round is drawn its own way.
+            var half = GamingModel.Instance.LevelGroups.Where(group => group.Regions.Count % 2 == 0 && group.FillCount == 0)
+                .MinBy(group => group.Regions.Count)!;
+            game.Painting.View.Palette.SetGroupFocus(half.Index);
+            await game.PaintAreas(half.Regions.Count / 2);
+            await game.Seconds(1);
             await game.Tap("Hint");
             await game.Until(() => game.Painting.View.Canvas.Areas.IsMarking);
             await game.Seconds(2);
             linkedPainted = DrawAhead.ProgramsLinked;
             await game.FinishPicture();
             await game.ReplayEnded();
-            played = [.. DrawAhead.KindsDrawn];
+            (played, linkedFinished) = ([.. DrawAhead.KindsDrawn], DrawAhead.ProgramsLinked);
         });
         var fresh = played.Except(loaded).ToList();
         Assert.True(fresh.Count == 0, $"New to the driver once the picture had loaded: {string.Join("; ", fresh)}");
 
-        // Skia's too, such as those of the swatches' rings.
+        // Skia's too, such as those of the swatches' rings, and of the pages that a finish opens as they fade in.
         Assert.Equal(linkedLoaded, linkedPainted);
+        Assert.Equal(linkedLoaded, linkedFinished);
     }
 
     private static Rgba At(Easel easel, Vector2 stencilPoint)

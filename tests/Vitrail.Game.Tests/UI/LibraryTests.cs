@@ -5,6 +5,27 @@ public class LibraryTests
     private static readonly Vector2 OnGrid = new(270, 200);
 
     [Fact]
+    public async Task TheFirstFlingDrawsNothingNewToTheDriver()
+    {
+        // A software renderer compiles for each new kind of draw, in the frame that first makes it; only a real window draws frames.
+        using var display = new VirtualDisplay();
+        using var player = new Player { RealDisplay = display.Name };
+        var (settled, flung) = (0, 0);
+        await player.Play(async game =>
+        {
+            await game.Launched();
+            await game.Seconds(3);
+            settled = DrawAhead.ProgramsLinked;
+
+            // The pictures and the header come to rest between pixels, and their edges are smoothed.
+            await game.Fling(OnGrid, new Vector2(0, 400));
+            await game.Seconds(1.5);
+            flung = DrawAhead.ProgramsLinked;
+        });
+        Assert.Equal(settled, flung);
+    }
+
+    [Fact]
     public async Task ScrollingMovesTheHeaderThenTheGridPagesOnAndEachCategoryKeepsItsPlace()
     {
         using var player = new Player();

@@ -52,6 +52,9 @@ public sealed partial class LibraryController : HomePage
         InitCategory();
         InitLevelList();
         LibraryModel.Instance.DirtyCategoryData = false;
+
+        // Behind the splash, rather than in the first fling: pictures that scroll lie between pixels.
+        DrawAhead.All(TextureImage.ReducedDrawsAhead());
         Bus.On<ComEventLaunchDataUpdated>(_ => UpdateDisplay());
         LibraryReady.SetResult();
     }

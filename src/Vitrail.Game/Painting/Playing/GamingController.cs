@@ -3,7 +3,10 @@ using Vitrail.Game.Content.Records;
 using Vitrail.Game.Painting.Canvas;
 using Vitrail.Game.Painting.Canvas.Gestures;
 using Vitrail.Game.Painting.Opening;
+using Vitrail.Game.Painting.Result;
 using Vitrail.Game.Painting.Swatches;
+using Vitrail.Game.Prayer;
+using Vitrail.Game.Prayer.Faith;
 
 namespace Vitrail.Game.Painting.Playing;
 
@@ -148,6 +151,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         DrawAhead.All(
         [
             .. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead(),
+            .. ResultPicture.DrawsAhead(), .. PrayerPlusMgr.Instance.IsFunctionActive ? PrayerFaithAnimationLayout.DrawsAhead : [],
             DrawAhead.Of(view.Guide.HintTip),
         ]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));

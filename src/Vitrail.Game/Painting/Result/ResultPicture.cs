@@ -8,8 +8,23 @@ public sealed class ResultPicture : GiltFrame
     public const float Side = 595;
     private const float FrameWidth = 30;
 
+    /// <summary>A page's fade draws below full strength.</summary>
+    private const float FadingAlpha = 0.5f;
+
     public ResultPicture()
-        : base(Side + 2 * FrameWidth) => Insert(Children.Count - 1, Canvas.Inactive());
+        : base(FramedSide) => Insert(Children.Count - 1, Canvas.Inactive());
+
+    /// <summary>
+    /// The frame and the finished picture, as the result page fades in and once it has, for the page that opens it to draw ahead:
+    /// Skia draws the frame one way while it is see-through and another once it is not.
+    /// </summary>
+    public static IEnumerable<DrawAhead> DrawsAhead() =>
+    [
+        .. new[] { FadingAlpha, 1 }.Select(alpha => DrawAhead.Of(new GiltFrame(FramedSide) { Alpha = alpha })),
+        .. TextureImage.ReducedDrawsAhead(),
+    ];
 
     public PictureView Canvas { get; } = new(Side);
+
+    private static float FramedSide => Side + 2 * FrameWidth;
 }

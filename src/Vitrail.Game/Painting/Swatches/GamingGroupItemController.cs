@@ -55,10 +55,13 @@ public sealed class GamingGroupItemController : Button
 
     public bool IsRemove { get; private set; }
 
-    /// <summary>The shares of the ring that swatches show once the player paints: under and over half round, each drawn its way.</summary>
+    /// <summary>
+    /// The shares of the ring that swatches show once the player paints: under, at and over half round, each drawn its way, for
+    /// half round takes one edge where the others take two.
+    /// </summary>
     public static IEnumerable<DrawAhead> DrawsAhead => ProgressStandIns.Select(DrawAhead.Of);
 
-    private static Arc[] ProgressStandIns => field ??= [.. new[] { 0.25f, 0.75f }.Select(share =>
+    private static Arc[] ProgressStandIns => field ??= [.. new[] { 0.25f, 0.5f, 0.75f }.Select(share =>
         new Arc(Theme.Primary, ProgressThickness, share).Sized(RingSide - 2 * ProgressInset))];
 
     /// <summary>Yellows, greens and cyans look lighter than other hues of the same strength.</summary>
