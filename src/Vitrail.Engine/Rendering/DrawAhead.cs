@@ -16,6 +16,12 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
     /// </summary>
     public Node? Node { get; init; }
 
+    /// <summary>
+    /// The node's alpha while it is drawn ahead, in place of its own: one that fades in is drawn translucent, which Skia draws with
+    /// other states than an opaque one.
+    /// </summary>
+    public float? Alpha { get; init; }
+
     /// <summary>Into a render target rather than the window.</summary>
     public bool IntoTexture { get; init; }
 
@@ -61,6 +67,17 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
     private bool IsAlive => Node is not { IsAlive: false } && Material is not { IsAlive: false } && Mesh is not { IsAlive: false }
         && MainTexture is not { IsAlive: false } && StandIns.Values.All(texture => texture.IsAlive);
 
+    /// <summary>
+    /// Into the window's corner, at the scale at which its parents draw it: what Skia uploads for it, such as an icon's image, is then
+    /// of the size that it will have.
+    /// </summary>
+    private static Matrix3x2 OnScreenScale(Node node)
+    {
+        var scale = node.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        scale.Translation = Vector2.Zero;
+        return Matrix3x2.CreateTranslation(-node.Rect.Min) * scale;
+    }
+
     private void Make(Gpu gpu, Framebuffer target)
     {
         if (Node is not null)
@@ -68,7 +85,7 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
             // Where no window has been drawn yet, nothing is drawn that a frame could stall for.
             if (gpu.Window is var (surface, window))
             {
-                new TreeRenderer(surface.Canvas, window).Draw(Node, Matrix3x2.CreateTranslation(-Node.Rect.Min));
+                new TreeRenderer(surface.Canvas, window).Draw(Node, OnScreenScale(Node), Alpha);
             }
 
             return;

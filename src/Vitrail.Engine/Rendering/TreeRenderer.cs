@@ -12,15 +12,16 @@ internal readonly struct TreeRenderer(SKCanvas canvas, Framebuffer target)
     private static readonly ConditionalWeakTable<Graphic, Exception> Failed = [];
 
     /// <param name="toPixels">From the root's local space to the target's pixels, y up.</param>
-    public void Draw(Node root, Matrix3x2 toPixels)
+    /// <param name="alpha">In place of the root's own.</param>
+    public void Draw(Node root, Matrix3x2 toPixels, float? alpha = null)
     {
-        Draw(root, toPixels, new Inherited(1, new Rect(Vector2.Zero, target.Size), null));
+        Draw(root, toPixels, new Inherited(1, new Rect(Vector2.Zero, target.Size), null), alpha);
         Gpu.Current.UseGl();
     }
 
-    private void Draw(Node node, Matrix3x2 toPixels, Inherited state)
+    private void Draw(Node node, Matrix3x2 toPixels, Inherited state, float? alpha = null)
     {
-        state = state with { Alpha = state.Alpha * Math.Min(node.Alpha, 1) };
+        state = state with { Alpha = state.Alpha * Math.Min(alpha ?? node.Alpha, 1) };
         if (state.Alpha < Invisible)
             return;
         if (node.Clip is { } clip

@@ -1,7 +1,11 @@
+using SkiaSharp;
+
 namespace Vitrail.Engine.Tests.Rendering;
 
 public sealed class DrawingTests : GraphicsTest
 {
+    private const int CornerSide = 10;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -99,6 +103,25 @@ public sealed class DrawingTests : GraphicsTest
         Scene.Add(arc);
         Assert.True(Window.DrawIfChanged());
         Assert.Equal(linked, DrawAhead.ProgramsLinked);
+    }
+
+    [Fact]
+    public void ANodeIsDrawnAheadAtTheScaleOfItsParentsAndTranslucentAsItFadesIn()
+    {
+        // A button hidden until it fades in, on a page drawn at twice its size.
+        Window.DrawIfChanged();
+        var box = new Box(Colour.White) { SizeDelta = new(4), Alpha = 0 };
+        Scene.Add(new Node { Scale = new Vector2(2) }).Add(box);
+
+        DrawAhead.All([DrawAhead.Of(box) with { Alpha = 0.5f }]);
+
+        // Into the window's lower left corner, which its next frame clears.
+        using var corner = new SKBitmap(CornerSide, CornerSide);
+        var (surface, window) = Gpu.Current.Window!.Value;
+        Assert.True(surface.ReadPixels(corner.Info, corner.GetPixels(), corner.RowBytes, 0, window.Height - CornerSide));
+        Rgba At(int x, int y) => corner.GetPixel(x, CornerSide - 1 - y) is var pixel ? new(pixel.Red, pixel.Green, pixel.Blue) : default;
+        AssertNear(new Rgba(128, 128, 128), At(6, 6));
+        Assert.Equal(new Rgba(0, 0, 0), At(9, 9));
     }
 
     [Fact]

@@ -147,12 +147,14 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
         InitOutline();
 
         // Behind the loading screen, rather than in the frames in which the player paints, asks for a hint or finishes. The hint's tip
-        // has its letters and its shadow drawn once, too.
+        // has its letters and its shadow drawn once, too, and the button that fits the view again, which a hint's glide fades in, as
+        // it shows and as it fades.
         DrawAhead.All(
         [
             .. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead(),
             .. ResultPicture.DrawsAhead(), .. PrayerPlusMgr.Instance.IsFunctionActive ? PrayerFaithAnimationLayout.DrawsAhead : [],
-            DrawAhead.Of(view.Guide.HintTip),
+            DrawAhead.Of(view.Guide.HintTip), DrawAhead.Of(view.Reset) with { Alpha = 1 },
+            DrawAhead.Of(view.Reset) with { Alpha = FadingAlpha },
         ]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);
