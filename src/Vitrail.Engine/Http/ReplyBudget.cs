@@ -3,7 +3,9 @@ namespace Vitrail.Engine.Http;
 /// <summary>
 /// The memory that the replies still arriving may hold between them, lent in blocks. A reply that finds no room fails rather than
 /// waits, since those it would wait for may be waiting too. What a reply gives back, however it ended, is lent again to the next, so
-/// that replies which keep failing leave nothing behind for the collector and never make more than the limit.
+/// that replies which keep failing leave nothing behind for the collector and never make more than the limit. Only a share of the
+/// limit is kept spare: what a burst of replies took beyond it is let go once they have ended, so that one burst does not hold its
+/// peak for as long as the game runs.
 /// </summary>
 public sealed class ReplyBudget(long limit)
 {
@@ -13,6 +15,9 @@ public sealed class ReplyBudget(long limit)
     private readonly Stack<byte[]> _spare = [];
     private long _taken;
     private long _made;
+
+    // The most that is kept spare between replies.
+    private readonly long _spareLimit = Math.Max(BlockSize, limit / 16);
 
     public long Limit => limit;
 
@@ -69,7 +74,14 @@ public sealed class ReplyBudget(long limit)
             _taken -= (long)blocks.Count * BlockSize;
             foreach (var block in blocks)
             {
-                _spare.Push(block);
+                if ((long)(_spare.Count + 1) * BlockSize <= _spareLimit)
+                {
+                    _spare.Push(block);
+                }
+                else
+                {
+                    _made -= BlockSize;
+                }
             }
         }
 

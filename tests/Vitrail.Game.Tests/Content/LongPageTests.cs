@@ -95,6 +95,27 @@ public sealed class LongPageTests : IDisposable
         Assert.True(game.HasLogged($"{Copies - CollectionPage} left out"), "no line names the entries left out");
     });
 
+    [Fact]
+    public Task ALongListOfCollectionsFetchesTheirPicturesAFewAtATime() => _player.Play(async game =>
+    {
+        game.Server.Rewrite(CollectionApi.PathCollection, Flood);
+        var (gate, inFlight, most) = (new Lock(), 0, 0);
+        game.Server.Intercept(CollectionApi.PathCollectionDetail, async (context, server) =>
+        {
+            lock (gate)
+                most = Math.Max(most, ++inFlight);
+            await Task.Delay(50);
+            await server(context);
+            lock (gate)
+                inFlight--;
+        });
+        await game.Launched();
+
+        await game.Until(() => game.Server.RequestsTo(CollectionApi.PathCollectionDetail).Count >= CollectionPage);
+        Assert.Equal(CollectionPage, CollectionsMgr.Instance.Model.DataList.Count);
+        Assert.InRange(most, 1, 4);
+    });
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Copy(string uuid, int copy) => copy == 0 ? uuid : $"{uuid}-{Number(copy)}";

@@ -60,7 +60,11 @@ public abstract class CollectionPages<TRecord, TItem>(string logName)
             if (shown)
                 OnFetchCompleted(allRefresh: false);
 
-            await FetchData(allRefresh: shown);
+            await CollectionsMgr.Instance.PageFetches.Run(async () =>
+            {
+                await FetchData(allRefresh: shown);
+                return true;
+            });
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Vitrail.Game.Content.Network;
 using Vitrail.Game.Content.Records;
 using Vitrail.Game.Home.Library;
 using Vitrail.Game.Painting.Playing;
@@ -18,6 +19,12 @@ public sealed class CollectionsMgr : BaseModule<CollectionsMgr>
     public SouvenirModel ModelSouvenir { get; } = new();
 
     public CollectionAnalysis Analysis { get; } = new();
+
+    /// <summary>
+    /// The pages that the lists of collections fetch. A page of collections starts a page of pictures for each of them; these take
+    /// turns, a few at a time, so that their replies, and what is read from them, are never all held at once.
+    /// </summary>
+    internal AdmissionQueue PageFetches { get; } = new(limit: 3);
 
     public Task Init()
     {
