@@ -80,7 +80,7 @@ public sealed partial class GamingAreasRenderer
     /// The outline's coverage at each pixel of the area within its box, bottom row first, or none when there is no outline to read.
     /// It is read once for each mark, pixel for pixel so that no thin lead slips between samples; and only over the columns that
     /// the area takes in each strip of rows, a few strips in each frame, so that no frame waits long for a box as large as the
-    /// picture: the strips of a frame are drawn, then read once the driver has drawn them, and copied out in the background.
+    /// picture: the strips drawn in one frame are read in the next, once the driver has drawn them, as the next few are drawn.
     /// </summary>
     /// <param name="readByFrame">Takes the pixels read back in each frame that reads some.</param>
     private static async Task<byte[]?> ReadLead(
@@ -106,8 +106,6 @@ public sealed partial class GamingAreasRenderer
                         return null;
                     readByFrame.Add(read);
                     read = 0;
-                    if (strip < strips.Length)
-                        await Wait.NextFrame();
                 }
                 if (strip == strips.Length)
                     break;
@@ -127,31 +125,27 @@ public sealed partial class GamingAreasRenderer
     }
 
     /// <summary>
-    /// Reads the strips drawn so far, once the driver has drawn them all, and copies their coverage into the box's in the
-    /// background; false if the lead is no longer wanted meanwhile. The strips' targets go back to the pool.
+    /// Reads the strips drawn so far in the next frame, by when the driver has drawn them, and copies their coverage into the box's;
+    /// false if the lead is no longer wanted meanwhile. The strips' targets go back to the pool.
     /// </summary>
     private static async Task<bool> CopyDrawn(
         List<(RenderTarget Target, int Bottom, int First)> drawn, byte[] coverage, int width, Func<bool> isWanted)
     {
-        var last = await drawn[^1].Target.ReadPixelsLater();
+        await Wait.NextFrame();
         if (!isWanted() || drawn.Any(strip => !strip.Target.IsAlive))
             return false;
-        var strips = drawn.Select((strip, at) => (at == drawn.Count - 1 ? last : strip.Target.ReadPixels(), strip.Bottom, strip.First))
-            .ToList();
-        drawn.ForEach(strip => RenderTarget.ReleaseTemporary(strip.Target));
-        drawn.Clear();
-        await Worker.Run(() =>
+        foreach (var (target, bottom, first) in drawn)
         {
-            foreach (var (pixels, bottom, first) in strips)
+            var pixels = target.ReadPixels();
+            RenderTarget.ReleaseTemporary(target);
+            for (var row = 0; row < pixels.Height; row++)
             {
-                for (var row = 0; row < pixels.Height; row++)
-                {
-                    for (var column = 0; column < pixels.Width; column++)
-                        coverage[(bottom + row) * width + first + column] = pixels[column, row].A;
-                }
+                for (var column = 0; column < pixels.Width; column++)
+                    coverage[(bottom + row) * width + first + column] = pixels[column, row].A;
             }
-        });
-        return isWanted();
+        }
+        drawn.Clear();
+        return true;
     }
 
     /// <summary>For each strip of rows of a box, the first and last of its columns, counted from the box, that hold the area.</summary>
