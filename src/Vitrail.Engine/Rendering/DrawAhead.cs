@@ -1,3 +1,5 @@
+using Silk.NET.OpenGL;
+
 namespace Vitrail.Engine.Rendering;
 
 /// <summary>
@@ -24,6 +26,15 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
 
     /// <summary>Into a render target rather than the window.</summary>
     public bool IntoTexture { get; init; }
+
+    /// <summary>
+    /// A clear of part of the window, which the driver makes with a quad and code of its own. Skia clears so where an opaque box
+    /// covers all of the window that it may draw in, as a picture zoomed in beyond the window's edges does; the engine sees no
+    /// program nor kind of draw for it.
+    /// </summary>
+    public static DrawAhead ClearOfPart => new(Material: null) { ClearsPart = true };
+
+    private bool ClearsPart { get; init; }
 
     /// <summary>Read in place of the material's own textures of these names, such as one of a kind that it will be given later.</summary>
     public IReadOnlyDictionary<string, Texture> StandIns { get; init; } = new Dictionary<string, Texture>();
@@ -80,6 +91,23 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
 
     private void Make(Gpu gpu, Framebuffer target)
     {
+        if (ClearsPart)
+        {
+            // A single pixel of the window's corner, which its next frame clears again.
+            if (gpu.Window is var (_, window))
+            {
+                var gl = gpu.UseGl();
+                window.Bind(gl);
+                gl.Enable(EnableCap.ScissorTest);
+                gl.Scissor(0, 0, 1, 1);
+                gl.ClearColor(0, 0, 0, 0);
+                gl.Clear(ClearBufferMask.ColorBufferBit);
+                gl.Disable(EnableCap.ScissorTest);
+            }
+
+            return;
+        }
+
         if (Node is not null)
         {
             // Where no window has been drawn yet, nothing is drawn that a frame could stall for.

@@ -125,6 +125,23 @@ public sealed class DrawingTests : GraphicsTest
     }
 
     [Fact]
+    public void TheClearOfPartOfTheWindowDrawnAheadClearsItsCornerPixelAlone()
+    {
+        // The driver clears part of a target with a quad of its own: drawn ahead, that is a clear as Skia makes it, with a scissor.
+        Scene.Add(new Box(new Colour(1, 0, 0)).Fill());
+        Window.DrawIfChanged();
+
+        DrawAhead.All([DrawAhead.ClearOfPart]);
+
+        using var corner = new SKBitmap(CornerSide, CornerSide);
+        var (surface, window) = Gpu.Current.Window!.Value;
+        Assert.True(surface.ReadPixels(corner.Info, corner.GetPixels(), corner.RowBytes, 0, window.Height - CornerSide));
+        Rgba At(int x, int y) => corner.GetPixel(x, CornerSide - 1 - y) is var pixel ? new(pixel.Red, pixel.Green, pixel.Blue) : default;
+        Assert.Equal(new Rgba(0, 0, 0), At(0, 0));
+        Assert.Equal([Red, Red, Red], [At(1, 0), At(0, 1), At(1, 1)]);
+    }
+
+    [Fact]
     public void ANodeThatCannotDrawIsReportedOnceAndTheRestIsDrawn()
     {
         var red = new Texture(Pixels.Filled(1, 1, Red));

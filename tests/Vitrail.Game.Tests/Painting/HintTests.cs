@@ -518,11 +518,14 @@ public class HintTests
             await HintAt(game, GamingModel.Instance.LevelAreas[1], paintAround: false);
             await game.Seconds(0.45);
             var marked = game.Screenshot($"hint-mark-crossing-{shape}");
+            await game.Until(() => areas.LeadReadByFrame.Count > 0);
             areas.StopMark();
             await game.Frames();
             var plain = game.Screenshot($"hint-mark-crossing-plain-{shape}");
             var faults = SideFaults(game, GamingModel.Instance.LevelAreas[1], marked, plain).ToList();
             Assert.True(faults.Count == 0, string.Join('\n', faults));
+            var reads = areas.LeadReadByFrame;
+            Assert.True(reads.Count > 0 && reads.Max() <= MostLeadReadInAFrame, $"lead read back by frame: {string.Join(' ', reads)}");
 
             // The corner's box has its corners swapped: it holds no pixel, so its mark has no band.
             await HintAt(game, GamingModel.Instance.LevelAreas[0], paintAround: false);
@@ -536,6 +539,9 @@ public class HintTests
     // The band across the crossed picture and its lead, in stencil pixels.
     private const float CrossingWidth = 128;
     private const float CrossingLead = 8;
+
+    /// <summary>The most pixels of lead that the software driver reads back, and the game copies, well within one frame.</summary>
+    private const int MostLeadReadInAFrame = 1 << 16;
 
     /// <summary>
     /// How the mark of the crossed picture's band differs between its two sides: seen at each distance from the lead, the two sides

@@ -19,7 +19,7 @@ public sealed partial class GamingAreasRenderer
     private const byte LeadAlpha = 128;
 
     /// <summary>The most pixels of lead that one frame reads back.</summary>
-    private const int LeadPixelsPerFrame = 1 << 18;
+    private const int LeadPixelsPerFrame = 1 << 16;
 
     // A number's box reaches, as a share of its font size, so far across for each digit and so far up and down from its middle:
     // a little beyond the glyphs.
@@ -28,6 +28,9 @@ public sealed partial class GamingAreasRenderer
 
     private Texture? _bandField;
     private int? _bandArea;
+
+    /// <summary>The pixels of lead read back in each frame that read some, once the lead of the area last marked has been read.</summary>
+    internal IReadOnlyList<int> LeadReadByFrame { get; private set; } = [];
 
     /// <summary>Measures the area in the background and, unless another area is marked meanwhile, gives its band to the shader.</summary>
     private async Task MeasureBand(LevelAreaData area, Material material)
@@ -44,9 +47,12 @@ public sealed partial class GamingAreasRenderer
         bool IsCurrent() => _bandArea == area.Source.Index && IsAlive && _highlightMaterial?.Obj == material;
         var index = area.Stencil;
         bool IsArea(int column, int row) => stencil[column, row] is { A: 255, R: 0 } pixel && pixel.G == index.G && pixel.B == index.B;
-        var lead = await ReadLead(box, IsArea, IsCurrent);
+        LeadReadByFrame = [];
+        var readByFrame = new List<int>();
+        var lead = await ReadLead(box, IsArea, IsCurrent, readByFrame);
         if (!IsCurrent())
             return;
+        LeadReadByFrame = readByFrame;
 
         var fontSize = SingleMeshNumberRenderer.FontSizeOf(source, area.MyGroup?.Index ?? 1);
         var digits = (area.MyGroup?.Index ?? 1).ToString(CultureInfo.InvariantCulture).Length;
@@ -74,45 +80,72 @@ public sealed partial class GamingAreasRenderer
     /// The outline's coverage at each pixel of the area within its box, bottom row first, or none when there is no outline to read.
     /// It is read once for each mark, pixel for pixel so that no thin lead slips between samples; and only over the columns that
     /// the area takes in each strip of rows, a few strips in each frame, so that no frame waits long for a box as large as the
-    /// picture.
+    /// picture: the strips drawn in one frame are read in the next, once the driver has drawn them, as the next few are drawn.
     /// </summary>
+    /// <param name="readByFrame">Takes the pixels read back in each frame that reads some.</param>
     private static async Task<byte[]?> ReadLead(
-        (int X0, int Y0, int X1, int Y1) box, Func<int, int, bool> isArea, Func<bool> isWanted)
+        (int X0, int Y0, int X1, int Y1) box, Func<int, int, bool> isArea, Func<bool> isWanted, List<int> readByFrame)
     {
         var (width, height) = (box.X1 - box.X0 + 1, box.Y1 - box.Y0 + 1);
         var rowsPerStrip = Math.Max(1, LeadPixelsPerFrame / width);
         var strips = await Worker.Run(() => AreaColumns(box, rowsPerStrip, isArea));
-        var (coverage, read) = (new byte[width * height], 0);
-        for (var strip = 0; strip < strips.Length; strip++)
+        var coverage = new byte[width * height];
+        var drawn = new List<(RenderTarget Target, int Bottom, int First)>();
+        try
         {
-            if (strips[strip] is not var (first, last))
-                continue;
-            var (bottom, rows, columns) = (strip * rowsPerStrip, Math.Min(rowsPerStrip, height - strip * rowsPerStrip), last - first + 1);
-            if (read > 0 && read + rows * columns > LeadPixelsPerFrame)
+            var read = 0;
+            for (var strip = 0; strip <= strips.Length; strip++)
             {
-                await Wait.NextFrame();
-                read = 0;
-            }
-            if (GamingModel.Instance.TextureOutline is not { IsAlive: true } outline || !isWanted())
-                return null;
-            read += rows * columns;
-            var target = RenderTarget.GetTemporary(columns, rows);
-            try
-            {
-                target.Draw(outline, -new Vector2(box.X0 + first, box.Y0 + bottom), new Vector2(BoundingBoxData.LayerSide));
-                var pixels = target.ReadPixels();
-                for (var row = 0; row < rows; row++)
+                var (bottom, rows) = (strip * rowsPerStrip, Math.Min(rowsPerStrip, height - strip * rowsPerStrip));
+                var (first, columns) = strip < strips.Length && strips[strip] is var (from, to) ? (from, to - from + 1) : (0, 0);
+                if (columns == 0 && strip < strips.Length)
+                    continue;
+                if (read > 0 && (strip == strips.Length || read + rows * columns > LeadPixelsPerFrame))
                 {
-                    for (var column = 0; column < columns; column++)
-                        coverage[(bottom + row) * width + first + column] = pixels[column, row].A;
+                    if (!await CopyDrawn(drawn, coverage, width, isWanted))
+                        return null;
+                    readByFrame.Add(read);
+                    read = 0;
                 }
+                if (strip == strips.Length)
+                    break;
+                if (GamingModel.Instance.TextureOutline is not { IsAlive: true } outline || !isWanted())
+                    return null;
+                read += rows * columns;
+                var target = RenderTarget.GetTemporary(columns, rows);
+                drawn.Add((target, bottom, first));
+                target.Draw(outline, -new Vector2(box.X0 + first, box.Y0 + bottom), new Vector2(BoundingBoxData.LayerSide));
             }
-            finally
+            return coverage;
+        }
+        finally
+        {
+            drawn.ForEach(strip => RenderTarget.ReleaseTemporary(strip.Target));
+        }
+    }
+
+    /// <summary>
+    /// Reads the strips drawn so far in the next frame, by when the driver has drawn them, and copies their coverage into the box's;
+    /// false if the lead is no longer wanted meanwhile. The strips' targets go back to the pool.
+    /// </summary>
+    private static async Task<bool> CopyDrawn(
+        List<(RenderTarget Target, int Bottom, int First)> drawn, byte[] coverage, int width, Func<bool> isWanted)
+    {
+        await Wait.NextFrame();
+        if (!isWanted() || drawn.Any(strip => !strip.Target.IsAlive))
+            return false;
+        foreach (var (target, bottom, first) in drawn)
+        {
+            var pixels = target.ReadPixels();
+            RenderTarget.ReleaseTemporary(target);
+            for (var row = 0; row < pixels.Height; row++)
             {
-                RenderTarget.ReleaseTemporary(target);
+                for (var column = 0; column < pixels.Width; column++)
+                    coverage[(bottom + row) * width + first + column] = pixels[column, row].A;
             }
         }
-        return coverage;
+        drawn.Clear();
+        return true;
     }
 
     /// <summary>For each strip of rows of a box, the first and last of its columns, counted from the box, that hold the area.</summary>

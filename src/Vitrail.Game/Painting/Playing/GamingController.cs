@@ -148,13 +148,13 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
 
         // Behind the loading screen, rather than in the frames in which the player paints, asks for a hint or finishes. The hint's tip
         // has its letters and its shadow drawn once, too, and the button that fits the view again, which a hint's glide fades in, as
-        // it shows and as it fades.
+        // it shows and as it fades; and the clear that the paper becomes once a glide zooms it in beyond the window's edges.
         DrawAhead.All(
         [
             .. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead(),
             .. ResultPicture.DrawsAhead(), .. PrayerPlusMgr.Instance.IsFunctionActive ? PrayerFaithAnimationLayout.DrawsAhead : [],
             DrawAhead.Of(view.Guide.HintTip), DrawAhead.Of(view.Reset) with { Alpha = 1 },
-            DrawAhead.Of(view.Reset) with { Alpha = FadingAlpha },
+            DrawAhead.Of(view.Reset) with { Alpha = FadingAlpha }, DrawAhead.ClearOfPart,
         ]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);
