@@ -12,6 +12,9 @@ namespace Vitrail.Engine.Rendering;
 /// <param name="MainTexture">What an image or a copy reads as "_MainTex".</param>
 public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? MainTexture = null)
 {
+    /// <summary>The half strength at which a node that fades in is drawn ahead, beside its full one.</summary>
+    public const float FadingAlpha = 0.5f;
+
     /// <summary>
     /// Drawn whole into the window, which is cleared before its next frame: Skia, too, builds a program for each kind of shape, paint
     /// and image when it first draws one.
