@@ -137,14 +137,13 @@ public sealed partial class GamingAreasRenderer
         foreach (var (target, bottom, first) in drawn)
         {
             var pixels = target.ReadPixels();
+            RenderTarget.ReleaseTemporary(target);
             for (var row = 0; row < pixels.Height; row++)
             {
                 for (var column = 0; column < pixels.Width; column++)
                     coverage[(bottom + row) * width + first + column] = pixels[column, row].A;
             }
         }
-        // Given back only once all are read, so that a read that throws leaves each one for the caller to give back, once.
-        drawn.ForEach(strip => RenderTarget.ReleaseTemporary(strip.Target));
         drawn.Clear();
         return true;
     }
