@@ -12,6 +12,9 @@ namespace Vitrail.Engine.Rendering;
 /// <param name="MainTexture">What an image or a copy reads as "_MainTex".</param>
 public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? MainTexture = null)
 {
+    /// <summary>The half strength at which a node that fades in is drawn ahead, beside its full one.</summary>
+    public const float FadingAlpha = 0.5f;
+
     /// <summary>
     /// Drawn whole into the window, which is cleared before its next frame: Skia, too, builds a program for each kind of shape, paint
     /// and image when it first draws one.
@@ -29,12 +32,12 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
 
     /// <summary>
     /// A clear of part of the window, which the driver makes with a quad and code of its own. Skia clears so where an opaque box
-    /// covers all of the window that it may draw in, as a picture zoomed in beyond the window's edges does; the engine sees no
-    /// program nor kind of draw for it.
+    /// covers all of the window that it may draw in, as a picture zoomed in beyond the window's edges does.
     /// </summary>
-    public static DrawAhead ClearOfPart => new(Material: null) { ClearsPart = true };
+    public static DrawAhead ClearOfPart => new(Material: null) { Cleared = ClearBufferMask.ColorBufferBit };
 
-    private bool ClearsPart { get; init; }
+    /// <summary>What a clear of part of the target clears, for a clear.</summary>
+    private ClearBufferMask? Cleared { get; init; }
 
     /// <summary>Read in place of the material's own textures of these names, such as one of a kind that it will be given later.</summary>
     public IReadOnlyDictionary<string, Texture> StandIns { get; init; } = new Dictionary<string, Texture>();
@@ -91,17 +94,18 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
 
     private void Make(Gpu gpu, Framebuffer target)
     {
-        if (ClearsPart)
+        if (Cleared is { } buffers)
         {
             // A single pixel of the window's corner, which its next frame clears again.
-            if (gpu.Window is var (_, window))
+            if (!gpu.HasDrawn(DrawKind.ClearOfPart(target.Handle == 0, buffers)))
             {
                 var gl = gpu.UseGl();
-                window.Bind(gl);
+                target.Bind(gl);
                 gl.Enable(EnableCap.ScissorTest);
                 gl.Scissor(0, 0, 1, 1);
                 gl.ClearColor(0, 0, 0, 0);
-                gl.Clear(ClearBufferMask.ColorBufferBit);
+                gl.Clear(buffers);
+                gpu.NoteClear(buffers);
                 gl.Disable(EnableCap.ScissorTest);
             }
 

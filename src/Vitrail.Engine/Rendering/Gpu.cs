@@ -12,6 +12,7 @@ internal sealed class Gpu : IDisposable
 
     private static Gpu? _current;
     private static unsafe delegate* unmanaged<uint, void> _skiaLink;
+    private static unsafe delegate* unmanaged<uint, void> _skiaClear;
 
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly GL _gl;
@@ -84,6 +85,27 @@ internal sealed class Gpu : IDisposable
     internal bool HasDrawn(in DrawKind kind) => _drawKinds.Contains(kind);
 
     internal void NoteDrawn(in DrawKind kind) => _drawKinds.Add(kind);
+
+    /// <summary>
+    /// Notes a clear just made as a kind of draw if its scissor leaves out part of its target. The target is as large as the viewport:
+    /// Skia sets the viewport to the whole of the target it binds, as does the engine.
+    /// </summary>
+    internal void NoteClear(ClearBufferMask buffers)
+    {
+        if (!_gl.IsEnabled(EnableCap.ScissorTest))
+        {
+            return;
+        }
+
+        Span<int> box = stackalloc int[4];
+        Span<int> whole = stackalloc int[4];
+        _gl.GetInteger(GetPName.ScissorBox, box);
+        _gl.GetInteger(GetPName.Viewport, whole);
+        if (box[0] > whole[0] || box[1] > whole[1] || box[0] + box[2] < whole[0] + whole[2] || box[1] + box[3] < whole[1] + whole[3])
+        {
+            _drawKinds.Add(DrawKind.ClearOfPart(_gl.GetInteger(GetPName.DrawFramebufferBinding) == 0, buffers));
+        }
+    }
 
     /// <summary>Takes the context for direct calls, once Skia has issued what it has queued.</summary>
     public GL UseGl()
@@ -243,17 +265,29 @@ internal sealed class Gpu : IDisposable
         _gl.Dispose();
     }
 
-    /// <summary>Skia's own functions, but for the one that links a program, which counts its programs on the way.</summary>
+    /// <summary>
+    /// Skia's own functions, but for the one that links a program, which counts its programs on the way, and the one that clears,
+    /// which notes a clear of part of a target.
+    /// </summary>
     private static unsafe nint SkiaFunction(string name, Func<string, nint> findFunction)
     {
         var function = findFunction(name);
-        if (name != "glLinkProgram" || function == 0)
+        if (function == 0)
         {
             return function;
         }
 
-        _skiaLink = (delegate* unmanaged<uint, void>)function;
-        return (nint)(delegate* unmanaged<uint, void>)&LinkForSkia;
+        switch (name)
+        {
+            case "glLinkProgram":
+                _skiaLink = (delegate* unmanaged<uint, void>)function;
+                return (nint)(delegate* unmanaged<uint, void>)&LinkForSkia;
+            case "glClear":
+                _skiaClear = (delegate* unmanaged<uint, void>)function;
+                return (nint)(delegate* unmanaged<uint, void>)&ClearForSkia;
+            default:
+                return function;
+        }
     }
 
     [UnmanagedCallersOnly]
@@ -265,6 +299,13 @@ internal sealed class Gpu : IDisposable
         }
 
         _skiaLink(program);
+    }
+
+    [UnmanagedCallersOnly]
+    private static unsafe void ClearForSkia(uint buffers)
+    {
+        _skiaClear(buffers);
+        _current?.NoteClear((ClearBufferMask)buffers);
     }
 
     private void UndoSkiaState()

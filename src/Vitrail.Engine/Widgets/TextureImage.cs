@@ -14,9 +14,6 @@ public class TextureImage : Graphic, IMeshGraphic
     /// <summary>Edges between pixels, as a picture that moves has them, which Skia smooths.</summary>
     private const float OffTheGrid = 0.5f;
 
-    /// <summary>A fade draws below full strength.</summary>
-    private const float FadingAlpha = 0.5f;
-
     private static readonly SKPaint Paint = new() { IsAntialias = true };
 
     private static Texture? _opaqueStandIn;
@@ -51,7 +48,7 @@ public class TextureImage : Graphic, IMeshGraphic
         var texture = _opaqueStandIn is { IsAlive: true } kept
             ? kept
             : _opaqueStandIn = new Texture(StandInSide, StandInSide, TextureFormat.RGB565) { Filter = TextureFilter.Mipmapped };
-        return [.. new[] { FadingAlpha, 1 }.Select(alpha =>
+        return [.. new[] { DrawAhead.FadingAlpha, 1 }.Select(alpha =>
             DrawAhead.Of(new TextureImage(texture) { Alpha = alpha }.Sized(StandInSide / StandInReducedBy + OffTheGrid)))];
     }
 

@@ -141,6 +141,39 @@ public sealed class DrawingTests : GraphicsTest
         Assert.Equal([Red, Red, Red], [At(1, 0), At(0, 1), At(1, 1)]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClearOfPartOfTheWindowIsOneKindOfDrawWhetherSkiaMakesItOrItIsDrawnAhead(bool drawnAheadFirst)
+    {
+        // Skia clears where an opaque box covers all of a clip, as a zoomed picture does; a box inside the clip is drawn.
+        Window.Background = new Colour(1, 0, 0);
+        var box = new Box(Colour.White) { SizeDelta = new(100) };
+        Scene.Add(new Node { SizeDelta = new(540, 888), Clip = new Clip() }).Add(box);
+        Window.DrawIfChanged();
+        var kinds = DrawAhead.KindsDrawn;
+        Assert.DoesNotContain(kinds, kind => kind.StartsWith("a clear", StringComparison.Ordinal));
+
+        void DrawAheadOfIt() => DrawAhead.All([DrawAhead.ClearOfPart]);
+        void CoverTheClip()
+        {
+            box.SizeDelta = new(2000);
+            Assert.True(Window.DrawIfChanged());
+        }
+
+        (drawnAheadFirst ? (Action)DrawAheadOfIt : CoverTheClip)();
+        var cleared = DrawAhead.KindsDrawn;
+        Assert.Equal(["a clear of part of the window, ColorBufferBit"], cleared.Except(kinds));
+        (drawnAheadFirst ? (Action)CoverTheClip : DrawAheadOfIt)();
+        Assert.Equal(cleared, DrawAhead.KindsDrawn);
+
+        // Of a kind already drawn, the clear ahead is not made: the window's corner keeps its colour, which a clear would take.
+        using var corner = new SKBitmap(1, 1);
+        var (surface, window) = Gpu.Current.Window!.Value;
+        Assert.True(surface.ReadPixels(corner.Info, corner.GetPixels(), corner.RowBytes, 0, window.Height - 1));
+        Assert.Equal(SKColors.Red, corner.GetPixel(0, 0));
+    }
+
     [Fact]
     public void ANodeThatCannotDrawIsReportedOnceAndTheRestIsDrawn()
     {

@@ -147,6 +147,18 @@ public sealed class CanvasDrawingTests : IDisposable
             await game.Tap("Hint");
             await game.Until(() => game.Painting.View.Canvas.Areas.IsMarking);
             await game.Seconds(2);
+
+            // A hint on the smallest number glides in so near that the paper covers the window, which Skia then clears part of.
+            var canvas = game.Painting.View.Canvas;
+            var smallest = GamingModel.Instance.LevelGroups.SelectMany(group => group.Regions.Values.Where(area => !area.BeingFilled)
+                .Take(1).Select(area => (group, area))).MinBy(first => first.area.Source.FontSize);
+            game.Painting.View.Palette.SetGroupFocus(smallest.group.Index);
+            await game.Tap("Hint");
+            await game.Until(() => canvas.Areas.MarkedArea == smallest.area.Source.Index && canvas.Areas.IsMarking);
+            await game.Seconds(2);
+            var (corner, opposite) = (canvas.ToScreen(Vector2.Zero), canvas.ToScreen(canvas.Areas.stencilSize));
+            Assert.True(Vector2.Min(corner, opposite) is { X: < 0, Y: < 0 } && Vector2.Max(corner, opposite) is var far
+                && far.X > Screen.Width && far.Y > Screen.Height, $"The paper did not cover the window: from {corner} to {opposite}");
             linkedPainted = DrawAhead.ProgramsLinked;
             await game.FinishPicture();
             await game.ReplayEnded();

@@ -7,8 +7,6 @@ public sealed partial class GamingController
 {
     private const float ResetFadeSeconds = 0.2f;
 
-    /// <summary>The reset button is drawn ahead halfway through its fade, too.</summary>
-    private const float FadingAlpha = 0.5f;
     private const float SameZoom = 0.05f;
 
     /// <summary>From 0.15 at the smallest zoom, rising quickly, to 1 well before the largest.</summary>

@@ -154,7 +154,7 @@ public sealed partial class GamingController(GamingView view) : CompUIBase
             .. view.Canvas.DrawsAhead(), .. GamingGroupItemController.DrawsAhead, .. GameResultCloner.Instance.DrawsAhead(),
             .. ResultPicture.DrawsAhead(), .. PrayerPlusMgr.Instance.IsFunctionActive ? PrayerFaithAnimationLayout.DrawsAhead : [],
             DrawAhead.Of(view.Guide.HintTip), DrawAhead.Of(view.Reset) with { Alpha = 1 },
-            DrawAhead.Of(view.Reset) with { Alpha = FadingAlpha }, DrawAhead.ClearOfPart,
+            DrawAhead.Of(view.Reset) with { Alpha = DrawAhead.FadingAlpha }, DrawAhead.ClearOfPart,
         ]);
         _gameMgr.StartSaveSchedule(() => GameProgressSave(whilePainting: true));
         _gameMgr.StartGameTimer(CheckDoubleAD);

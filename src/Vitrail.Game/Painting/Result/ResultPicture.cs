@@ -8,9 +8,6 @@ public sealed class ResultPicture : GiltFrame
     public const float Side = 595;
     private const float FrameWidth = 30;
 
-    /// <summary>A page's fade draws below full strength.</summary>
-    private const float FadingAlpha = 0.5f;
-
     public ResultPicture()
         : base(FramedSide) => Insert(Children.Count - 1, Canvas.Inactive());
 
@@ -20,7 +17,7 @@ public sealed class ResultPicture : GiltFrame
     /// </summary>
     public static IEnumerable<DrawAhead> DrawsAhead() =>
     [
-        .. new[] { FadingAlpha, 1 }.Select(alpha => DrawAhead.Of(new GiltFrame(FramedSide) { Alpha = alpha })),
+        .. new[] { DrawAhead.FadingAlpha, 1 }.Select(alpha => DrawAhead.Of(new GiltFrame(FramedSide) { Alpha = alpha })),
         .. TextureImage.ReducedDrawsAhead(),
     ];
 

@@ -7,15 +7,12 @@ public static class PrayerFaithAnimationLayout
     private const int SparkCount = 14;
     private const float Width = 560;
 
-    /// <summary>A page's fade draws below full strength.</summary>
-    private const float FadingAlpha = 0.5f;
-
     /// <summary>
     /// The ground as the page fades in and once it has, for the page that opens it to draw ahead: Skia draws the glow in its rounded
     /// corners one way while it is see-through and another once it is not.
     /// </summary>
     public static IEnumerable<DrawAhead> DrawsAhead =>
-        [DrawAhead.Of(Ground().Sized(Width).WithAlpha(FadingAlpha)), DrawAhead.Of(Ground().Sized(Width))];
+        [DrawAhead.Of(Ground().Sized(Width).WithAlpha(DrawAhead.FadingAlpha)), DrawAhead.Of(Ground().Sized(Width))];
 
     [Layout(PageType.PrayerFaithAnimation)]
     public static Node Build()
