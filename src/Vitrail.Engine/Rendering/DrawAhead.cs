@@ -97,7 +97,8 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
         if (Cleared is { } buffers)
         {
             // A single pixel of the window's corner, which its next frame clears again.
-            if (!gpu.HasDrawn(DrawKind.ClearOfPart(target.Handle == 0, buffers)))
+            var kind = DrawKind.ClearOfPart(target.Handle == 0, buffers);
+            if (!gpu.HasDrawn(kind))
             {
                 var gl = gpu.UseGl();
                 target.Bind(gl);
@@ -105,8 +106,8 @@ public sealed record DrawAhead(Material? Material, Mesh? Mesh = null, Texture? M
                 gl.Scissor(0, 0, 1, 1);
                 gl.ClearColor(0, 0, 0, 0);
                 gl.Clear(buffers);
-                gpu.NoteClear(buffers);
                 gl.Disable(EnableCap.ScissorTest);
+                gpu.NoteDrawn(kind);
             }
 
             return;

@@ -87,10 +87,10 @@ internal sealed class Gpu : IDisposable
     internal void NoteDrawn(in DrawKind kind) => _drawKinds.Add(kind);
 
     /// <summary>
-    /// Notes a clear just made as a kind of draw if its scissor leaves out part of its target. The target is as large as the viewport:
-    /// Skia sets the viewport to the whole of the target it binds, as does the engine.
+    /// Notes a clear that Skia has just made as a kind of draw if its scissor leaves out part of its target. The target is as large as
+    /// the viewport, which Skia sets to the whole of the target it binds.
     /// </summary>
-    internal void NoteClear(ClearBufferMask buffers)
+    private void NoteClear(ClearBufferMask buffers)
     {
         if (!_gl.IsEnabled(EnableCap.ScissorTest))
         {
